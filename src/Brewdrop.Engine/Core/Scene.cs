@@ -1,0 +1,370 @@
+using Brewdrop.Engine.Diagnostics;
+using Brewdrop.Engine.Physics;
+using Brewdrop.Engine.Randomness;
+using Brewdrop.Engine.Rendering;
+using Brewdrop.Engine.Storage;
+using Brewdrop.Engine.Timing;
+using Brewdrop.Engine.Tweening;
+using Brewdrop.Engine.Ui;
+
+namespace Brewdrop.Engine.Core;
+
+/// <summary>
+/// One scene: its objects, their components, and the services they share. The host calls
+/// <see cref="Step"/> once per frame; everything else runs from there.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<Component> components = [];
+    private readonly List<Component> pendingStart = [];
+    private readonly List<GameObject> pendingDestroy = [];
+    private readonly List<Component> pendingComponentDestroy = [];
+    private readonly List<GameObject> constructed = [];
+    private int constructionDepth;
+
+    /// <summary>Creates an empty scene with its own clock, physics world, tweens and random source.</summary>
+    public Scene(SceneOptions? options = null)
+    {
+        options ??= new SceneOptions();
+        Clock = new Clock();
+        Tasks = new TimerTaskScheduler(Clock);
+        Tweens = new TweenRunner(Clock);
+        Physics = new PhysicsWorld();
+        Random = new RandomSource(options.Seed);
+        Log = options.Log ?? new Log(LogLevel.Warn, Console.Error);
+        Settings = options.Settings ?? SettingsStore.InMemory();
+        Ui = new UiEventSystem(this);
+    }
+
+    /// <summary>The size of the host's drawing surface.</summary>
+    public ScreenInfo Screen { get; } = new();
+
+    /// <summary>The camera the world is seen through; the first camera that wakes up takes this place.</summary>
+    public Camera? MainCamera { get; set; }
+
+    /// <summary>Scaled and unscaled time and the fixed step.</summary>
+    public Clock Clock { get; }
+
+    /// <summary>Timer tasks of all components.</summary>
+    public TimerTaskScheduler Tasks { get; }
+
+    /// <summary>All running tweens and delayed calls.</summary>
+    public TweenRunner Tweens { get; }
+
+    /// <summary>The 2D physics world.</summary>
+    public PhysicsWorld Physics { get; }
+
+    /// <summary>The scene's one random source; seeded, so runs can be replayed.</summary>
+    public RandomSource Random { get; }
+
+    /// <summary>The level-filtered log.</summary>
+    public Log Log { get; }
+
+    /// <summary>Stored settings (ints and strings).</summary>
+    public SettingsStore Settings { get; }
+
+    /// <summary>Pointer input routing for the UI canvases.</summary>
+    public UiEventSystem Ui { get; }
+
+    /// <summary>Every live component, in the order they were added.</summary>
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>Creates an empty active object, at the root or under a parent.</summary>
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        var gameObject = new GameObject(this, name);
+        if (parent != null)
+        {
+            gameObject.Transform.SetParent(parent, worldPositionStays: false);
+        }
+
+        if (constructionDepth > 0)
+        {
+            constructed.Add(gameObject);
+        }
+
+        return gameObject;
+    }
+
+    /// <summary>
+    /// Builds a copy of a template under a parent. Awake and OnEnable of every new component run
+    /// once the whole copy is built, so components can find their siblings and children.
+    /// </summary>
+    public GameObject Instantiate(ObjectTemplate template, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        constructionDepth++;
+        GameObject copy;
+        try
+        {
+            copy = CreateObject(template.Name, parent);
+            template.Build(copy);
+        }
+        finally
+        {
+            constructionDepth--;
+        }
+
+        if (constructionDepth == 0)
+        {
+            foreach (var built in constructed)
+            {
+                RefreshComponents(built);
+            }
+
+            constructed.Clear();
+        }
+
+        return copy;
+    }
+
+    /// <summary>Asks for an object and its children to be destroyed at the end of the frame.</summary>
+    public void Destroy(GameObject? gameObject)
+    {
+        if (gameObject == null || gameObject.IsDestroyRequested || gameObject.IsDestroyed)
+        {
+            return;
+        }
+
+        MarkDestroyRequested(gameObject);
+        pendingDestroy.Add(gameObject);
+    }
+
+    /// <summary>Asks for one component to be removed at the end of the frame; it gets no more calls.</summary>
+    public void Destroy(Component? component)
+    {
+        if (component == null || component.IsDestroyRequested || component.IsDestroyed)
+        {
+            return;
+        }
+
+        component.IsDestroyRequested = true;
+        pendingComponentDestroy.Add(component);
+    }
+
+    /// <summary>Runs one frame of the given real seconds: physics steps, updates, tasks, tweens, late updates, destroys.</summary>
+    public void Step(float realSeconds)
+    {
+        Clock.BeginFrame(realSeconds);
+        RunPendingStarts();
+        var steps = 0;
+        while (Clock.TryBeginFixedStep(steps++))
+        {
+            var count = components.Count;
+            for (var i = 0; i < count; i++)
+            {
+                var component = components[i];
+                if (component.Started && component.IsActiveAndEnabled)
+                {
+                    component.FixedUpdate();
+                }
+            }
+
+            Tasks.RunFixedStep();
+            Physics.Step(Clock.FixedStepSeconds);
+            Physics.DispatchEvents();
+            Clock.EndFixedStep();
+            RunPendingStarts();
+        }
+
+        Ui.DispatchPending();
+        var updateCount = components.Count;
+        for (var i = 0; i < updateCount; i++)
+        {
+            var component = components[i];
+            if (component.Started && component.IsActiveAndEnabled)
+            {
+                component.Update();
+            }
+        }
+
+        Tasks.RunFrame();
+        Tweens.Update();
+        var lateCount = components.Count;
+        for (var i = 0; i < lateCount; i++)
+        {
+            var component = components[i];
+            if (component.Started && component.IsActiveAndEnabled)
+            {
+                component.LateUpdate();
+            }
+        }
+
+        ProcessDestroys();
+    }
+
+    internal void Register(Component component)
+    {
+        components.Add(component);
+        if (constructionDepth == 0)
+        {
+            Refresh(component);
+        }
+    }
+
+    internal void RefreshHierarchy(GameObject gameObject)
+    {
+        if (constructionDepth > 0)
+        {
+            return;
+        }
+
+        RefreshComponents(gameObject);
+        for (var i = 0; i < gameObject.Transform.ChildCount; i++)
+        {
+            RefreshHierarchy(gameObject.Transform.GetChild(i).GameObject);
+        }
+    }
+
+    internal void RefreshEnabledState(Component component)
+    {
+        if (constructionDepth == 0)
+        {
+            Refresh(component);
+        }
+    }
+
+    private void RefreshComponents(GameObject gameObject)
+    {
+        // A component added by Awake or OnEnable is refreshed by its own registration.
+        var list = gameObject.Components;
+        for (var i = 0; i < list.Count; i++)
+        {
+            Refresh(list[i]);
+        }
+    }
+
+    private void Refresh(Component component)
+    {
+        if (component.IsDestroyRequested || component.IsDestroyed)
+        {
+            return;
+        }
+
+        var active = component.GameObject.ActiveInHierarchy;
+        if (active && !component.Awoken)
+        {
+            component.Awoken = true;
+            component.Awake();
+        }
+
+        var shouldBeEnabled = active && component.Enabled && !component.IsDestroyRequested;
+        if (shouldBeEnabled && !component.EnabledCalled)
+        {
+            component.EnabledCalled = true;
+            component.OnEnable();
+            if (!component.Started && !pendingStart.Contains(component))
+            {
+                pendingStart.Add(component);
+            }
+        }
+        else if (!shouldBeEnabled && component.EnabledCalled)
+        {
+            component.EnabledCalled = false;
+            Tasks.StopAll(component);
+            component.OnDisable();
+        }
+    }
+
+    private void RunPendingStarts()
+    {
+        // Start may add components, which queue themselves for the next pass.
+        for (var i = 0; i < pendingStart.Count; i++)
+        {
+            var component = pendingStart[i];
+            if (!component.Started && component.IsActiveAndEnabled)
+            {
+                component.Started = true;
+                component.Start();
+            }
+        }
+
+        pendingStart.RemoveAll(static c => c.Started || c.IsDestroyRequested);
+    }
+
+    private static void MarkDestroyRequested(GameObject gameObject)
+    {
+        gameObject.IsDestroyRequested = true;
+        foreach (var component in gameObject.Components)
+        {
+            component.IsDestroyRequested = true;
+        }
+
+        for (var i = 0; i < gameObject.Transform.ChildCount; i++)
+        {
+            MarkDestroyRequested(gameObject.Transform.GetChild(i).GameObject);
+        }
+    }
+
+    private void ProcessDestroys()
+    {
+        if (pendingDestroy.Count == 0 && pendingComponentDestroy.Count == 0)
+        {
+            return;
+        }
+
+        // Destroy callbacks may ask for more destroys; those run in the same pass.
+        for (var i = 0; i < pendingComponentDestroy.Count; i++)
+        {
+            var component = pendingComponentDestroy[i];
+            if (!component.IsDestroyed)
+            {
+                TearDown(component);
+                component.GameObject.RemoveComponent(component);
+            }
+        }
+
+        for (var i = 0; i < pendingDestroy.Count; i++)
+        {
+            var gameObject = pendingDestroy[i];
+            if (!gameObject.IsDestroyed)
+            {
+                TearDownTree(gameObject);
+                gameObject.Transform.DetachFromParent();
+            }
+        }
+
+        pendingDestroy.Clear();
+        pendingComponentDestroy.Clear();
+        components.RemoveAll(static c => c.IsDestroyed);
+        pendingStart.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    private void TearDownTree(GameObject gameObject)
+    {
+        for (var i = 0; i < gameObject.Transform.ChildCount; i++)
+        {
+            TearDownTree(gameObject.Transform.GetChild(i).GameObject);
+        }
+
+        foreach (var component in gameObject.Components)
+        {
+            TearDown(component);
+        }
+
+        gameObject.IsDestroyed = true;
+        Tweens.KillLinkedTo(gameObject);
+    }
+
+    private void TearDown(Component component)
+    {
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+
+        Tasks.StopAll(component);
+        if (component.EnabledCalled)
+        {
+            component.EnabledCalled = false;
+            component.OnDisable();
+        }
+
+        if (component.Awoken)
+        {
+            component.OnDestroy();
+        }
+
+        component.IsDestroyed = true;
+    }
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace Brewdrop.Engine.Randomness;
+
+/// <summary>The scene's one source of randomness; the same seed gives the same sequence.</summary>
+public sealed class RandomSource(int seed)
+{
+    private Random random = new(seed);
+
+    /// <summary>Starts the sequence again from a seed.</summary>
+    public void Reseed(int seed) => random = new Random(seed);
+
+    /// <summary>A float in 0..1, both ends included.</summary>
+    public float Value() => (float)(random.NextInt64(0, (1L << 24) + 1) / (double)(1 << 24));
+
+    /// <summary>A float in min..max, both ends included.</summary>
+    public float Range(float min, float max) => min + ((max - min) * Value());
+
+    /// <summary>An int in min..max−1, as with <see cref="System.Random.Next(int, int)"/>; min when max ≤ min.</summary>
+    public int Range(int min, int max) => max <= min ? min : random.Next(min, max);
+
+    /// <summary>A point inside the unit circle, uniform over its area.</summary>
+    public Vector2 InsideUnitCircle()
+    {
+        var angle = Range(0f, MathF.Tau);
+        var radius = MathF.Sqrt(Value());
+        return new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
+    }
+}

@@ -1,0 +1,130 @@
+using Brewdrop.Engine.Core;
+
+namespace Brewdrop.Engine.Timing;
+
+/// <summary>Runs the timer tasks of a scene from its clock.</summary>
+public sealed class TimerTaskScheduler
+{
+    private readonly List<TimerTask> tasks = [];
+    private readonly Clock clock;
+
+    internal TimerTaskScheduler(Clock clock) => this.clock = clock;
+
+    /// <summary>Number of tasks still running.</summary>
+    public int RunningCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var task in tasks)
+            {
+                count += task.IsRunning ? 1 : 0;
+            }
+
+            return count;
+        }
+    }
+
+    internal TimerTask Start(Component owner, IEnumerator<Wait?> routine, string? name)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        var task = new TimerTask(owner, routine, name);
+        if (!owner.IsActiveAndEnabled)
+        {
+            task.Stop();
+            return task;
+        }
+
+        // The first part of a routine runs at once, up to its first wait.
+        Advance(task);
+        if (task.IsRunning)
+        {
+            tasks.Add(task);
+        }
+
+        return task;
+    }
+
+    internal void StopByName(Component owner, string name)
+    {
+        foreach (var task in tasks)
+        {
+            if (task.Owner == owner && task.Name == name)
+            {
+                task.Stop();
+            }
+        }
+    }
+
+    internal bool IsRunning(Component owner, string name)
+    {
+        foreach (var task in tasks)
+        {
+            if (task.IsRunning && task.Owner == owner && task.Name == name)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var task in tasks)
+        {
+            if (task.Owner == owner)
+            {
+                task.Stop();
+            }
+        }
+    }
+
+    /// <summary>Resumes the tasks that wait for a physics step.</summary>
+    internal void RunFixedStep() => Run(fixedStep: true);
+
+    /// <summary>Resumes the tasks that wait for a frame or for time, then drops finished tasks.</summary>
+    internal void RunFrame()
+    {
+        Run(fixedStep: false);
+        tasks.RemoveAll(static t => !t.IsRunning);
+    }
+
+    private void Run(bool fixedStep)
+    {
+        // Tasks started while running wait for the next pass.
+        var count = tasks.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var task = tasks[i];
+            if (task.IsRunning && IsReady(task, fixedStep))
+            {
+                Advance(task);
+            }
+        }
+    }
+
+    private bool IsReady(TimerTask task, bool fixedStep) => task.Waiting switch
+    {
+        Wait.FixedStepWait => fixedStep,
+        Wait.SecondsWait seconds => !fixedStep && (seconds.RealTime ? clock.UnscaledTime : clock.Time) >= task.ResumeAt,
+        _ => !fixedStep && clock.FrameCount > task.ResumeAfterFrame,
+    };
+
+    private void Advance(TimerTask task)
+    {
+        if (!task.Routine.MoveNext())
+        {
+            task.Stop();
+            return;
+        }
+
+        var wait = task.Routine.Current;
+        task.Waiting = wait;
+        task.ResumeAfterFrame = clock.FrameCount;
+        if (wait is Wait.SecondsWait seconds)
+        {
+            task.ResumeAt = (seconds.RealTime ? clock.UnscaledTime : clock.Time) + seconds.Duration;
+        }
+    }
+}

@@ -1,0 +1,83 @@
+namespace Brewdrop.Engine.Tweening;
+
+/// <summary>The formulas behind <see cref="Ease"/>.</summary>
+public static class EaseFunctions
+{
+    private const float BackOvershoot = 1.70158f;
+    private const float HalfPi = MathF.PI / 2f;
+
+    /// <summary>Eased progress for linear progress t in 0..1; t is clamped.</summary>
+    public static float Evaluate(Ease ease, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return ease switch
+        {
+            Ease.Linear => t,
+            Ease.InSine => 1f - MathF.Cos(t * HalfPi),
+            Ease.OutSine => MathF.Sin(t * HalfPi),
+            Ease.InOutSine => -0.5f * (MathF.Cos(MathF.PI * t) - 1f),
+            Ease.InQuad => t * t,
+            Ease.OutQuad => -t * (t - 2f),
+            Ease.InOutQuad => t < 0.5f ? 2f * t * t : 1f - (MathF.Pow((-2f * t) + 2f, 2f) / 2f),
+            Ease.InCubic => t * t * t,
+            Ease.OutCubic => 1f - MathF.Pow(1f - t, 3f),
+            Ease.InOutCubic => t < 0.5f ? 4f * t * t * t : 1f - (MathF.Pow((-2f * t) + 2f, 3f) / 2f),
+            Ease.InQuart => t * t * t * t,
+            Ease.OutQuart => 1f - MathF.Pow(1f - t, 4f),
+            Ease.InOutQuart => t < 0.5f ? 8f * t * t * t * t : 1f - (MathF.Pow((-2f * t) + 2f, 4f) / 2f),
+            Ease.InExpo => t == 0f ? 0f : MathF.Pow(2f, (10f * t) - 10f),
+            Ease.OutExpo => t == 1f ? 1f : 1f - MathF.Pow(2f, -10f * t),
+            Ease.InOutExpo => InOutExpo(t),
+            Ease.InBack => t * t * (((BackOvershoot + 1f) * t) - BackOvershoot),
+            Ease.OutBack => 1f + (((BackOvershoot + 1f) * MathF.Pow(t - 1f, 3f)) + (BackOvershoot * MathF.Pow(t - 1f, 2f))),
+            Ease.InOutBack => InOutBack(t),
+            Ease.InElastic => t is 0f or 1f ? t : -MathF.Pow(2f, (10f * t) - 10f) * MathF.Sin(((t * 10f) - 10.75f) * (2f * MathF.PI / 3f)),
+            Ease.OutElastic => t is 0f or 1f ? t : (MathF.Pow(2f, -10f * t) * MathF.Sin(((t * 10f) - 0.75f) * (2f * MathF.PI / 3f))) + 1f,
+            Ease.OutBounce => OutBounce(t),
+            _ => throw new ArgumentOutOfRangeException(nameof(ease), ease, "Unknown ease."),
+        };
+    }
+
+    private static float InOutExpo(float t)
+    {
+        if (t is 0f or 1f)
+        {
+            return t;
+        }
+
+        return t < 0.5f ? MathF.Pow(2f, (20f * t) - 10f) / 2f : (2f - MathF.Pow(2f, (-20f * t) + 10f)) / 2f;
+    }
+
+    private static float InOutBack(float t)
+    {
+        const float c = BackOvershoot * 1.525f;
+        return t < 0.5f
+            ? MathF.Pow(2f * t, 2f) * ((((c + 1f) * 2f) * t) - c) / 2f
+            : ((MathF.Pow((2f * t) - 2f, 2f) * (((c + 1f) * ((t * 2f) - 2f)) + c)) + 2f) / 2f;
+    }
+
+    private static float OutBounce(float t)
+    {
+        const float n = 7.5625f;
+        const float d = 2.75f;
+        if (t < 1f / d)
+        {
+            return n * t * t;
+        }
+
+        if (t < 2f / d)
+        {
+            t -= 1.5f / d;
+            return (n * t * t) + 0.75f;
+        }
+
+        if (t < 2.5f / d)
+        {
+            t -= 2.25f / d;
+            return (n * t * t) + 0.9375f;
+        }
+
+        t -= 2.625f / d;
+        return (n * t * t) + 0.984375f;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Rendering;
+using Brewdrop.Engine.Timing;
+
+namespace Brewdrop.Engine.Tweening;
+
+/// <summary>Creates and advances the tweens of a scene, once per frame after the updates.</summary>
+public sealed class TweenRunner
+{
+    private static readonly Func<float, float, float, float> LerpFloat = static (a, b, t) => a + ((b - a) * t);
+    private static readonly Func<Vector2, Vector2, float, Vector2> LerpVector = static (a, b, t) => a + ((b - a) * t);
+    private static readonly Func<Color, Color, float, Color> LerpColor = Color.LerpUnclamped;
+
+    private readonly List<Tween> tweens = [];
+    private readonly Clock clock;
+
+    internal TweenRunner(Clock clock) => this.clock = clock;
+
+    /// <summary>Number of tweens that have not completed or been killed.</summary>
+    public int ActiveCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var tween in tweens)
+            {
+                count += tween.IsActive ? 1 : 0;
+            }
+
+            return count;
+        }
+    }
+
+    /// <summary>Tweens a float read and written through delegates.</summary>
+    public PropertyTween<float> To(Func<float> getter, Action<float> setter, float to, float duration) =>
+        Add(new PropertyTween<float>(getter, setter, to, duration, LerpFloat, hasFrom: false, default));
+
+    /// <summary>Tweens a vector read and written through delegates.</summary>
+    public PropertyTween<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 to, float duration) =>
+        Add(new PropertyTween<Vector2>(getter, setter, to, duration, LerpVector, hasFrom: false, default));
+
+    /// <summary>Tweens a colour read and written through delegates.</summary>
+    public PropertyTween<Color> To(Func<Color> getter, Action<Color> setter, Color to, float duration) =>
+        Add(new PropertyTween<Color>(getter, setter, to, duration, LerpColor, hasFrom: false, default));
+
+    /// <summary>Tweens a plain number from one value to another, handing each value to a callback.</summary>
+    public PropertyTween<float> Value(float from, float to, float duration, Action<float> onValue) =>
+        Add(new PropertyTween<float>(() => from, onValue, to, duration, LerpFloat, hasFrom: true, from));
+
+    /// <summary>Shakes a vector away from its value and back to it.</summary>
+    public PunchTween Punch(Func<Vector2> getter, Action<Vector2> setter, Vector2 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
+        Add(new PunchTween(getter, setter, punch, duration, vibrato, elasticity));
+
+    /// <summary>Runs an action after some seconds (game time unless made unscaled).</summary>
+    public DelayedCall DelayedCall(float seconds, Action action) => Add(new DelayedCall(seconds, action));
+
+    /// <summary>Kills every active tween with this id; returns how many.</summary>
+    public int Kill(object id, bool complete = false)
+    {
+        var killed = 0;
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            var tween = tweens[i];
+            if (tween.IsActive && Equals(tween.Id, id))
+            {
+                tween.Kill(complete);
+                killed++;
+            }
+        }
+
+        return killed;
+    }
+
+    /// <summary>Kills, without completing, every tween linked to an object.</summary>
+    public void KillLinkedTo(GameObject gameObject)
+    {
+        foreach (var tween in tweens)
+        {
+            if (tween.Link == gameObject)
+            {
+                tween.Kill();
+            }
+        }
+    }
+
+    internal void Update()
+    {
+        // Tweens created by a completion start with the next update.
+        var count = tweens.Count;
+        for (var i = 0; i < count; i++)
+        {
+            tweens[i].Advance(clock.FrameDeltaTime, clock.UnscaledDeltaTime);
+        }
+
+        tweens.RemoveAll(static t => !t.IsActive);
+    }
+
+    private T Add<T>(T tween)
+        where T : Tween
+    {
+        tweens.Add(tween);
+        return tween;
+    }
+}
