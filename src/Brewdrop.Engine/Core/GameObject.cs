@@ -87,6 +87,19 @@ public sealed class GameObject
         }
 
         component.GameObject = this;
+        if (IsDestroyed)
+        {
+            // Too late to take part: the component answers destroyed, like its object.
+            component.IsDestroyRequested = true;
+            component.IsDestroyed = true;
+            return component;
+        }
+
+        if (IsDestroyRequested)
+        {
+            component.IsDestroyRequested = true;
+        }
+
         components.Add(component);
         Scene.Register(component);
         return component;

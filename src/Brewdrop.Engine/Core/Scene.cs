@@ -93,6 +93,9 @@ public sealed class Scene
     public GameObject Instantiate(ObjectTemplate template, Transform? parent = null)
     {
         ArgumentNullException.ThrowIfNull(template);
+
+        // An Awake below may instantiate again; that copy wakes its own objects, from the end of the list.
+        var first = constructed.Count;
         constructionDepth++;
         GameObject copy;
         try
@@ -107,12 +110,12 @@ public sealed class Scene
 
         if (constructionDepth == 0)
         {
-            foreach (var built in constructed)
+            for (var i = first; i < constructed.Count; i++)
             {
-                RefreshComponents(built);
+                RefreshComponents(constructed[i]);
             }
 
-            constructed.Clear();
+            constructed.RemoveRange(first, constructed.Count - first);
         }
 
         return copy;
@@ -140,6 +143,34 @@ public sealed class Scene
 
         component.IsDestroyRequested = true;
         pendingComponentDestroy.Add(component);
+    }
+
+    /// <summary>Destroys every object at once, so components unhook from anything that outlives the scene.</summary>
+    public void Unload()
+    {
+        var roots = new HashSet<GameObject>();
+        foreach (var component in components)
+        {
+            roots.Add(RootOf(component.GameObject));
+        }
+
+        foreach (var root in roots)
+        {
+            Destroy(root);
+        }
+
+        ProcessDestroys();
+    }
+
+    private static GameObject RootOf(GameObject gameObject)
+    {
+        var transform = gameObject.Transform;
+        while (transform.Parent != null)
+        {
+            transform = transform.Parent;
+        }
+
+        return transform.GameObject;
     }
 
     /// <summary>Runs one frame of the given real seconds: physics steps, updates, tasks, tweens, late updates, destroys.</summary>
@@ -241,14 +272,14 @@ public sealed class Scene
             return;
         }
 
-        var active = component.GameObject.ActiveInHierarchy;
-        if (active && !component.Awoken)
+        if (!component.Awoken && component.GameObject.ActiveInHierarchy)
         {
             component.Awoken = true;
             component.Awake();
         }
 
-        var shouldBeEnabled = active && component.Enabled && !component.IsDestroyRequested;
+        // Read again after Awake, which may have switched its object off or destroyed it.
+        var shouldBeEnabled = component.Enabled && !component.IsDestroyRequested && component.GameObject.ActiveInHierarchy;
         if (shouldBeEnabled && !component.EnabledCalled)
         {
             component.EnabledCalled = true;
@@ -303,24 +334,29 @@ public sealed class Scene
             return;
         }
 
-        // Destroy callbacks may ask for more destroys; those run in the same pass.
-        for (var i = 0; i < pendingComponentDestroy.Count; i++)
+        // Destroy callbacks may ask for more destroys of either kind; those run in the same pass.
+        var componentIndex = 0;
+        var objectIndex = 0;
+        while (componentIndex < pendingComponentDestroy.Count || objectIndex < pendingDestroy.Count)
         {
-            var component = pendingComponentDestroy[i];
-            if (!component.IsDestroyed)
+            for (; componentIndex < pendingComponentDestroy.Count; componentIndex++)
             {
-                TearDown(component);
-                component.GameObject.RemoveComponent(component);
+                var component = pendingComponentDestroy[componentIndex];
+                if (!component.IsDestroyed)
+                {
+                    TearDown(component);
+                    component.GameObject.RemoveComponent(component);
+                }
             }
-        }
 
-        for (var i = 0; i < pendingDestroy.Count; i++)
-        {
-            var gameObject = pendingDestroy[i];
-            if (!gameObject.IsDestroyed)
+            for (; objectIndex < pendingDestroy.Count; objectIndex++)
             {
-                TearDownTree(gameObject);
-                gameObject.Transform.DetachFromParent();
+                var gameObject = pendingDestroy[objectIndex];
+                if (!gameObject.IsDestroyed)
+                {
+                    TearDownTree(gameObject);
+                    gameObject.Transform.DetachFromParent();
+                }
             }
         }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace Brewdrop.Engine.Physics;
 
@@ -8,13 +9,57 @@ public sealed class PhysicsWorld
     /// <summary>The standard gravity, (0, −9.81) m/s².</summary>
     public static readonly Vector2 DefaultGravity = new(0f, -9.81f);
 
+    private readonly List<Rigidbody2D> bodies = [];
+    private readonly List<Collider> colliders = [];
+    private readonly PhysicsEventQueue events;
+    private readonly CircleOverlapQuery overlap;
+
+    /// <summary>Creates an empty world with the default gravity.</summary>
+    public PhysicsWorld()
+    {
+        AetherWorld = new World(DefaultGravity.ToAether());
+        events = new PhysicsEventQueue(AetherWorld.ContactManager);
+        overlap = new CircleOverlapQuery(AetherWorld);
+    }
+
     /// <summary>Global gravity in units per second squared; may change at run time.</summary>
     public Vector2 Gravity { get; set; } = DefaultGravity;
 
+    /// <summary>The Aether world underneath, for benchmarks that step the same bodies without the bridge.</summary>
+    internal World AetherWorld { get; }
+
     /// <summary>Adds to results every enabled non-trigger collider on a layer of the mask that overlaps the circle; returns how many were added.</summary>
-    public int OverlapCircle(Vector2 center, float radius, int layerMask, List<Collider> results) => throw new NotImplementedException();
+    public int OverlapCircle(Vector2 center, float radius, int layerMask, List<Collider> results) =>
+        overlap.Run(center, radius, layerMask, results);
 
-    internal void Step(float seconds) => throw new NotImplementedException();
+    internal void Register(Rigidbody2D body) => bodies.Add(body);
 
-    internal void DispatchEvents() => throw new NotImplementedException();
+    internal void Unregister(Rigidbody2D body) => bodies.Remove(body);
+
+    internal void Register(Collider collider) => colliders.Add(collider);
+
+    internal void Unregister(Collider collider) => colliders.Remove(collider);
+
+    internal void Step(float seconds)
+    {
+        // Bodies take the transforms first, so colliders that resize afterwards re-seat at the new poses.
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            bodies[i].BeforeStep(Gravity);
+        }
+
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            colliders[i].BeforeStep();
+        }
+
+        AetherWorld.Gravity = Gravity.ToAether();
+        AetherWorld.Step(seconds);
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            bodies[i].AfterStep();
+        }
+    }
+
+    internal void DispatchEvents() => events.Dispatch();
 }

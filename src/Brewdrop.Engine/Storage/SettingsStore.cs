@@ -119,8 +119,9 @@ public sealed class SettingsStore
                 ReadEntry(key, value);
             }
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException)
         {
+            // ArgumentException: a key written twice, found while the object is read.
             ints.Clear();
             strings.Clear();
             SetAsidePath = $"{FilePath}.damaged-{DateTime.UtcNow:yyyyMMddHHmmss}";

@@ -29,6 +29,8 @@ public sealed class TimerTask
 
     internal long ResumeAfterFrame { get; set; }
 
+    internal long ResumeAfterFixedStep { get; set; }
+
     /// <summary>Stops the task; it never resumes again.</summary>
     public void Stop() => IsRunning = false;
 }

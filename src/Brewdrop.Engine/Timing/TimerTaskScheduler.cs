@@ -97,7 +97,12 @@ public sealed class TimerTaskScheduler
         for (var i = 0; i < count; i++)
         {
             var task = tasks[i];
-            if (task.IsRunning && IsReady(task, fixedStep))
+            if (task.IsRunning && task.Owner.IsDestroyRequested)
+            {
+                // The owner gets no more calls once its destruction was asked for, even within the frame.
+                task.Stop();
+            }
+            else if (task.IsRunning && IsReady(task, fixedStep))
             {
                 Advance(task);
             }
@@ -106,7 +111,7 @@ public sealed class TimerTaskScheduler
 
     private bool IsReady(TimerTask task, bool fixedStep) => task.Waiting switch
     {
-        Wait.FixedStepWait => fixedStep,
+        Wait.FixedStepWait => fixedStep && clock.FixedStepCount > task.ResumeAfterFixedStep,
         Wait.SecondsWait seconds => !fixedStep && (seconds.RealTime ? clock.UnscaledTime : clock.Time) >= task.ResumeAt,
         _ => !fixedStep && clock.FrameCount > task.ResumeAfterFrame,
     };
@@ -122,6 +127,7 @@ public sealed class TimerTaskScheduler
         var wait = task.Routine.Current;
         task.Waiting = wait;
         task.ResumeAfterFrame = clock.FrameCount;
+        task.ResumeAfterFixedStep = clock.FixedStepCount;
         if (wait is Wait.SecondsWait seconds)
         {
             task.ResumeAt = (seconds.RealTime ? clock.UnscaledTime : clock.Time) + seconds.Duration;

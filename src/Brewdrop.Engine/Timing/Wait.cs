@@ -11,10 +11,10 @@ public abstract class Wait
     public static Wait FixedStep { get; } = new FixedStepWait();
 
     /// <summary>Resumes after some seconds of game time (paused when the time scale is 0).</summary>
-    public static Wait Seconds(float seconds) => new SecondsWait(seconds, realTime: false);
+    public static SecondsWait Seconds(float seconds) => new(seconds, realTime: false);
 
     /// <summary>Resumes after some seconds of real time, whatever the time scale.</summary>
-    public static Wait RealSeconds(float seconds) => new SecondsWait(seconds, realTime: true);
+    public static SecondsWait RealSeconds(float seconds) => new(seconds, realTime: true);
 
     /// <summary>A routine that waits once, then runs an action.</summary>
     public static IEnumerator<Wait?> Then(Wait wait, Action action)
@@ -27,10 +27,19 @@ public abstract class Wait
     {
     }
 
-    internal sealed class SecondsWait(float seconds, bool realTime) : Wait
+    /// <summary>A wait of some seconds; a routine may keep one and change its duration before each yield, so a loop allocates nothing.</summary>
+    public sealed class SecondsWait : Wait
     {
-        public float Duration { get; } = seconds;
+        internal SecondsWait(float seconds, bool realTime)
+        {
+            Duration = seconds;
+            RealTime = realTime;
+        }
 
-        public bool RealTime { get; } = realTime;
+        /// <summary>Seconds to wait, read when the routine yields it.</summary>
+        public float Duration { get; set; }
+
+        /// <summary>True for real time, false for game time.</summary>
+        public bool RealTime { get; }
     }
 }

@@ -33,5 +33,9 @@ public sealed class PropertyTween<T> : Tween
     }
 
     /// <inheritdoc/>
-    protected override void Apply(float easedProgress) => setter(lerp(from, To, easedProgress));
+    protected override void Apply(float easedProgress)
+    {
+        // from + (to - from) * 1 can round off the target, so the end is set exactly.
+        setter(easedProgress == 1f ? To : lerp(from, To, easedProgress));
+    }
 }

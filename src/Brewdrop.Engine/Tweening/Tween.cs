@@ -48,6 +48,8 @@ public abstract class Tween
     /// <summary>True once the last cycle ended (not when killed).</summary>
     public bool IsComplete { get; private set; }
 
+    internal TweenRunner? Runner { get; set; }
+
     private Action? onComplete;
     private Action? onUpdate;
 
@@ -127,6 +129,20 @@ public abstract class Tween
     {
         onUpdate += action;
         return this;
+    }
+
+    /// <summary>Plays the tween again from its start, with its delay; a finished or killed tween is revived, so it can be reused without a new allocation.</summary>
+    public void Restart()
+    {
+        elapsed = 0f;
+        begun = false;
+        IsComplete = false;
+        IsPlaying = true;
+        if (!IsActive)
+        {
+            IsActive = true;
+            Runner?.Revive(this);
+        }
     }
 
     /// <summary>Stops advancing until <see cref="Play"/>.</summary>

@@ -96,9 +96,18 @@ public sealed class TweenRunner
         tweens.RemoveAll(static t => !t.IsActive);
     }
 
+    internal void Revive(Tween tween)
+    {
+        if (!tweens.Contains(tween))
+        {
+            tweens.Add(tween);
+        }
+    }
+
     private T Add<T>(T tween)
         where T : Tween
     {
+        tween.Runner = this;
         tweens.Add(tween);
         return tween;
     }

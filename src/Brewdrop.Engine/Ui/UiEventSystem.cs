@@ -3,21 +3,263 @@ using Brewdrop.Engine.Core;
 
 namespace Brewdrop.Engine.Ui;
 
-/// <summary>Takes pointer input from the host and routes it to the top-most UI element under the pointer.</summary>
+/// <summary>
+/// Takes pointer input from the host and routes it to the top-most UI element under the pointer.
+/// One pointer: a press finds the drag and click handlers at once, so the first touch acts without a threshold.
+/// </summary>
 public sealed class UiEventSystem
 {
     private readonly Scene scene;
+    private readonly List<QueuedPointer> queue = new(8);
+    private readonly List<Canvas> canvases = new(4);
+    private Vector2 lastPosition;
+    private bool pressed;
+    private IDragHandler? dragHandler;
+    private IPointerClickHandler? clickHandler;
+    private IPointerHoverHandler? hoverHandler;
 
     internal UiEventSystem(Scene scene) => this.scene = scene;
 
+    private enum PointerAction
+    {
+        Down,
+        Move,
+        Up,
+    }
+
+    /// <summary>True between a handled press and its release.</summary>
+    public bool IsPointerDown => pressed;
+
     /// <summary>The pointer went down at a screen point; handled at the next frame.</summary>
-    public void PointerDown(Vector2 screen) => throw new NotImplementedException();
+    public void PointerDown(Vector2 screen) => queue.Add(new QueuedPointer(PointerAction.Down, screen));
 
     /// <summary>The pointer moved to a screen point; handled at the next frame.</summary>
-    public void PointerMove(Vector2 screen) => throw new NotImplementedException();
+    public void PointerMove(Vector2 screen) => queue.Add(new QueuedPointer(PointerAction.Move, screen));
 
     /// <summary>The pointer went up at a screen point; handled at the next frame.</summary>
-    public void PointerUp(Vector2 screen) => throw new NotImplementedException();
+    public void PointerUp(Vector2 screen) => queue.Add(new QueuedPointer(PointerAction.Up, screen));
 
-    internal void DispatchPending() => throw new NotImplementedException();
+    /// <summary>
+    /// Adds the active canvases to a list the caller owns, bottom first: by sort order, ties in the order
+    /// they were added. Draw them in this order; input goes the other way.
+    /// </summary>
+    public void GetCanvasesInDrawOrder(List<Canvas> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        var first = results.Count;
+        var all = scene.Components;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i] is Canvas { IsActiveAndEnabled: true } canvas)
+            {
+                results.Add(canvas);
+            }
+        }
+
+        // Insertion sort: stable, in place, and the list is a handful long.
+        for (var i = first + 1; i < results.Count; i++)
+        {
+            var canvas = results[i];
+            var j = i - 1;
+            while (j >= first && results[j].SortOrder > canvas.SortOrder)
+            {
+                results[j + 1] = results[j];
+                j--;
+            }
+
+            results[j + 1] = canvas;
+        }
+    }
+
+    /// <summary>
+    /// The top-most image that catches the pointer at a screen point, or null. Higher canvases come first,
+    /// then later siblings and deeper children; a canvas group that does not block raycasts hides its subtree.
+    /// </summary>
+    public UiImage? HitTest(Vector2 screen)
+    {
+        canvases.Clear();
+        GetCanvasesInDrawOrder(canvases);
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            var hit = HitInSubtree(canvases[i].Transform, screen, isCanvasRoot: true);
+            if (hit != null)
+            {
+                return hit;
+            }
+        }
+
+        return null;
+    }
+
+    internal void DispatchPending()
+    {
+        if (queue.Count == 0)
+        {
+            return;
+        }
+
+        try
+        {
+            // Handlers may queue more input; it is handled in this same pass.
+            for (var i = 0; i < queue.Count; i++)
+            {
+                var item = queue[i];
+                var pointer = new PointerEvent(item.Position) { Delta = item.Action == PointerAction.Down ? Vector2.Zero : item.Position - lastPosition };
+                lastPosition = item.Position;
+                switch (item.Action)
+                {
+                    case PointerAction.Down:
+                        Press(pointer);
+                        break;
+                    case PointerAction.Move:
+                        Move(pointer);
+                        break;
+                    default:
+                        Release(pointer, allowClick: true);
+                        break;
+                }
+            }
+        }
+        finally
+        {
+            queue.Clear();
+        }
+    }
+
+    private void Press(PointerEvent pointer)
+    {
+        if (pressed)
+        {
+            // A press without the release before it ends the old gesture first, without a click.
+            Release(pointer, allowClick: false);
+        }
+
+        pressed = true;
+        var target = InteractableTargetAt(pointer.Position);
+        UpdateHover(target, pointer);
+        dragHandler = FindHandler<IDragHandler>(target);
+        clickHandler = FindHandler<IPointerClickHandler>(target);
+        if (IsLive(dragHandler))
+        {
+            dragHandler!.OnBeginDrag(pointer);
+        }
+    }
+
+    private void Move(PointerEvent pointer)
+    {
+        UpdateHover(InteractableTargetAt(pointer.Position), pointer);
+        if (pressed && IsLive(dragHandler))
+        {
+            dragHandler!.OnDrag(pointer);
+        }
+    }
+
+    private void Release(PointerEvent pointer, bool allowClick)
+    {
+        if (!pressed)
+        {
+            Move(pointer);
+            return;
+        }
+
+        var target = InteractableTargetAt(pointer.Position);
+        UpdateHover(target, pointer);
+        var drag = dragHandler;
+        var click = clickHandler;
+        pressed = false;
+        dragHandler = null;
+        clickHandler = null;
+        if (IsLive(drag))
+        {
+            drag!.OnEndDrag(pointer);
+        }
+
+        if (allowClick && IsLive(click) && FindHandler<IPointerClickHandler>(target) == click)
+        {
+            click!.OnPointerClick(pointer);
+        }
+    }
+
+    private void UpdateHover(GameObject? target, PointerEvent pointer)
+    {
+        var handler = FindHandler<IPointerHoverHandler>(target);
+        if (handler == hoverHandler)
+        {
+            return;
+        }
+
+        var previous = hoverHandler;
+        hoverHandler = handler;
+        if (IsLive(previous))
+        {
+            previous!.OnPointerExit(pointer);
+        }
+
+        if (IsLive(handler))
+        {
+            handler!.OnPointerEnter(pointer);
+        }
+    }
+
+    private GameObject? InteractableTargetAt(Vector2 screen)
+    {
+        var hit = HitTest(screen);
+        return hit != null && CanvasGroup.IsInteractable(hit.GameObject) ? hit.GameObject : null;
+    }
+
+    // The first enabled handler on the object or its parents: a child's own handler wins over its parent's.
+    private static T? FindHandler<T>(GameObject? target)
+        where T : class
+    {
+        for (var t = target?.Transform; t != null; t = t.Parent)
+        {
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is T handler && components[i].IsActiveAndEnabled)
+                {
+                    return handler;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    // A handler switched off or destroyed since it was found gets nothing more.
+    private static bool IsLive(object? handler) => handler is Component { IsActiveAndEnabled: true };
+
+    private static UiImage? HitInSubtree(Transform node, Vector2 screen, bool isCanvasRoot)
+    {
+        var gameObject = node.GameObject;
+        if (!gameObject.ActiveSelf || !gameObject.IsAlive)
+        {
+            return null;
+        }
+
+        // An enabled nested canvas is a root of its own, tested in its own sort order.
+        if (!isCanvasRoot && gameObject.GetComponent<Canvas>() is { Enabled: true })
+        {
+            return null;
+        }
+
+        if (gameObject.GetComponent<CanvasGroup>() is { Enabled: true, BlocksRaycasts: false })
+        {
+            return null;
+        }
+
+        for (var i = node.ChildCount - 1; i >= 0; i--)
+        {
+            var hit = HitInSubtree(node.GetChild(i), screen, isCanvasRoot: false);
+            if (hit != null)
+            {
+                return hit;
+            }
+        }
+
+        var image = gameObject.GetComponent<UiImage>();
+        return image is { Enabled: true, RaycastTarget: true } && gameObject.GetComponent<UiRect>() is { } rect && rect.Contains(screen) ? image : null;
+    }
+
+    private readonly record struct QueuedPointer(PointerAction Action, Vector2 Position);
 }

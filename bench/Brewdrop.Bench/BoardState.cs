@@ -1,0 +1,11 @@
+namespace Brewdrop.Bench;
+
+/// <summary>How the benchmark board moves.</summary>
+public enum BoardState
+{
+    /// <summary>The pile has come to rest and its bodies sleep.</summary>
+    Settled,
+
+    /// <summary>Gravity sways from side to side, so every body keeps moving.</summary>
+    Awake,
+}

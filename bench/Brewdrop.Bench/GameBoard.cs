@@ -1,0 +1,67 @@
+using Brewdrop.Board;
+using Brewdrop.Content;
+using Brewdrop.Engine.Core;
+
+namespace Brewdrop.Bench;
+
+/// <summary>The real game scene with 150 potions on the board, each of its own kind so none of them merge away.</summary>
+public sealed class GameBoard
+{
+    private readonly BoardState state;
+
+    private GameBoard(GameWorld world, BoardState state)
+    {
+        World = world;
+        this.state = state;
+    }
+
+    /// <summary>The game world being measured.</summary>
+    public GameWorld World { get; }
+
+    /// <summary>Builds the board and plays it until the pile has settled (or keeps swaying).</summary>
+    public static GameBoard Build(BoardState state)
+    {
+        var world = GameWorld.Build(new SceneOptions { Seed = 7 }, autoplay: false);
+        var holder = ElementHolder.Instance!;
+        var kinds = new List<ElementData>();
+        var reference = holder.elementKinds[0];
+        for (var i = 0; i < BoardLayout.Count; i++)
+        {
+            kinds.Add(new ElementData
+            {
+                name = $"Bench kind {i}",
+                color = reference.color,
+                mass = BoardLayout.Mass,
+                size = BoardLayout.Diameter,
+                previewSize = BoardLayout.Diameter,
+                score = 1,
+            });
+        }
+
+        holder.elementKinds = kinds;
+        holder.elementTemplates = PotionTemplates.Create(kinds);
+        var index = 0;
+        foreach (var position in BoardLayout.Positions())
+        {
+            var element = holder.SpawnElement(kinds[index++], EffectType.DefaultMerge, true);
+            element.Transform.Position = position;
+        }
+
+        var board = new GameBoard(world, state);
+        var frames = (int)(BoardLayout.SettleSeconds / Engine.Timing.Clock.FixedStepSeconds);
+        for (var i = 0; i < frames; i++)
+        {
+            board.Frame();
+        }
+
+        return board;
+    }
+
+    /// <summary>One frame of exactly one physics step.</summary>
+    public void Frame()
+    {
+        var scene = World.Scene;
+        scene.Physics.Gravity = BoardLayout.GravityAt(state, scene.Clock.FrameCount);
+        scene.Step(Engine.Timing.Clock.FixedStepSeconds);
+    }
+}

@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Brewdrop.Bench.BoardFrameBenchmarks).Assembly).Run(args);

@@ -1,0 +1,25 @@
+namespace Brewdrop.Desktop.Hosting;
+
+/// <summary>The usage text printed by --help and after a bad command line.</summary>
+internal static class HelpText
+{
+    /// <summary>The full usage text.</summary>
+    public const string Usage = """
+        Usage: Brewdrop.Desktop [options]
+
+          --headless          run without a window, as fast as possible, at a fixed 1/60 s frame;
+                              prints a one-line summary of the play when done
+          --autoplay          a simple bot aims and drops the potions
+          --seed N            seed of the random source (default: taken from the clock)
+          --seconds S         simulated seconds to run, then exit (headless default: 60)
+          --screenshot FILE   write a PNG of the window to FILE ...
+          --after S           ... once S simulated seconds have passed, then exit
+          --scene NAME        'game' (default) or 'showcase', a still arrangement of all the art
+          --help              show this text
+
+        Exit codes: 0 done, 2 bad command line.
+        """;
+
+    /// <summary>The hint printed under an error message.</summary>
+    public const string SeeHelp = "Run with --help to see the options.";
+}

@@ -1,0 +1,35 @@
+namespace Brewdrop.Desktop.Hosting;
+
+/// <summary>What the command line asked the host to do.</summary>
+internal sealed record HostOptions
+{
+    /// <summary>Simulated seconds a headless run lasts when the line does not say.</summary>
+    public const float DefaultHeadlessSeconds = 60f;
+
+    /// <summary>Print the usage text and exit.</summary>
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Run without a window, at full speed.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Let the bot aim and drop.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>The seed of the scene's random source; null for a time-based one.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Simulated seconds to run before exiting; null to run until the window closes.</summary>
+    public float? Seconds { get; init; }
+
+    /// <summary>Where to write a PNG of the window; null for none.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Simulated seconds after which the screenshot is taken.</summary>
+    public float ScreenshotAfter { get; init; }
+
+    /// <summary>Which scene to host.</summary>
+    public HostedScene Scene { get; init; } = HostedScene.Game;
+
+    /// <summary>The simulated seconds a headless run lasts.</summary>
+    public float HeadlessSeconds => Seconds ?? DefaultHeadlessSeconds;
+}

@@ -1,0 +1,141 @@
+using System.Globalization;
+
+namespace Brewdrop.Desktop.Hosting;
+
+/// <summary>Reads the host's command line: "--name value" or "--name=value", each option at most once.</summary>
+internal static class HostOptionsParser
+{
+    /// <summary>Parses the arguments; throws <see cref="HostOptionsException"/> with a readable message when they make no sense.</summary>
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        if (args.Any(a => a is "--help" or "-h"))
+        {
+            return new HostOptions { ShowHelp = true };
+        }
+
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var options = new HostOptions();
+        float? after = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var (name, inlineValue) = Split(args[i]);
+            if (!seen.Add(name))
+            {
+                throw new HostOptionsException($"{name} is given more than once.");
+            }
+
+            string Value()
+            {
+                if (inlineValue != null)
+                {
+                    return inlineValue;
+                }
+
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    throw new HostOptionsException($"{name} needs a value.");
+                }
+
+                return args[++i];
+            }
+
+            switch (name)
+            {
+                case "--headless":
+                    options = options with { Headless = Flag(name, inlineValue) };
+                    break;
+                case "--autoplay":
+                    options = options with { Autoplay = Flag(name, inlineValue) };
+                    break;
+                case "--seed":
+                    options = options with { Seed = ParseSeed(Value()) };
+                    break;
+                case "--seconds":
+                    options = options with { Seconds = ParseSeconds(name, Value(), allowZero: false) };
+                    break;
+                case "--screenshot":
+                    options = options with { ScreenshotPath = ParsePath(Value()) };
+                    break;
+                case "--after":
+                    after = ParseSeconds(name, Value(), allowZero: true);
+                    break;
+                case "--scene":
+                    options = options with { Scene = ParseScene(Value()) };
+                    break;
+                default:
+                    throw new HostOptionsException(name.StartsWith("--", StringComparison.Ordinal)
+                        ? $"unknown option {name}."
+                        : $"unexpected argument '{name}'.");
+            }
+        }
+
+        return Validate(options, after);
+    }
+
+    private static HostOptions Validate(HostOptions options, float? after)
+    {
+        if (options.ScreenshotPath != null && after == null)
+        {
+            throw new HostOptionsException("--screenshot needs --after SECONDS.");
+        }
+
+        if (after != null && options.ScreenshotPath == null)
+        {
+            throw new HostOptionsException("--after only makes sense with --screenshot FILE.");
+        }
+
+        if (options.Headless && options.ScreenshotPath != null)
+        {
+            throw new HostOptionsException("--screenshot needs a window; it cannot be used with --headless.");
+        }
+
+        if (options.Seconds is { } seconds && after is { } shotAt && shotAt > seconds)
+        {
+            throw new HostOptionsException($"--after {Format(shotAt)} is later than the end of the run (--seconds {Format(seconds)}).");
+        }
+
+        return options with { ScreenshotAfter = after ?? 0f };
+    }
+
+    private static (string Name, string? Value) Split(string arg)
+    {
+        var equals = arg.IndexOf('=', StringComparison.Ordinal);
+        return arg.StartsWith("--", StringComparison.Ordinal) && equals > 0 ? (arg[..equals], arg[(equals + 1)..]) : (arg, null);
+    }
+
+    private static bool Flag(string name, string? inlineValue) =>
+        inlineValue == null ? true : throw new HostOptionsException($"{name} takes no value.");
+
+    private static int ParseSeed(string text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
+            ? seed
+            : throw new HostOptionsException($"--seed needs a whole number between {int.MinValue} and {int.MaxValue}, not '{text}'.");
+
+    private static float ParseSeconds(string name, string text, bool allowZero)
+    {
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !float.IsFinite(seconds))
+        {
+            throw new HostOptionsException($"{name} needs a number of seconds, not '{text}'.");
+        }
+
+        if (seconds < 0f || (!allowZero && seconds == 0f))
+        {
+            throw new HostOptionsException($"{name} needs {(allowZero ? "zero or more" : "more than zero")} seconds, not {text}.");
+        }
+
+        return seconds;
+    }
+
+    private static string ParsePath(string text) =>
+        string.IsNullOrWhiteSpace(text) ? throw new HostOptionsException("--screenshot needs a file name.") : text;
+
+    private static HostedScene ParseScene(string text) => text switch
+    {
+        "game" => HostedScene.Game,
+        "showcase" => HostedScene.Showcase,
+        _ => throw new HostOptionsException($"--scene is 'game' or 'showcase', not '{text}'."),
+    };
+
+    private static string Format(float seconds) => seconds.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,54 @@
+using System.Reflection;
+using Raylib_cs;
+
+namespace Brewdrop.Desktop.Rendering;
+
+/// <summary>Compiles the sprite shaders shipped inside this assembly, each with the shared prelude in front.</summary>
+internal sealed class ShaderLibrary : IDisposable
+{
+    private readonly Dictionary<string, SpriteShader> shaders = new(StringComparer.Ordinal);
+    private readonly string prelude = ReadSource("prelude");
+
+    /// <summary>The shader of a name (the file name without ".glsl"), compiled on first use.</summary>
+    public SpriteShader Get(string name)
+    {
+        if (!shaders.TryGetValue(name, out var shader))
+        {
+            shader = Compile(name);
+            shaders[name] = shader;
+        }
+
+        return shader;
+    }
+
+    /// <summary>Unloads every compiled shader.</summary>
+    public void Dispose()
+    {
+        foreach (var shader in shaders.Values)
+        {
+            Raylib.UnloadShader(shader.Shader);
+        }
+
+        shaders.Clear();
+    }
+
+    private SpriteShader Compile(string name)
+    {
+        var source = prelude + "\n#line 1\n" + ReadSource(name);
+        var shader = Raylib.LoadShaderFromMemory(null, source);
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            throw new InvalidOperationException($"The sprite shader '{name}' did not compile; raylib's log above says why.");
+        }
+
+        return new SpriteShader(shader);
+    }
+
+    private static string ReadSource(string name)
+    {
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream($"shaders/{name}.glsl")
+            ?? throw new InvalidOperationException($"No shader '{name}' is built into the host.");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+}

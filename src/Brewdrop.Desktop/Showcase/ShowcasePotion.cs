@@ -1,0 +1,56 @@
+using System.Numerics;
+using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Rendering;
+
+namespace Brewdrop.Desktop.Showcase;
+
+/// <summary>Builds one potion the way the game dresses them: body, face, two eyes with pupils, and maybe an effect badge.</summary>
+internal static class ShowcasePotion
+{
+    /// <summary>Sorting order of potion bodies; faces, eyes and badges draw above.</summary>
+    public const int BodyOrder = 10;
+
+    /// <summary>Creates a potion of a tier at a place, with a diameter in world units.</summary>
+    public static GameObject Create(Scene scene, int tier, Vector2 position, float diameter, float rotation, string face = "idle", string? effect = null)
+    {
+        var potion = scene.CreateObject($"Potion {tier}");
+        potion.Transform.LocalPosition = position;
+        potion.Transform.LocalRotation = rotation;
+        potion.Transform.UniformScale = diameter;
+        Sprite(potion, $"potion-{tier}", BodyOrder, ShowcasePalette.Liquids[tier]);
+
+        var mouth = scene.CreateObject("Face", potion.Transform);
+        mouth.Transform.LocalPosition = new Vector2(0f, -0.12f);
+        mouth.Transform.UniformScale = 0.36f;
+        Sprite(mouth, $"face-{face}", BodyOrder + 1, Color.White);
+
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var eye = scene.CreateObject(side < 0 ? "EyeLeft" : "EyeRight", potion.Transform);
+            eye.Transform.LocalPosition = new Vector2(0.16f * side, 0.08f);
+            eye.Transform.UniformScale = 0.2f;
+            Sprite(eye, "eye", BodyOrder + 2, Color.White);
+            var pupil = scene.CreateObject("Pupil", eye.Transform);
+            pupil.Transform.UniformScale = 0.55f;
+            Sprite(pupil, "pupil", BodyOrder + 3, Color.White);
+        }
+
+        if (effect != null)
+        {
+            var badge = scene.CreateObject("Effect", potion.Transform);
+            Sprite(badge, $"effect-{effect}", BodyOrder + 4, Color.White);
+        }
+
+        return potion;
+    }
+
+    /// <summary>Adds a sprite renderer of a name, order and colour.</summary>
+    public static SpriteRenderer Sprite(GameObject gameObject, string name, int order, Color colour, Vector2? size = null)
+    {
+        var renderer = gameObject.AddComponent<SpriteRenderer>();
+        renderer.Sprite = new Sprite(name, size ?? Vector2.One);
+        renderer.SortingOrder = order;
+        renderer.Color = colour;
+        return renderer;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Transform = Brewdrop.Engine.Core.Transform;
+
+namespace Brewdrop.Engine.Physics;
+
+/// <summary>
+/// Keeps an Aether body and a transform at the same world pose. Each side's last seen pose is kept,
+/// so a change on either side is told apart from float round-off of the other side's last write.
+/// </summary>
+internal sealed class BodyPoseLink
+{
+    private readonly Transform transform;
+    private readonly Body body;
+    private Vector2 transformPosition;
+    private float transformRotation;
+    private AetherVector2 bodyPosition;
+    private float bodyAngle;
+
+    public BodyPoseLink(Transform transform, Body body)
+    {
+        this.transform = transform;
+        this.body = body;
+        Teleport(transform.Position, transform.Rotation);
+    }
+
+    /// <summary>Teleports the body to the transform if something other than physics moved the transform, waking it and its neighbours.</summary>
+    public void PushIfMoved()
+    {
+        var position = transform.Position;
+        var rotation = transform.Rotation;
+        if (position == transformPosition && rotation == transformRotation)
+        {
+            return;
+        }
+
+        body.WakeTouching();
+        Teleport(position, rotation);
+        body.Awake = true;
+    }
+
+    /// <summary>Writes the body's pose to the transform if the body moved since the last sync.</summary>
+    public void PullIfMoved()
+    {
+        var position = body.Position;
+        var angle = body.Rotation;
+        if (position == bodyPosition && angle == bodyAngle)
+        {
+            return;
+        }
+
+        bodyPosition = position;
+        bodyAngle = angle;
+        transform.Position = position.ToNumerics();
+        transform.Rotation = angle * AetherMath.RadiansToDegrees;
+        transformPosition = transform.Position;
+        transformRotation = transform.Rotation;
+    }
+
+    private void Teleport(Vector2 position, float rotation)
+    {
+        transformPosition = position;
+        transformRotation = rotation;
+        var target = position.ToAether();
+        body.SetTransform(ref target, rotation * AetherMath.DegreesToRadians);
+        bodyPosition = body.Position;
+        bodyAngle = body.Rotation;
+    }
+}

@@ -1,0 +1,215 @@
+using System.Numerics;
+using Brewdrop.Audio;
+using Brewdrop.Board;
+using Brewdrop.Engine.Audio;
+using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Physics;
+using Brewdrop.Engine.Rendering;
+using Brewdrop.Engine.Ui;
+using Brewdrop.Game;
+using Brewdrop.Monetization;
+using Brewdrop.Tools;
+
+namespace Brewdrop.Content;
+
+/// <summary>The one scene of the game, built from the authored content.</summary>
+public sealed class GameWorld
+{
+    private readonly PlayRecorder recorder;
+
+    private GameWorld(Scene scene, PlayRecorder recorder)
+    {
+        Scene = scene;
+        this.recorder = recorder;
+    }
+
+    /// <summary>The scene that holds everything.</summary>
+    public Scene Scene { get; }
+
+    /// <summary>Builds the game into a fresh scene and starts a game; with autoplay a bot aims and drops.</summary>
+    public static GameWorld Build(SceneOptions options, bool autoplay) => Build(options, autoplay, new SpawnTable());
+
+    /// <summary>Builds the game with a spawn table of the caller's; content that breaks the dropper's limits is refused.</summary>
+    public static GameWorld Build(SceneOptions options, bool autoplay, SpawnTable spawns)
+    {
+        var kinds = PotionKinds.Create();
+        var effects = EffectRecords.Create();
+        ContentValidator.Validate(kinds, spawns, effects);
+
+        var scene = new Scene(options);
+        var camera = BuildCamera(scene);
+        var game = scene.CreateObject("Game");
+        var manager = game.AddComponent<ZuvoMergeGameManager>();
+        game.AddComponent<MonetizationManager>();
+        var audio = game.AddComponent<AudioController>();
+        audio.sfxSource = game.AddComponent<AudioSource>();
+
+        BuildField(scene);
+        manager.elementsContainer = scene.CreateObject("Elements").Transform;
+        manager.mergeFxTemplate = MergeParticles.Create();
+        var canvas = BuildCanvas(scene, out var previewFrame);
+        var slot = BuildPreviewSlot(scene, camera, previewFrame);
+        BuildHolder(scene, kinds, effects, spawns, slot);
+        BuildZones(scene);
+
+        var recorder = game.AddComponent<PlayRecorder>();
+        if (autoplay)
+        {
+            var bot = game.AddComponent<AutoPlayer>();
+            bot.horizontalLimit = canvas.horizontalLimit;
+            bot.pressHeight = FieldLayout.DropperStart.Y;
+        }
+
+        manager.SetupGame();
+        return new GameWorld(scene, recorder);
+    }
+
+    /// <summary>One line that sums up the play so far (drops, merges, highest kind, overflows).</summary>
+    public string Summary() => recorder.Summary();
+
+    private static Camera BuildCamera(Scene scene)
+    {
+        var view = scene.CreateObject("Main Camera");
+        var camera = view.AddComponent<Camera>();
+        camera.OrthographicSize = FieldLayout.CameraSize;
+        camera.Background = Color.FromHex("#1B1230");
+        var backdrop = scene.CreateObject("Backdrop", view.Transform);
+        var renderer = backdrop.AddComponent<SpriteRenderer>();
+        renderer.Sprite = new Sprite("background", new Vector2(FieldLayout.CameraSize * 2f * 9f / 16f, FieldLayout.CameraSize * 2f));
+        renderer.SortingOrder = -100;
+        return camera;
+    }
+
+    private static void BuildField(Scene scene)
+    {
+        var field = scene.CreateObject("Field");
+        var wallHeight = FieldLayout.WallTop - FieldLayout.FloorTop + 1.5f;
+        var wallCentreY = FieldLayout.WallTop - (wallHeight / 2f);
+        var wallCentreX = FieldLayout.InnerHalfWidth + (FieldLayout.WallThickness / 2f);
+        AddSolid(scene, field, "Left wall", "wall", new Vector2(-wallCentreX, wallCentreY), new Vector2(FieldLayout.WallThickness, wallHeight), "SideBorder");
+        AddSolid(scene, field, "Right wall", "wall", new Vector2(wallCentreX, wallCentreY), new Vector2(FieldLayout.WallThickness, wallHeight), "SideBorder");
+        var floorWidth = (FieldLayout.InnerHalfWidth + FieldLayout.WallThickness) * 2f;
+        AddSolid(scene, field, "Floor", "floor", new Vector2(0f, FieldLayout.FloorTop - 0.6f), new Vector2(floorWidth, 1.2f), "");
+    }
+
+    private static void AddSolid(Scene scene, GameObject field, string name, string sprite, Vector2 centre, Vector2 size, string tag)
+    {
+        var solid = scene.CreateObject(name, field.Transform);
+        solid.Tag = tag;
+        solid.Layer = Layers.Field;
+        solid.Transform.Position = centre;
+        var collider = solid.AddComponent<BoxCollider>();
+        collider.Size = size;
+        collider.Friction = 0.5f;
+        var renderer = solid.AddComponent<SpriteRenderer>();
+        renderer.Sprite = new Sprite(sprite, size);
+        renderer.SortingOrder = 5;
+    }
+
+    private static ScreenControl BuildCanvas(Scene scene, out UiRect previewFrame)
+    {
+        var canvasObject = scene.CreateObject("Game Canvas");
+        canvasObject.AddComponent<Canvas>();
+        canvasObject.AddComponent<UiRect>();
+
+        var surface = scene.CreateObject("Input surface", canvasObject.Transform);
+        var surfaceRect = surface.AddComponent<UiRect>();
+        surfaceRect.AnchorMin = Vector2.Zero;
+        surfaceRect.AnchorMax = Vector2.One;
+        surfaceRect.SizeDelta = Vector2.Zero;
+        surface.AddComponent<UiImage>().Color = Color.Clear;
+        var control = surface.AddComponent<ScreenControl>();
+        control.horizontalLimit = FieldLayout.InnerHalfWidth - FieldLayout.DropperMargin;
+
+        var frame = scene.CreateObject("Preview frame", canvasObject.Transform);
+        previewFrame = frame.AddComponent<UiRect>();
+        previewFrame.AnchorMin = previewFrame.AnchorMax = new Vector2(1f, 0f);
+        previewFrame.Pivot = new Vector2(0.5f, 0.5f);
+        previewFrame.AnchoredPosition = new Vector2(-130f, 120f);
+        previewFrame.SizeDelta = new Vector2(170f, 170f);
+        var image = frame.AddComponent<UiImage>();
+        image.Sprite = new Sprite("preview-frame", Vector2.One);
+        image.RaycastTarget = false;
+        return control;
+    }
+
+    private static CanvasToScreen BuildPreviewSlot(Scene scene, Camera camera, UiRect previewFrame)
+    {
+        var slotObject = scene.CreateObject("Preview slot");
+        var slot = slotObject.AddComponent<CanvasToScreen>();
+        var visual = scene.CreateObject("Slot visual", slotObject.Transform);
+        var bubble = visual.AddComponent<SpriteRenderer>();
+        bubble.Sprite = new Sprite("preview-slot", new Vector2(1.05f, 1.05f));
+        bubble.SortingOrder = PotionTemplates.BodyOrder - 1;
+        slot.worldCamera = camera;
+        slot.uiFrame = previewFrame;
+        slot.slotVisual = visual;
+        slot.slotTransform = scene.CreateObject("Slot", slotObject.Transform).Transform;
+        return slot;
+    }
+
+    private static void BuildHolder(Scene scene, List<ElementData> kinds, List<EffectData> effects, SpawnTable spawns, CanvasToScreen slot)
+    {
+        var dropper = scene.CreateObject("Dropper");
+        dropper.Transform.Position = FieldLayout.DropperStart;
+        var look = scene.CreateObject("Dropper look", dropper.Transform);
+        look.Transform.LocalPosition = new Vector2(0f, 0.55f);
+        var lookRenderer = look.AddComponent<SpriteRenderer>();
+        lookRenderer.Sprite = new Sprite("dropper", new Vector2(1.3f, 1.1f));
+        lookRenderer.SortingOrder = 20;
+
+        var guide = scene.CreateObject("Aim guide", dropper.Transform);
+        var guideLength = FieldLayout.DropperStart.Y - FieldLayout.FloorTop;
+        guide.Transform.LocalPosition = new Vector2(0f, -guideLength / 2f);
+        var guideRenderer = guide.AddComponent<SpriteRenderer>();
+        guideRenderer.Sprite = new Sprite("aim-guide", new Vector2(0.08f, guideLength));
+        guideRenderer.Color = Color.White.WithAlpha(0.45f);
+        guideRenderer.SortingOrder = 6;
+
+        var holder = dropper.AddComponent<ElementHolder>();
+        holder.elementKinds = kinds;
+        holder.elementTemplates = PotionTemplates.Create(kinds);
+        holder.effects = effects;
+        holder.spawnRangeByTurn = [.. spawns.SpawnRangeByTurn];
+        holder.spawnWeights = [.. spawns.SpawnWeights];
+        holder.effectChance = spawns.EffectChance;
+        holder.effectByKind = [.. spawns.EffectByKind];
+        holder.queueSize = spawns.QueueSize;
+        holder.previewSlot = slot;
+        holder.dropperRenderer = lookRenderer;
+        holder.aimGuide = guide;
+        holder.dropperParent = scene.CreateObject("Held", dropper.Transform).Transform;
+        holder.animator = DropperAnimation.Create(dropper, look);
+        holder.Enabled = false;
+    }
+
+    private static void BuildZones(Scene scene)
+    {
+        var width = FieldLayout.InnerHalfWidth * 2f;
+        var forbiddenHeight = FieldLayout.WallTop + 2f - FieldLayout.OverflowLine;
+        var forbidden = scene.CreateObject("Forbidden zone");
+        forbidden.Layer = Layers.Zones;
+        forbidden.Transform.Position = new Vector2(0f, FieldLayout.OverflowLine + (forbiddenHeight / 2f));
+        var forbiddenArea = forbidden.AddComponent<BoxCollider>();
+        forbiddenArea.IsTrigger = true;
+        forbiddenArea.Size = new Vector2(width, forbiddenHeight);
+
+        var line = scene.CreateObject("Overflow line");
+        line.Transform.Position = new Vector2(0f, FieldLayout.OverflowLine);
+        var lineRenderer = line.AddComponent<SpriteRenderer>();
+        lineRenderer.Sprite = new Sprite("overflow-line", new Vector2(width, 0.12f));
+        lineRenderer.Color = Color.Clear;
+        lineRenderer.SortingOrder = 30;
+
+        var warning = scene.CreateObject("Warning zone");
+        warning.Layer = Layers.Zones;
+        warning.Transform.Position = new Vector2(0f, FieldLayout.OverflowLine - (FieldLayout.WarningDepth / 2f));
+        var warningArea = warning.AddComponent<BoxCollider>();
+        warningArea.IsTrigger = true;
+        warningArea.Size = new Vector2(width, FieldLayout.WarningDepth);
+
+        var zone = forbidden.AddComponent<ForbiddenZone>();
+        zone.zoneRenderer = lineRenderer;
+        zone.warningZone = warning.AddComponent<WarningZone>();
+    }
+}

@@ -1,0 +1,35 @@
+using Brewdrop.Board;
+using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Physics;
+
+namespace Brewdrop.Effects;
+
+/// <summary>The merge behaviour an element carries; exactly one per element, chosen by its effect type.</summary>
+public abstract class SpecialEffect : Component
+{
+    /// <summary>Raised by an attraction effect with the number of elements it pulled in.</summary>
+    public static event Action<int>? onAttract;
+
+    /// <summary>Raised once per merge with the handling element's effect record and the produced kind (null when nothing is produced).</summary>
+    public static event Action<EffectData, ElementData?>? onMerge;
+
+    /// <summary>Decides whether the touching pair merges, and merges it.</summary>
+    public abstract void Merge(in Contact contact, Element self, Element other);
+
+    /// <summary>Adds the effect component that an effect type selects; unknown types get the default merge.</summary>
+    public static SpecialEffect AddTo(GameObject gameObject, EffectType effect)
+    {
+        ArgumentNullException.ThrowIfNull(gameObject);
+        return effect switch
+        {
+            EffectType.Multiplication => gameObject.AddComponent<MultiplicationEffect>(),
+            _ => gameObject.AddComponent<DefaultMergeEffect>(),
+        };
+    }
+
+    /// <summary>Tells the listeners of <see cref="onMerge"/> about one merge.</summary>
+    protected static void RaiseMerge(EffectData effectData, ElementData? producedKind) => onMerge?.Invoke(effectData, producedKind);
+
+    /// <summary>Tells the listeners of <see cref="onAttract"/> how many elements were pulled in.</summary>
+    protected static void RaiseAttract(int count) => onAttract?.Invoke(count);
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Brewdrop.Engine.Core;
+
+namespace Brewdrop.Engine.Tests.Core;
+
+public sealed class TransformTests
+{
+    private readonly Scene scene = SceneFrames.NewScene();
+
+    [Fact]
+    public void World_placement_composes_through_two_levels_of_parents()
+    {
+        var shelf = Place("shelf", null, new Vector2(10f, 0f), 90f, 2f);
+        var bottle = Place("bottle", shelf, new Vector2(1f, 0f), 90f, 0.5f);
+        var cork = Place("cork", bottle, new Vector2(2f, 0f), 30f, 3f);
+
+        Near.Equal(new Vector2(10f, 2f), bottle.Position);
+        Near.Equal(new Vector2(8f, 2f), cork.Position);
+        Near.Equal(210f, cork.Rotation);
+        Near.Equal(new Vector2(3f, 3f), cork.LossyScale);
+        Near.Equal(new Vector2(8f, 2f), cork.TransformPoint(Vector2.Zero));
+        Near.Equal(new Vector2(5.401924f, 0.5f), cork.TransformPoint(new Vector2(1f, 0f)));
+
+        cork.Position = new Vector2(-4f, 6f);
+        cork.Rotation = 45f;
+        Near.Equal(new Vector2(-4f, 6f), cork.Position);
+        Near.Equal(45f, cork.Rotation);
+        Near.Equal(-135f, cork.LocalRotation);
+        Near.Equal(new Vector2(14f, -4f), cork.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SetParent_keeps_the_world_placement_or_the_local_one(bool worldPositionStays)
+    {
+        var shelf = Place("shelf", null, new Vector2(1f, 1f), 90f, 0.5f);
+        var bottle = Place("bottle", null, new Vector2(5f, 5f), 45f, 2f);
+
+        bottle.SetParent(shelf, worldPositionStays);
+
+        Assert.Same(shelf, bottle.Parent);
+        Assert.Same(bottle, shelf.Find("bottle"));
+        if (worldPositionStays)
+        {
+            Near.Equal(new Vector2(5f, 5f), bottle.Position);
+            Near.Equal(45f, bottle.Rotation);
+            Near.Equal(new Vector2(2f, 2f), bottle.LossyScale);
+            Near.Equal(new Vector2(8f, -8f), bottle.LocalPosition);
+        }
+        else
+        {
+            Near.Equal(new Vector2(5f, 5f), bottle.LocalPosition);
+            Near.Equal(45f, bottle.LocalRotation);
+            Near.Equal(new Vector2(2f, 2f), bottle.LocalScale);
+            Near.Equal(new Vector2(-1.5f, 3.5f), bottle.Position);
+            Near.Equal(135f, bottle.Rotation);
+            Near.Equal(Vector2.One, bottle.LossyScale);
+        }
+    }
+
+    [Theory]
+    [InlineData("itself")]
+    [InlineData("child")]
+    [InlineData("grandchild")]
+    public void SetParent_refuses_a_cycle_and_leaves_the_hierarchy_unchanged(string target)
+    {
+        var shelf = Place("shelf", null, Vector2.Zero, 0f, 1f);
+        var bottle = Place("bottle", shelf, Vector2.One, 0f, 1f);
+        var cork = Place("cork", bottle, Vector2.One, 0f, 1f);
+        var newParent = target switch
+        {
+            "itself" => shelf,
+            "child" => bottle,
+            _ => cork,
+        };
+
+        Assert.Throws<InvalidOperationException>(() => shelf.SetParent(newParent));
+
+        Assert.Null(shelf.Parent);
+        Assert.Same(shelf, bottle.Parent);
+        Assert.Same(bottle, cork.Parent);
+        Assert.Equal(1, bottle.ChildCount);
+    }
+
+    [Theory]
+    [InlineData("cork", "cork")]
+    [InlineData("label", "label")]
+    [InlineData("wax", null)]
+    [InlineData("Cork", null)]
+    public void Find_returns_the_direct_child_with_that_name(string name, string? expected)
+    {
+        var bottle = Place("bottle", null, Vector2.Zero, 0f, 1f);
+        Place("cork", bottle, Vector2.Zero, 0f, 1f);
+        var label = Place("label", bottle, Vector2.Zero, 0f, 1f);
+        Place("wax", label, Vector2.Zero, 0f, 1f);
+
+        Assert.Equal(expected, bottle.Find(name)?.GameObject.Name);
+    }
+
+    private Transform Place(string name, Transform? parent, Vector2 localPosition, float localRotation, float localScale)
+    {
+        var transform = scene.CreateObject(name, parent).Transform;
+        transform.LocalPosition = localPosition;
+        transform.LocalRotation = localRotation;
+        transform.UniformScale = localScale;
+        return transform;
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Physics;
+
+namespace Brewdrop.Engine.Tests.Physics;
+
+public sealed class ContactTests
+{
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_falling_ball_lands_and_each_side_hears_of_it_once(bool kinematicFloor, bool colliderOnChild)
+    {
+        var world = new PhysicsScene();
+        var floor = world.Floor(top: 0f, kinematic: kinematicFloor);
+        var floorEvents = floor.AddComponent<EventRecorder>();
+
+        // Collision messages reach disabled components too.
+        floorEvents.Enabled = false;
+        var ball = world.Scene.CreateObject("ball");
+        ball.Transform.Position = new Vector2(1f, 3f);
+        var body = ball.AddComponent<Rigidbody2D>();
+        var shapeObject = colliderOnChild ? world.Scene.CreateObject("shape", ball.Transform) : ball;
+        var collider = shapeObject.AddComponent(new CircleCollider { Radius = 0.5f });
+        var ballEvents = ball.AddComponent<EventRecorder>();
+        var shapeEvents = colliderOnChild ? shapeObject.AddComponent<EventRecorder>() : ballEvents;
+
+        world.Run(3f);
+
+        Assert.Equal(0.5f, ball.Transform.Position.Y, 0.02f);
+        Assert.Equal(1f, ball.Transform.Position.X, 0.001f);
+        var hit = Assert.Single(ballEvents.Contacts);
+        Assert.Same(collider, hit.Collider);
+        Assert.Same(floor, hit.Other);
+        Assert.Equal(kinematicFloor, hit.OtherBody != null);
+        Assert.Equal(0f, hit.Normal.X, 0.01f);
+        Assert.Equal(-1f, hit.Normal.Y, 0.01f);
+        Assert.Equal(1f, hit.Centre.X, 0.02f);
+
+        // The touch is found after the step that made it, so the point sits up to one step's fall (0.14) deep.
+        Assert.Equal(0f, hit.Centre.Y, 0.1f);
+        Assert.Single(shapeEvents.Contacts);
+
+        var seen = Assert.Single(floorEvents.Contacts);
+        Assert.Same(collider, seen.OtherCollider);
+        Assert.Same(body, seen.OtherBody);
+        Assert.Equal(1f, seen.Normal.Y, 0.01f);
+        Assert.Equal(hit.Centre, seen.Centre);
+    }
+
+    [Fact]
+    public void A_contact_whose_handler_destroys_both_objects_reaches_no_one_else()
+    {
+        var world = new PhysicsScene();
+        world.Physics.Gravity = Vector2.Zero;
+        var left = world.Ball(new Vector2(-1f, 0f));
+        var right = world.Ball(new Vector2(1f, 0f));
+        var calls = new List<GameObject>();
+        foreach (var ball in new[] { left, right })
+        {
+            ball.GameObject.AddComponent(new Merger(calls));
+            ball.GameObject.AddComponent(new Merger(calls));
+        }
+
+        left.Velocity = new Vector2(2f, 0f);
+        right.Velocity = new Vector2(-2f, 0f);
+        world.Run(1f);
+
+        Assert.Single(calls);
+        Assert.True(left.GameObject.IsDestroyed);
+        Assert.True(right.GameObject.IsDestroyed);
+    }
+
+    /// <summary>Merges on first touch the way the game does: both elements go at once.</summary>
+    private sealed class Merger(List<GameObject> calls) : Component
+    {
+        protected internal override void OnContactBegin(in Contact contact)
+        {
+            calls.Add(GameObject);
+            Scene.Destroy(GameObject);
+            Scene.Destroy(contact.Other);
+        }
+    }
+}

@@ -1,0 +1,229 @@
+using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Tests.Core;
+using Brewdrop.Engine.Timing;
+
+namespace Brewdrop.Engine.Tests.Timing;
+
+public sealed class TimerTaskTests
+{
+    private readonly Scene scene = SceneFrames.NewScene();
+    private readonly List<string> journal = [];
+    private readonly GameObject shelf;
+    private readonly Probe owner;
+
+    public TimerTaskTests()
+    {
+        shelf = scene.CreateObject("shelf");
+        owner = scene.CreateObject("owner", shelf.Transform).AddComponent(new Probe([], "owner"));
+    }
+
+    [Theory]
+    [InlineData(false, 49)]
+    [InlineData(true, 19)]
+    public void A_wait_of_seconds_counts_game_time_or_real_time(bool realTime, int expectedFrame)
+    {
+        var wait = realTime ? Wait.RealSeconds(0.31f) : Wait.Seconds(0.31f);
+        owner.StartTask(Wait.Then(wait, () => journal.Add($"frame {scene.Clock.FrameCount}")));
+
+        scene.StepFrames(10);
+        scene.Clock.TimeScale = 0f;
+        scene.StepFrames(30);
+        scene.Clock.TimeScale = 1f;
+        scene.StepFrames(20);
+
+        Assert.Equal([$"frame {expectedFrame}"], journal);
+    }
+
+    [Fact]
+    public void A_routine_may_keep_one_wait_and_change_its_duration_before_each_yield()
+    {
+        owner.StartTask(ReusedWait([0.11f, 0.21f, 0.06f]));
+
+        scene.StepFrames(40);
+
+        Assert.Equal(["frame 7", "frame 20", "frame 24"], journal);
+    }
+
+    [Fact]
+    public void Yielding_null_waits_one_frame_each_time_from_wherever_the_task_started()
+    {
+        owner.StartTask(NoteFrames("early"));
+        scene.CreateObject("late").AddComponent(new Probe([], "late")
+        {
+            WhenUpdate = p =>
+            {
+                if (p.Scene.Clock.FrameCount == 2)
+                {
+                    p.StartTask(NoteFrames("late"));
+                }
+            },
+        });
+
+        scene.StepFrames(4);
+
+        Assert.Equal(["early 0", "early 1", "late 2", "early 2", "early 3", "late 3", "early 4", "late 4"], journal);
+    }
+
+    [Fact]
+    public void Wait_FixedStep_resumes_once_per_physics_step_right_after_FixedUpdate()
+    {
+        var stepper = scene.CreateObject("stepper").AddComponent(new Probe(journal, "stepper"));
+        stepper.StartTask(NoteFixedSteps());
+        journal.Clear();
+
+        scene.StepFrames(4);
+
+        Assert.Equal(
+            ["stepper.Start", "stepper.Update", "stepper.LateUpdate",
+             "stepper.FixedUpdate", "step 1", "stepper.Update", "stepper.LateUpdate",
+             "stepper.FixedUpdate", "step 2", "stepper.Update", "stepper.LateUpdate",
+             "stepper.FixedUpdate", "step 3", "stepper.Update", "stepper.LateUpdate"],
+            journal);
+    }
+
+    [Fact]
+    public void A_task_started_inside_a_physics_step_waits_for_the_next_step()
+    {
+        scene.CreateObject("starter").AddComponent(new Probe([], "starter")
+        {
+            WhenFixedUpdate = p =>
+            {
+                if (p.Scene.Clock.FixedStepCount == 2)
+                {
+                    p.StartTask(Wait.Then(Wait.FixedStep, () => journal.Add($"step {p.Scene.Clock.FixedStepCount}")));
+                }
+            },
+        });
+
+        scene.StepFrames(10);
+
+        Assert.Equal(["step 3"], journal);
+    }
+
+    [Theory]
+    [InlineData("handle", "first")]
+    [InlineData("name", "first second")]
+    public void A_task_stops_by_its_handle_or_by_its_name_and_no_other_task_stops(string how, string expectedStopped)
+    {
+        var other = scene.CreateObject("other").AddComponent(new Probe([], "other"));
+        var tasks = new Dictionary<string, TimerTask>
+        {
+            ["first"] = owner.StartTask(NoteFrames("first"), "fizz"),
+            ["second"] = owner.StartTask(NoteFrames("second"), "fizz"),
+            ["unnamed"] = owner.StartTask(NoteFrames("unnamed")),
+            ["elsewhere"] = other.StartTask(NoteFrames("elsewhere"), "fizz"),
+        };
+        scene.StepFrames(2);
+
+        if (how == "handle")
+        {
+            owner.StopTask(tasks["first"]);
+        }
+        else
+        {
+            owner.StopTask("fizz");
+        }
+
+        journal.Clear();
+        scene.StepFrames(2);
+
+        var stopped = expectedStopped.Split(' ');
+        foreach (var (label, task) in tasks)
+        {
+            Assert.Equal(!stopped.Contains(label), task.IsRunning);
+            Assert.Equal(stopped.Contains(label) ? 0 : 2, journal.Count(e => e.StartsWith(label + " ", StringComparison.Ordinal)));
+        }
+    }
+
+    [Theory]
+    [InlineData("disable component")]
+    [InlineData("deactivate object")]
+    [InlineData("deactivate parent")]
+    [InlineData("destroy component")]
+    [InlineData("destroy object")]
+    [InlineData("destroy parent")]
+    public void A_task_stops_for_good_when_its_owner_is_disabled_or_destroyed(string what)
+    {
+        var task = owner.StartTask(NoteFrames("task"));
+        owner.ScheduleCall("pour", 0.2f, () => journal.Add("pour"));
+        scene.Step(SceneFrames.Frame);
+        journal.Clear();
+
+        Action<bool> turn = what switch
+        {
+            "disable component" => on => owner.Enabled = on,
+            "deactivate object" => owner.GameObject.SetActive,
+            "deactivate parent" => shelf.SetActive,
+            "destroy component" => on => scene.Destroy(on ? null : owner),
+            "destroy object" => on => scene.Destroy(on ? null : owner.GameObject),
+            _ => on => scene.Destroy(on ? null : shelf),
+        };
+        turn(false);
+        scene.StepFrames(3);
+        turn(true);
+        scene.StepFrames(30);
+
+        Assert.Empty(journal);
+        Assert.False(task.IsRunning);
+        Assert.False(owner.IsCallScheduled("pour"));
+        Assert.Equal(0, scene.Tasks.RunningCount);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_scheduled_call_runs_once_after_its_delay_unless_cancelled(bool cancel, int expectedCalls)
+    {
+        owner.ScheduleCall("pour", 0.11f, () => journal.Add("pour"));
+        owner.ScheduleCall("shake", 0.11f, () => journal.Add("shake"));
+        Assert.True(owner.IsCallScheduled("pour"));
+        scene.StepFrames(3);
+
+        if (cancel)
+        {
+            owner.CancelCall("pour");
+        }
+
+        Assert.Equal(!cancel, owner.IsCallScheduled("pour"));
+        scene.StepFrames(3);
+        Assert.Empty(journal);
+
+        scene.StepFrames(1);
+        Assert.Equal(expectedCalls, journal.Count(e => e == "pour"));
+        Assert.Single(journal, "shake");
+        Assert.False(owner.IsCallScheduled("pour"));
+        Assert.False(owner.IsCallScheduled("shake"));
+
+        scene.StepFrames(30);
+        Assert.Equal(expectedCalls, journal.Count(e => e == "pour"));
+    }
+
+    private IEnumerator<Wait?> NoteFrames(string label)
+    {
+        while (true)
+        {
+            journal.Add($"{label} {scene.Clock.FrameCount}");
+            yield return null;
+        }
+    }
+
+    private IEnumerator<Wait?> ReusedWait(float[] durations)
+    {
+        var wait = Wait.Seconds(0f);
+        foreach (var seconds in durations)
+        {
+            wait.Duration = seconds;
+            yield return wait;
+            journal.Add($"frame {scene.Clock.FrameCount}");
+        }
+    }
+
+    private IEnumerator<Wait?> NoteFixedSteps()
+    {
+        while (true)
+        {
+            yield return Wait.FixedStep;
+            journal.Add($"step {scene.Clock.FixedStepCount}");
+        }
+    }
+}

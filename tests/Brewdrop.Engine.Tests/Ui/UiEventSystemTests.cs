@@ -1,0 +1,134 @@
+using System.Numerics;
+using Brewdrop.Engine.Ui;
+
+namespace Brewdrop.Engine.Tests.Ui;
+
+public sealed class UiEventSystemTests
+{
+    [Fact]
+    public void A_drag_surface_begins_on_the_press_then_follows_moves_and_ends_on_release()
+    {
+        var ui = new UiFixture();
+        var canvas = ui.AddCanvas("canvas", 0);
+        var surface = ui.AddImage(canvas, "surface", 0, 0, 1080, 1920);
+        ui.Record(surface);
+
+        // The image under the pointer has no handler of its own; its parent surface takes the drag.
+        ui.AddImage(surface, "glass", 400, 400, 100, 100);
+
+        ui.Scene.Ui.PointerDown(new Vector2(450, 450));
+        Assert.Empty(ui.Log);
+        ui.Frame();
+        Assert.Equal(["surface:enter@450,450", "surface:begin@450,450"], ui.Log);
+
+        ui.Scene.Ui.PointerMove(new Vector2(470, 455));
+        ui.Scene.Ui.PointerMove(new Vector2(900, 100));
+        ui.Frame();
+        ui.Frame();
+        ui.Scene.Ui.PointerUp(new Vector2(905, 90));
+        ui.Frame();
+
+        Assert.Equal(["surface:enter@450,450", "surface:begin@450,450", "surface:drag@470,455+20,5", "surface:drag@900,100+430,-355", "surface:end@905,90", "surface:click@905,90"], ui.Log);
+        Assert.False(ui.Scene.Ui.IsPointerDown);
+    }
+
+    [Theory]
+    [InlineData(150, 150, 160, 170, "ok:click@160,170")]
+    [InlineData(150, 150, 650, 150, "")]
+    [InlineData(650, 150, 150, 150, "")]
+    [InlineData(900, 900, 910, 900, "")]
+    public void A_click_needs_the_press_and_the_release_on_the_same_handler(float downX, float downY, float upX, float upY, string expected)
+    {
+        var ui = new UiFixture();
+        var canvas = ui.AddCanvas("canvas", 0);
+        ui.AddImage(canvas, "back", 0, 0, 1080, 1920);
+        ui.Record(ui.AddImage(canvas, "ok", 100, 100, 200, 200));
+        ui.Record(ui.AddImage(canvas, "cancel", 600, 100, 200, 200));
+
+        ui.Scene.Ui.PointerDown(new Vector2(downX, downY));
+        ui.Scene.Ui.PointerUp(new Vector2(upX, upY));
+        ui.Frame();
+
+        Assert.Equal(expected, string.Join(" ", ui.Log.Where(e => e.Contains(":click", StringComparison.Ordinal))));
+    }
+
+    [Fact]
+    public void A_group_that_is_not_interactable_swallows_the_pointer_without_events()
+    {
+        var ui = new UiFixture();
+        var canvas = ui.AddCanvas("canvas", 0);
+        ui.Record(ui.AddImage(canvas, "board", 0, 0, 1080, 1920));
+        var screen = ui.AddImage(canvas, "screen", 0, 0, 1080, 1920);
+        var button = ui.AddImage(screen, "button", 100, 100, 200, 200);
+        ui.Record(button);
+        var group = screen.GameObject.AddComponent<CanvasGroup>();
+        group.Interactable = false;
+
+        ui.Scene.Ui.PointerDown(new Vector2(150, 150));
+        ui.Scene.Ui.PointerUp(new Vector2(150, 150));
+        ui.Frame();
+        Assert.Empty(ui.Log);
+
+        group.Interactable = true;
+        ui.Scene.Ui.PointerDown(new Vector2(150, 150));
+        ui.Scene.Ui.PointerUp(new Vector2(150, 150));
+        ui.Frame();
+        Assert.Equal(["button:enter@150,150", "button:begin@150,150", "button:end@150,150", "button:click@150,150"], ui.Log);
+    }
+
+    [Fact]
+    public void Hover_enters_and_exits_as_the_pointer_crosses_elements()
+    {
+        var ui = new UiFixture();
+        var canvas = ui.AddCanvas("canvas", 0);
+        var a = ui.AddImage(canvas, "a", 0, 0, 100, 100);
+        ui.Record(a);
+        ui.Record(ui.AddImage(canvas, "b", 100, 0, 100, 100));
+
+        foreach (var x in new[] { 50f, 60f, 150f, 500f })
+        {
+            ui.Scene.Ui.PointerMove(new Vector2(x, 50));
+        }
+
+        ui.Frame();
+        Assert.Equal(["a:enter@50,50", "a:exit@150,50", "b:enter@150,50", "b:exit@500,50"], ui.Log);
+    }
+
+    [Fact]
+    public void Frames_without_input_allocate_nothing()
+    {
+        var ui = new UiFixture();
+        var canvas = ui.AddCanvas("canvas", 0);
+        ui.Record(ui.AddImage(canvas, "surface", 0, 0, 1080, 1920));
+        ui.Scene.Ui.PointerDown(new Vector2(10, 10));
+        ui.Frame();
+        ui.Frame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++)
+        {
+            ui.Frame();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_handler_destroyed_mid_drag_gets_no_more_events()
+    {
+        var ui = new UiFixture();
+        var canvas = ui.AddCanvas("canvas", 0);
+        var surface = ui.AddImage(canvas, "surface", 0, 0, 1080, 1920);
+        ui.Record(surface);
+
+        ui.Scene.Ui.PointerDown(new Vector2(10, 10));
+        ui.Frame();
+        ui.Scene.Destroy(surface.GameObject);
+        ui.Frame();
+        ui.Scene.Ui.PointerMove(new Vector2(20, 20));
+        ui.Scene.Ui.PointerUp(new Vector2(20, 20));
+        ui.Frame();
+
+        Assert.Equal(["surface:enter@10,10", "surface:begin@10,10"], ui.Log);
+    }
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Brewdrop.Audio;
+using Brewdrop.Board;
+using Brewdrop.Content;
+using Brewdrop.Effects;
+using Brewdrop.Engine.Audio;
+using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Diagnostics;
+using Brewdrop.Engine.Physics;
+using Brewdrop.Game;
+
+namespace Brewdrop.Tests;
+
+/// <summary>
+/// The real game scene, built fresh for one test: it records every merge and every sound effect, places
+/// potions where a test wants them, and advances time frame by frame. Disposing unloads the scene.
+/// </summary>
+internal sealed class BoardWorld : IDisposable
+{
+    /// <summary>One frame at 60 frames per second.</summary>
+    public const float Frame = 1f / 60f;
+
+    public const string DropSound = "drop";
+    public const string CollisionSound = "collision";
+    public const string MergeSound = "merge";
+
+    private readonly StringWriter logText = new();
+    private readonly List<(EffectData Effect, ElementData? Kind)> merges = [];
+    private readonly List<string> sounds = [];
+
+    public BoardWorld(int seed = 1, bool autoplay = false)
+    {
+        GameStatics.Reset();
+        World = GameWorld.Build(new SceneOptions { Seed = seed, Log = new Log(LogLevel.Warn, logText) }, autoplay);
+        SpecialEffect.onMerge += RecordMerge;
+
+        // Named clips, so a test can tell which sound the game asked for.
+        Audio.dropSounds.Add(Clip(DropSound));
+        Audio.collisionSounds.Add(Clip(CollisionSound));
+        Audio.mergeSounds.Add(Clip(MergeSound));
+    }
+
+    public GameWorld World { get; }
+
+    public Scene Scene => World.Scene;
+
+    public ElementHolder Holder => ElementHolder.Instance!;
+
+    public ZuvoMergeGameManager Manager => ZuvoMergeGameManager.Instance!;
+
+    public ForbiddenZone Zone => ForbiddenZone.Instance!;
+
+    public AudioController Audio => AudioController.Instance!;
+
+    /// <summary>Every onMerge raised since the world was built, in order.</summary>
+    public IReadOnlyList<(EffectData Effect, ElementData? Kind)> Merges => merges;
+
+    /// <summary>Names of the sound effects started, in order.</summary>
+    public IReadOnlyList<string> Sounds => sounds;
+
+    /// <summary>Everything written to the scene's log.</summary>
+    public string LogText => logText.ToString();
+
+    public ElementData Kind(int index) => Holder.elementKinds[index];
+
+    public void StepFrame()
+    {
+        Scene.Step(Frame);
+        foreach (var (clip, _) in Audio.sfxSource!.OneShotsOfFrame(Scene.Clock.FrameCount))
+        {
+            sounds.Add(clip.Name);
+        }
+    }
+
+    public void Run(float seconds)
+    {
+        var frames = (int)MathF.Round(seconds / Frame);
+        for (var i = 0; i < frames; i++)
+        {
+            StepFrame();
+        }
+    }
+
+    /// <summary>Steps frames until the condition holds; false when it still fails after the given seconds.</summary>
+    public bool RunUntil(Func<bool> condition, float maxSeconds = 5f)
+    {
+        var frames = (int)MathF.Round(maxSeconds / Frame);
+        for (var i = 0; i < frames && !condition(); i++)
+        {
+            StepFrame();
+        }
+
+        return condition();
+    }
+
+    /// <summary>Runs until the dropper holds an element and its cooldown has passed.</summary>
+    public Element ReadyToDrop()
+    {
+        Assert.True(RunUntil(() => Holder.heldElement != null && Scene.Clock.Time > Holder.lastDropTime + Holder.dropCooldown, 10f));
+        return Holder.heldElement!;
+    }
+
+    /// <summary>A potion at full size at a place, as if a merge had just made it (on the board list) or not yet on it.</summary>
+    public Element Place(int kindIndex, Vector2 position, float rotation = 0f, EffectType effect = EffectType.DefaultMerge, bool onBoard = true)
+    {
+        var kind = Kind(kindIndex);
+        var element = Holder.SpawnElement(kind, effect, onBoard);
+        element.Transform.UniformScale = kind.size;
+        element.Transform.Position = position;
+        element.Transform.Rotation = rotation;
+        return element;
+    }
+
+    /// <summary>A potion resting on the floor at x, once it has settled.</summary>
+    public Element PlaceOnFloor(int kindIndex, float x, float rotation = 0f)
+    {
+        var element = Place(kindIndex, new Vector2(x, 0f), rotation);
+        element.Transform.Position = new Vector2(x, FieldLayout.FloorTop + Radius(element) + 0.01f);
+        Assert.True(RunUntil(() => !element.isFalling));
+        Run(0.3f);
+        return element;
+    }
+
+    /// <summary>World radius of a potion's round collider.</summary>
+    public static float Radius(Element element) =>
+        ((CircleCollider)element.colliders[0]).Radius * element.Transform.LossyScale.X;
+
+    /// <summary>A fixed ledge whose top is at the given point.</summary>
+    public GameObject Shelf(Vector2 topCentre, float width)
+    {
+        const float thickness = 0.2f;
+        var shelf = Scene.CreateObject("Shelf");
+        shelf.Layer = Layers.Field;
+        shelf.Transform.Position = topCentre - new Vector2(0f, thickness / 2f);
+        shelf.AddComponent<BoxCollider>().Size = new Vector2(width, thickness);
+        return shelf;
+    }
+
+    /// <summary>The live potions under the board's container (not the held or previewed one).</summary>
+    public List<Element> ElementsInPlay()
+    {
+        var container = Manager.elementsContainer!;
+        var result = new List<Element>();
+        for (var i = 0; i < container.ChildCount; i++)
+        {
+            var child = container.GetChild(i).GameObject;
+            if (child.IsAlive && child.GetComponent<Element>() is { } element)
+            {
+                result.Add(element);
+            }
+        }
+
+        return result;
+    }
+
+    public void Dispose()
+    {
+        SpecialEffect.onMerge -= RecordMerge;
+        Scene.Unload();
+        GameStatics.Reset();
+        logText.Dispose();
+    }
+
+    private static AudioClip Clip(string name) => new(name, 8000, new float[80]);
+
+    private void RecordMerge(EffectData effect, ElementData? kind) => merges.Add((effect, kind));
+}
