@@ -32,6 +32,9 @@ public sealed class BareBoard
         foreach (var position in BoardLayout.Positions())
         {
             var body = world.CreateBody(new AetherVector(position.X, position.Y), 0f, BodyType.Dynamic);
+
+            // The game's bodies skip continuous collision (it allocates every step); the baseline does the same work.
+            body.IgnoreCCD = true;
             var fixture = body.CreateCircle(radius, density);
             fixture.Friction = 0.35f;
             fixture.Restitution = 0.05f;
@@ -58,6 +61,7 @@ public sealed class BareBoard
     private static void AddBox(World world, float x, float y, float width, float height)
     {
         var body = world.CreateBody(new AetherVector(x, y), 0f, BodyType.Static);
+        body.IgnoreCCD = true;
         body.CreateRectangle(width, height, 1f, AetherVector.Zero).Friction = 0.5f;
     }
 }

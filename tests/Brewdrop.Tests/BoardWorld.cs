@@ -27,17 +27,23 @@ internal sealed class BoardWorld : IDisposable
     private readonly StringWriter logText = new();
     private readonly List<(EffectData Effect, ElementData? Kind)> merges = [];
     private readonly List<string> sounds = [];
+    private readonly Dictionary<AudioSource, (int PlayCount, long Frame, int OneShots)> heard = [];
 
-    public BoardWorld(int seed = 1, bool autoplay = false)
+    /// <summary>Builds the world; unless told otherwise it goes straight into a game, past the introduction, the waiting screen and the tutorial.</summary>
+    public BoardWorld(int seed = 1, bool autoplay = false, bool inGame = true)
     {
         GameStatics.Reset();
         World = GameWorld.Build(new SceneOptions { Seed = seed, Log = new Log(LogLevel.Warn, logText) }, autoplay);
         SpecialEffect.onMerge += RecordMerge;
 
-        // Named clips, so a test can tell which sound the game asked for.
-        Audio.dropSounds.Add(Clip(DropSound));
-        Audio.collisionSounds.Add(Clip(CollisionSound));
-        Audio.mergeSounds.Add(Clip(MergeSound));
+        // One named clip of each kind, so a test can tell which sound the game asked for.
+        Audio.dropSounds = [Clip(DropSound)];
+        Audio.collisionSounds = [Clip(CollisionSound)];
+        Audio.mergeSounds = [Clip(MergeSound)];
+        if (inGame && !autoplay)
+        {
+            StartOfflineGame();
+        }
     }
 
     public GameWorld World { get; }
@@ -56,20 +62,40 @@ internal sealed class BoardWorld : IDisposable
     public IReadOnlyList<(EffectData Effect, ElementData? Kind)> Merges => merges;
 
     /// <summary>Names of the sound effects started, in order.</summary>
-    public IReadOnlyList<string> Sounds => sounds;
+    public IReadOnlyList<string> Sounds
+    {
+        get
+        {
+            CollectSounds();
+            return sounds;
+        }
+    }
 
     /// <summary>Everything written to the scene's log.</summary>
     public string LogText => logText.ToString();
 
     public ElementData Kind(int index) => Holder.elementKinds[index];
 
+    /// <summary>What a player does to reach a game: past the introduction, offline, tutorial closed, then play.</summary>
+    public void StartOfflineGame()
+    {
+        foreach (var introduction in Scene.Components.OfType<Brewdrop.Ui.IntroductionController>().ToList())
+        {
+            Scene.Destroy(introduction.GameObject);
+        }
+
+        StepFrame();
+        Brewdrop.Platform.GameLinker.Instance!.ForcePlayingOffline();
+        Brewdrop.Ui.UIManager.Instance!.tutorialCanvas?.CloseTutorial();
+        Manager.SetupGame();
+    }
+
     public void StepFrame()
     {
+        // A test may call the game between frames; what it plays then counts with the frame before.
+        CollectSounds();
         Scene.Step(Frame);
-        foreach (var (clip, _) in Audio.sfxSource!.OneShotsOfFrame(Scene.Clock.FrameCount))
-        {
-            sounds.Add(clip.Name);
-        }
+        CollectSounds();
     }
 
     public void Run(float seconds)
@@ -136,6 +162,22 @@ internal sealed class BoardWorld : IDisposable
         return shelf;
     }
 
+    /// <summary>
+    /// Sets aside whatever lies over the board's input surface (the introduction, the platform's waiting
+    /// screen, menus), as when a game is under way, so that presses reach the surface.
+    /// </summary>
+    public void UncoverBoard()
+    {
+        var surface = Scene.Components.OfType<ScreenControl>().Single().GameObject;
+        var centre = new Vector2(Scene.Screen.Width / 2f, Scene.Screen.Height / 2f);
+        while (Scene.Ui.HitTest(centre) is { } hit && hit.GameObject != surface)
+        {
+            ScreenOf(hit.Transform, surface.Transform).GameObject.SetActive(false);
+        }
+
+        Assert.NotNull(Scene.Ui.HitTest(centre));
+    }
+
     /// <summary>The live potions under the board's container (not the held or previewed one).</summary>
     public List<Element> ElementsInPlay()
     {
@@ -161,7 +203,57 @@ internal sealed class BoardWorld : IDisposable
         logText.Dispose();
     }
 
+    // Sounds reach the sources either as one-shots or as a clip that is started; both are counted.
+    private void CollectSounds()
+    {
+        var frame = Scene.Clock.FrameCount;
+        foreach (var source in Scene.Components.OfType<AudioSource>())
+        {
+            var seen = heard.GetValueOrDefault(source, (PlayCount: 0, Frame: -1L, OneShots: 0));
+            for (var i = seen.PlayCount; i < source.PlayCount; i++)
+            {
+                sounds.Add(source.Clip?.Name ?? "");
+            }
+
+            var oneShots = source.OneShotsOfFrame(frame);
+            for (var i = seen.Frame == frame ? seen.OneShots : 0; i < oneShots.Count; i++)
+            {
+                sounds.Add(oneShots[i].Clip.Name);
+            }
+
+            heard[source] = (source.PlayCount, frame, oneShots.Count);
+        }
+    }
+
     private static AudioClip Clip(string name) => new(name, 8000, new float[80]);
+
+    // The whole overlay when it has a canvas of its own, else the screen of the shared canvas that holds it.
+    private static Transform ScreenOf(Transform hit, Transform surface)
+    {
+        var root = RootOf(hit);
+        if (RootOf(surface) != root)
+        {
+            return root;
+        }
+
+        var screen = hit;
+        while (screen.Parent != root)
+        {
+            screen = screen.Parent!;
+        }
+
+        return screen;
+    }
+
+    private static Transform RootOf(Transform transform)
+    {
+        while (transform.Parent != null)
+        {
+            transform = transform.Parent;
+        }
+
+        return transform;
+    }
 
     private void RecordMerge(EffectData effect, ElementData? kind) => merges.Add((effect, kind));
 }

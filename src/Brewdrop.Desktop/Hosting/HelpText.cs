@@ -14,7 +14,9 @@ internal static class HelpText
           --seconds S         simulated seconds to run, then exit (headless default: 60)
           --screenshot FILE   write a PNG of the window to FILE ...
           --after S           ... once S simulated seconds have passed, then exit
-          --scene NAME        'game' (default) or 'showcase', a still arrangement of all the art
+          --size WxH          the window's size when it opens (default 540x960)
+          --scene NAME        'game' (default); 'showcase', a play field dressed with all the art;
+                              or 'lineup', every tier, badge and face side by side
           --help              show this text
 
         Exit codes: 0 done, 2 bad command line.

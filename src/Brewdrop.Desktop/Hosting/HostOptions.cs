@@ -1,7 +1,7 @@
 namespace Brewdrop.Desktop.Hosting;
 
 /// <summary>What the command line asked the host to do.</summary>
-internal sealed record HostOptions
+public sealed record HostOptions
 {
     /// <summary>Simulated seconds a headless run lasts when the line does not say.</summary>
     public const float DefaultHeadlessSeconds = 60f;
@@ -26,6 +26,9 @@ internal sealed record HostOptions
 
     /// <summary>Simulated seconds after which the screenshot is taken.</summary>
     public float ScreenshotAfter { get; init; }
+
+    /// <summary>The window's size in pixels when it opens.</summary>
+    public (int Width, int Height) WindowSize { get; init; } = (540, 960);
 
     /// <summary>Which scene to host.</summary>
     public HostedScene Scene { get; init; } = HostedScene.Game;

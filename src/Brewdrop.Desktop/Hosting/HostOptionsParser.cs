@@ -5,6 +5,9 @@ namespace Brewdrop.Desktop.Hosting;
 /// <summary>Reads the host's command line: "--name value" or "--name=value", each option at most once.</summary>
 internal static class HostOptionsParser
 {
+    private const int minWindowSide = 90;
+    private const int maxWindowSide = 8192;
+
     /// <summary>Parses the arguments; throws <see cref="HostOptionsException"/> with a readable message when they make no sense.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
@@ -60,6 +63,9 @@ internal static class HostOptionsParser
                 case "--after":
                     after = ParseSeconds(name, Value(), allowZero: true);
                     break;
+                case "--size":
+                    options = options with { WindowSize = ParseSize(Value()) };
+                    break;
                 case "--scene":
                     options = options with { Scene = ParseScene(Value()) };
                     break;
@@ -70,10 +76,10 @@ internal static class HostOptionsParser
             }
         }
 
-        return Validate(options, after);
+        return Validate(options, after, seen.Contains("--size"));
     }
 
-    private static HostOptions Validate(HostOptions options, float? after)
+    private static HostOptions Validate(HostOptions options, float? after, bool seenSize)
     {
         if (options.ScreenshotPath != null && after == null)
         {
@@ -88,6 +94,11 @@ internal static class HostOptionsParser
         if (options.Headless && options.ScreenshotPath != null)
         {
             throw new HostOptionsException("--screenshot needs a window; it cannot be used with --headless.");
+        }
+
+        if (options.Headless && seenSize)
+        {
+            throw new HostOptionsException("--size sets the window; it cannot be used with --headless.");
         }
 
         if (options.Seconds is { } seconds && after is { } shotAt && shotAt > seconds)
@@ -130,11 +141,27 @@ internal static class HostOptionsParser
     private static string ParsePath(string text) =>
         string.IsNullOrWhiteSpace(text) ? throw new HostOptionsException("--screenshot needs a file name.") : text;
 
+    private static (int Width, int Height) ParseSize(string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width is >= minWindowSide and <= maxWindowSide
+            && height is >= minWindowSide and <= maxWindowSide)
+        {
+            return (width, height);
+        }
+
+        throw new HostOptionsException($"--size needs WIDTHxHEIGHT in pixels, each {minWindowSide} to {maxWindowSide}, such as 1080x1920; not '{text}'.");
+    }
+
     private static HostedScene ParseScene(string text) => text switch
     {
         "game" => HostedScene.Game,
         "showcase" => HostedScene.Showcase,
-        _ => throw new HostOptionsException($"--scene is 'game' or 'showcase', not '{text}'."),
+        "lineup" => HostedScene.Lineup,
+        _ => throw new HostOptionsException($"--scene is 'game', 'showcase' or 'lineup', not '{text}'."),
     };
 
     private static string Format(float seconds) => seconds.ToString(CultureInfo.InvariantCulture);

@@ -11,6 +11,7 @@ internal static class WorldFactory
     public static IHostedWorld Create(HostedScene kind, SceneOptions sceneOptions, bool autoplay) => kind switch
     {
         HostedScene.Showcase => ShowcaseWorld.Build(sceneOptions),
+        HostedScene.Lineup => LineupWorld.Build(sceneOptions),
         _ => new GameWorldAdapter(GameWorld.Build(sceneOptions, autoplay)),
     };
 }

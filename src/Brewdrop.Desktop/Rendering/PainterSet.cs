@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Brewdrop.Desktop.Rendering.Painters;
 using Brewdrop.Engine.Diagnostics;
@@ -6,23 +5,9 @@ using Brewdrop.Engine.Physics;
 
 namespace Brewdrop.Desktop.Rendering;
 
-/// <summary>Finds the painter of a sprite name; each family has its own shader and parameters.</summary>
+/// <summary>Finds the painter of a sprite name: one per family, each with its own shader and parameters.</summary>
 internal sealed class PainterSet
 {
-    /// <summary>The tiers of potion the art has, "potion-0" to "potion-10".</summary>
-    public const int PotionTiers = 11;
-
-    /// <summary>The effects the art has badges for, by the name after "effect-".</summary>
-    public static readonly IReadOnlyList<string> Effects =
-        ["Multiplication", "Override", "Explosion", "Disappearance", "Gravity", "AttractAll", "AttractNearest"];
-
-    /// <summary>The potion faces the art has, by the name after "face-".</summary>
-    public static readonly IReadOnlyList<string> Faces = ["idle", "dropping", "collision"];
-
-    /// <summary>The other sprite names the art knows.</summary>
-    public static readonly IReadOnlyList<string> Singles =
-        ["eye", "pupil", "wall", "floor", "background", "dropper", "aim-guide", "overflow-line", "preview-slot", "particle", "preview-frame"];
-
     private readonly Dictionary<string, ISpritePainter> byName = new(StringComparer.Ordinal);
     private readonly ShaderLibrary shaders;
 
@@ -45,68 +30,35 @@ internal sealed class PainterSet
     {
         if (!byName.TryGetValue(name, out var painter))
         {
-            painter = Create(name) ?? new UnknownSpritePainter(name, RoundedRect) { Log = log };
+            painter = SpriteNames.Classify(name) is { } family ? Create(family) : new UnknownSpritePainter(name, RoundedRect) { Log = log };
             byName[name] = painter;
         }
 
         return painter;
     }
 
-    private ISpritePainter? Create(string name)
+    private ISpritePainter Create(SpriteFamily family) => family.Kind switch
     {
-        if (TryParsePotion(name, out var tier))
-        {
-            return new ShaderPainter(shaders.Get("potion"), 1.5f, d => new Vector4(tier, Agitation(d), 0, 0));
-        }
+        SpriteFamilyKind.Potion => new ShaderPainter(shaders.Get("potion"), 1.5f, d => new Vector4(family.Index, Agitation(d), 0, 0)),
+        SpriteFamilyKind.Face => new ShaderPainter(shaders.Get("face"), 1f, _ => new Vector4(family.Index, 0, 0, 0)),
+        SpriteFamilyKind.Effect => new ShaderPainter(shaders.Get("effect-" + SpriteNames.Effects[family.Index].ToLowerInvariant()), 1.5f),
+        SpriteFamilyKind.Eye => new ShaderPainter(shaders.Get("eye"), 1.1f),
+        SpriteFamilyKind.Pupil => new ShaderPainter(shaders.Get("pupil"), 1f),
+        SpriteFamilyKind.Wall => new ShaderPainter(shaders.Get("wood"), 1.3f, static d => new Vector4(d.PixelsPerUnit, 0, 0, 0)),
+        SpriteFamilyKind.Floor => new ShaderPainter(shaders.Get("wood"), 1.3f, static d => new Vector4(d.PixelsPerUnit, 1, 0, 0)),
+        SpriteFamilyKind.Background => new ShaderPainter(shaders.Get("background"), 1f, static d => new Vector4(d.PixelsPerUnit, 0, 0, 0)),
+        SpriteFamilyKind.Dropper => new ShaderPainter(shaders.Get("dropper"), 1.1f),
+        SpriteFamilyKind.AimGuide => new ShaderPainter(shaders.Get("aim-guide"), 1.5f),
+        SpriteFamilyKind.OverflowLine => new ShaderPainter(shaders.Get("overflow-line"), 3f),
+        SpriteFamilyKind.PreviewSlot => new ShaderPainter(shaders.Get("preview-slot"), 1.2f),
+        SpriteFamilyKind.PreviewFrame => new ShaderPainter(shaders.Get("panel"), 1.12f, static d => new Vector4(d.PixelsPerUnit, 0, 0, 0)),
+        SpriteFamilyKind.RoundRect => RoundedRect,
+        SpriteFamilyKind.PanelGlass => new ShaderPainter(shaders.Get("panel-glass"), 1.08f, static d => new Vector4(d.PixelsPerUnit, 0, 0, 0)),
+        SpriteFamilyKind.Icon => new ShaderPainter(shaders.Get("icon"), 1.15f, _ => new Vector4(family.Index, 0, 0, 0)),
+        _ => Glow,
+    };
 
-        if (name.StartsWith("face-", StringComparison.Ordinal) && IndexAfter(Faces, name, "face-") is { } face)
-        {
-            return new ShaderPainter(shaders.Get("face"), 1f, _ => new Vector4(face, 0, 0, 0));
-        }
-
-        if (name.StartsWith("effect-", StringComparison.Ordinal) && IndexAfter(Effects, name, "effect-") is { } effect)
-        {
-            return new ShaderPainter(shaders.Get("effect-" + Effects[effect].ToLowerInvariant()), 1.5f);
-        }
-
-        return name switch
-        {
-            "eye" => new ShaderPainter(shaders.Get("eye"), 1.1f),
-            "pupil" => new ShaderPainter(shaders.Get("pupil"), 1f),
-            "wall" => new ShaderPainter(shaders.Get("wood"), 1.3f, static d => new Vector4(d.PixelsPerUnit, 0, 0, 0)),
-            "floor" => new ShaderPainter(shaders.Get("wood"), 1.3f, static d => new Vector4(d.PixelsPerUnit, 1, 0, 0)),
-            "background" => new ShaderPainter(shaders.Get("background"), 1f, static d => new Vector4(d.PixelsPerUnit, 0, 0, 0)),
-            "dropper" => new ShaderPainter(shaders.Get("dropper"), 1.1f),
-            "aim-guide" => new ShaderPainter(shaders.Get("aim-guide"), 1.5f),
-            "overflow-line" => new ShaderPainter(shaders.Get("overflow-line"), 3f),
-            "preview-slot" => new ShaderPainter(shaders.Get("preview-slot"), 1.2f),
-            "preview-frame" => new ShaderPainter(shaders.Get("panel"), 1.12f, static d => new Vector4(d.PixelsPerUnit, 0, 0, 0)),
-            "particle" => Glow,
-            _ => null,
-        };
-    }
-
-    private static bool TryParsePotion(string name, out int tier)
-    {
-        tier = -1;
-        return name.StartsWith("potion-", StringComparison.Ordinal)
-            && int.TryParse(name.AsSpan("potion-".Length), NumberStyles.None, CultureInfo.InvariantCulture, out tier)
-            && tier < PotionTiers;
-    }
-
-    private static int? IndexAfter(IReadOnlyList<string> names, string name, string prefix)
-    {
-        for (var i = 0; i < names.Count; i++)
-        {
-            if (name.AsSpan(prefix.Length).SequenceEqual(names[i]))
-            {
-                return i;
-            }
-        }
-
-        return null;
-    }
-
+    // A falling or knocked potion sloshes more.
     private static float Agitation(in SpriteDraw draw) =>
         draw.Source.GetComponent<Rigidbody2D>() is { } body ? Math.Clamp(body.Velocity.Length() / 6f, 0f, 1f) : 0f;
 

@@ -52,7 +52,7 @@ internal sealed class ShowcaseMotion : Component
             foreach (var (pupil, eye) in pupils)
             {
                 var look = target - eye.Position;
-                pupil.LocalPosition = look.LengthSquared() > 1e-6f ? Vector2.Normalize(Rotate(look, -eye.Rotation)) * 0.22f : Vector2.Zero;
+                pupil.LocalPosition = look.LengthSquared() > 1e-6f ? Vector2.Normalize(Rotate(look, -eye.Rotation)) * 0.045f : Vector2.Zero;
             }
         }
 

@@ -20,19 +20,16 @@ internal static class ShowcasePotion
         Sprite(potion, $"potion-{tier}", BodyOrder, ShowcasePalette.Liquids[tier]);
 
         var mouth = scene.CreateObject("Face", potion.Transform);
-        mouth.Transform.LocalPosition = new Vector2(0f, -0.12f);
-        mouth.Transform.UniformScale = 0.36f;
-        Sprite(mouth, $"face-{face}", BodyOrder + 1, Color.White);
+        mouth.Transform.LocalPosition = new Vector2(0f, -0.13f);
+        Sprite(mouth, $"face-{face}", BodyOrder + 1, Color.White, new Vector2(0.42f, 0.22f));
 
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var eye = scene.CreateObject(side < 0 ? "EyeLeft" : "EyeRight", potion.Transform);
-            eye.Transform.LocalPosition = new Vector2(0.16f * side, 0.08f);
-            eye.Transform.UniformScale = 0.2f;
-            Sprite(eye, "eye", BodyOrder + 2, Color.White);
+            eye.Transform.LocalPosition = new Vector2(0.17f * side, 0.08f);
+            Sprite(eye, "eye", BodyOrder + 2, Color.White, new Vector2(0.2f, 0.2f));
             var pupil = scene.CreateObject("Pupil", eye.Transform);
-            pupil.Transform.UniformScale = 0.55f;
-            Sprite(pupil, "pupil", BodyOrder + 3, Color.White);
+            Sprite(pupil, "pupil", BodyOrder + 3, Color.White, new Vector2(0.1f, 0.1f));
         }
 
         if (effect != null)

@@ -3,7 +3,6 @@ using System.Numerics;
 using Brewdrop.Desktop.Hosting;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
-using Brewdrop.Engine.Ui;
 
 namespace Brewdrop.Desktop.Showcase;
 
@@ -13,9 +12,9 @@ namespace Brewdrop.Desktop.Showcase;
 /// </summary>
 internal sealed class ShowcaseWorld : IHostedWorld
 {
-    private const float HalfHeight = 8f;
-    private const float FloorTop = -6.75f;
-    private const float InnerHalfWidth = 3.875f;
+    private const float halfHeight = 8f;
+    private const float floorTop = -6.75f;
+    private const float innerHalfWidth = 3.875f;
 
     private readonly ShowcaseMotion motion;
 
@@ -34,11 +33,11 @@ internal sealed class ShowcaseWorld : IHostedWorld
         var scene = new Scene(options);
         var cameraObject = scene.CreateObject("Camera");
         var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = HalfHeight;
+        camera.OrthographicSize = halfHeight;
         camera.Background = Color.FromHex("#1D1424");
 
         var room = scene.CreateObject("Room");
-        ShowcasePotion.Sprite(room, "background", -100, Color.White, new Vector2(HalfHeight * 2f * 9f / 16f, HalfHeight * 2f));
+        ShowcasePotion.Sprite(room, "background", -100, Color.White, new Vector2(halfHeight * 2f * 9f / 16f, halfHeight * 2f));
         Field(scene);
 
         var motion = scene.CreateObject("Motion").AddComponent<ShowcaseMotion>();
@@ -58,18 +57,18 @@ internal sealed class ShowcaseWorld : IHostedWorld
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var wall = scene.CreateObject("Wall");
-            wall.Transform.LocalPosition = new Vector2(side * (InnerHalfWidth + 0.275f), -0.6f);
+            wall.Transform.LocalPosition = new Vector2(side * (innerHalfWidth + 0.275f), -0.6f);
             ShowcasePotion.Sprite(wall, "wall", 0, Color.White, new Vector2(0.55f, 13.2f));
         }
 
         var floor = scene.CreateObject("Floor");
-        floor.Transform.LocalPosition = new Vector2(0f, FloorTop - 0.4f);
+        floor.Transform.LocalPosition = new Vector2(0f, floorTop - 0.4f);
         ShowcasePotion.Sprite(floor, "floor", 1, Color.White, new Vector2(8.9f, 0.8f));
     }
 
     private static void Pile(Scene scene, ShowcaseMotion motion)
     {
-        var layout = new PileLayout(FloorTop);
+        var layout = new PileLayout(floorTop);
         (int Tier, float X, string Face, string? Effect)[] drops =
         [
             (10, -2.05f, "idle", null),
@@ -88,7 +87,7 @@ internal sealed class ShowcaseWorld : IHostedWorld
         foreach (var (tier, x, face, effect) in drops)
         {
             var diameter = Diameter(tier);
-            var clampedX = Math.Clamp(x, -InnerHalfWidth + (diameter / 2f), InnerHalfWidth - (diameter / 2f));
+            var clampedX = Math.Clamp(x, -innerHalfWidth + (diameter / 2f), innerHalfWidth - (diameter / 2f));
             var rest = layout.Drop(clampedX, diameter / 2f);
             var tilt = ((index++ * 37) % 30) - 15f;
             motion.Track(ShowcasePotion.Create(scene, tier, rest, diameter, tilt, face, effect));
@@ -98,26 +97,26 @@ internal sealed class ShowcaseWorld : IHostedWorld
     private static GameObject Dropper(Scene scene, ShowcaseMotion motion)
     {
         var dropper = scene.CreateObject("Dropper");
-        dropper.Transform.LocalPosition = new Vector2(0.9f, 6.75f);
-        ShowcasePotion.Sprite(dropper, "dropper", 20, Color.White, new Vector2(1.1f, 1.9f));
+        dropper.Transform.LocalPosition = new Vector2(0.9f, 5.7f);
+        ShowcasePotion.Sprite(dropper, "dropper", 20, Color.White, new Vector2(1.6f, 1.35f));
 
         var guide = scene.CreateObject("AimGuide");
-        guide.Transform.LocalPosition = new Vector2(0.9f, -0.9f);
-        ShowcasePotion.Sprite(guide, "aim-guide", 2, Color.White.WithAlpha(0.7f), new Vector2(0.1f, 11.0f));
+        guide.Transform.LocalPosition = new Vector2(0.9f, -1.25f);
+        ShowcasePotion.Sprite(guide, "aim-guide", 2, Color.White.WithAlpha(0.7f), new Vector2(0.1f, 10.4f));
 
-        var hanging = ShowcasePotion.Create(scene, 1, new Vector2(0.9f, 5.15f), Diameter(1), 0f, "dropping");
+        var hanging = ShowcasePotion.Create(scene, 1, new Vector2(0.9f, 4.35f), Diameter(1), 0f, "dropping");
         motion.Track(hanging);
 
         var slot = scene.CreateObject("PreviewSlot");
         slot.Transform.LocalPosition = new Vector2(-3.05f, 6.55f);
         slot.Transform.UniformScale = 1.45f;
-        ShowcasePotion.Sprite(slot, "preview-slot", 20, Color.White);
+        ShowcasePotion.Sprite(slot, "preview-slot", 5, Color.White);
         motion.Track(ShowcasePotion.Create(scene, 3, slot.Transform.LocalPosition, 0.85f, 0f));
 
-        // The guide's nearest target glows with a short beam, to show line renderers.
+        // A zigzag spark between two potions shows line renderers.
         var beam = scene.CreateObject("Beam");
         var line = beam.AddComponent<LineRenderer>();
-        line.Points.AddRange([new Vector2(0.9f, 4.35f), new Vector2(1.05f, 4.0f), new Vector2(0.85f, 3.7f), new Vector2(1.0f, 3.3f)]);
+        line.Points.AddRange([new Vector2(-1.1f, 0.35f), new Vector2(-0.6f, 0.9f), new Vector2(-0.1f, 0.55f), new Vector2(0.35f, 1.0f)]);
         line.StartWidth = 0.09f;
         line.EndWidth = 0.02f;
         line.StartColor = Color.FromHex("#FFE9A8");
@@ -129,8 +128,8 @@ internal sealed class ShowcaseWorld : IHostedWorld
     private static SpriteRenderer DangerLine(Scene scene)
     {
         var line = scene.CreateObject("OverflowLine");
-        line.Transform.LocalPosition = new Vector2(0f, 3.75f);
-        return ShowcasePotion.Sprite(line, "overflow-line", 30, Color.FromHex("#FF4D5E"), new Vector2(InnerHalfWidth * 2f, 0.09f));
+        line.Transform.LocalPosition = new Vector2(0f, 3.3f);
+        return ShowcasePotion.Sprite(line, "overflow-line", 30, Color.FromHex("#FF4D5E"), new Vector2(innerHalfWidth * 2f, 0.09f));
     }
 
     private static void Sparks(Scene scene)
@@ -155,25 +154,11 @@ internal sealed class ShowcaseWorld : IHostedWorld
 
     private static void Overlay(Scene scene)
     {
-        var canvasObject = scene.CreateObject("Canvas");
-        canvasObject.AddComponent<UiRect>();
-        canvasObject.AddComponent<Canvas>();
+        var canvasObject = ShowcaseUi.Canvas(scene);
 
-        Panel(scene, canvasObject, "ScoreBar", null, Color.FromHex("#2B1B3A").WithAlpha(0.82f), new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(420f, 120f));
-        Panel(scene, canvasObject, "NextFrame", "preview-frame", Color.White, new Vector2(1f, 0f), new Vector2(-36f, 36f), new Vector2(250f, 250f));
-        Panel(scene, canvasObject, "PowerUp", null, Color.FromHex("#FFB347"), new Vector2(1f, 1f), new Vector2(-48f, -48f), new Vector2(150f, 150f));
-    }
-
-    private static void Panel(Scene scene, GameObject canvas, string name, string? sprite, Color colour, Vector2 corner, Vector2 offset, Vector2 size)
-    {
-        var panel = scene.CreateObject(name, canvas.Transform);
-        var rect = panel.AddComponent<UiRect>();
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = corner;
-        rect.AnchoredPosition = offset;
-        rect.SizeDelta = size;
-        var image = panel.AddComponent<UiImage>();
-        image.Color = colour;
-        image.Sprite = sprite == null ? null : new Sprite(sprite, Vector2.One);
+        ShowcaseUi.Image(scene, canvasObject, "ScoreBar", null, Color.FromHex("#2B1B3A").WithAlpha(0.82f), new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(360f, 110f));
+        ShowcaseUi.Image(scene, canvasObject, "NextFrame", "preview-frame", Color.White, new Vector2(1f, 0f), new Vector2(-36f, 36f), new Vector2(250f, 250f));
+        ShowcaseUi.Image(scene, canvasObject, "PowerUp", null, Color.FromHex("#FFB347"), new Vector2(1f, 1f), new Vector2(-48f, -48f), new Vector2(150f, 150f));
     }
 
     private static float Diameter(int tier) => 0.6f + (0.3f * tier);

@@ -5,11 +5,12 @@ namespace Brewdrop.Desktop.Windowing;
 
 /// <summary>
 /// Turns the mouse, sampled once a frame, into the UI's pointer calls in surface pixels. A press starts only
-/// on the surface; once pressed, moves and the release are passed on wherever they happen, so a drag always ends.
+/// when the button goes down on the surface; once pressed, moves and the release are passed on wherever they happen, so a drag always ends.
 /// </summary>
 internal sealed class PointerBridge(UiEventSystem ui)
 {
     private bool pressed;
+    private bool wasDown;
     private Vector2? last;
 
     /// <summary>Feeds one frame's mouse state: its window position and whether the main button is down.</summary>
@@ -17,8 +18,10 @@ internal sealed class PointerBridge(UiEventSystem ui)
     {
         var point = surface.ToSurface(window);
         var moved = last != point;
+        var wentDown = buttonDown && !wasDown;
         last = point;
-        if (!pressed && buttonDown && surface.Contains(window))
+        wasDown = buttonDown;
+        if (wentDown && surface.Contains(window))
         {
             pressed = true;
             ui.PointerDown(point);

@@ -7,13 +7,7 @@ namespace Brewdrop.Desktop.Windowing;
 /// <summary>Runs a world in a resizable portrait window: input in, frames stepped, the scene drawn letterboxed.</summary>
 internal sealed class WindowHost(IHostedWorld world, HostOptions options)
 {
-    /// <summary>The window's size when it opens.</summary>
-    public const int StartWidth = 540;
-
-    /// <summary>The window's height when it opens.</summary>
-    public const int StartHeight = 960;
-
-    private static readonly Raylib_cs.Color BarColour = new(18, 12, 22, 255);
+    private static readonly Raylib_cs.Color barColour = new(18, 12, 22, 255);
 
     /// <summary>Opens the window and runs until it is closed, the run's seconds are up or the screenshot is written; returns the exit code.</summary>
     public int Run()
@@ -21,17 +15,24 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options)
         var scene = world.Scene;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(StartWidth, StartHeight, "Brewdrop");
+        var (width, height) = options.WindowSize;
+        Raylib.InitWindow(width, height, "Brewdrop");
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened: no display, or no OpenGL 3.3 on it.");
+        }
+
         try
         {
-            Raylib.SetWindowMinSize(StartWidth / 3, StartHeight / 3);
+            Raylib.SetWindowMinSize(180, 320);
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(FrameTiming.FramesPerSecond);
+
+            // A screenshot run steps fixed frames as fast as it can, so the same seed gives the same
+            // picture however fast or slow the machine.
+            var capture = options.ScreenshotPath != null;
+            Raylib.SetTargetFPS(capture ? 0 : FrameTiming.FramesPerSecond);
             using var renderer = new Renderer();
             var pointer = new PointerBridge(scene.Ui);
-
-            // A screenshot run steps fixed frames, so the same seed gives the same picture however slow the machine.
-            var capture = options.ScreenshotPath != null;
             var shotFrame = FrameTiming.FramesFor(options.ScreenshotAfter);
             var simulated = 0f;
             for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
@@ -43,16 +44,15 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options)
                 scene.Step(step);
                 simulated += step;
 
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(BarColour);
-                renderer.Draw(scene, surface);
+                // Only the captured frame of a screenshot run needs drawing; the ones before it only step.
                 var shotDue = capture && frame >= shotFrame;
-                if (shotDue)
+                if (capture && !shotDue)
                 {
-                    ScreenshotWriter.Write(options.ScreenshotPath!);
+                    Raylib.PollInputEvents();
+                    continue;
                 }
 
-                Raylib.EndDrawing();
+                DrawFrame(renderer, surface, shotDue ? options.ScreenshotPath : null);
                 if (shotDue || simulated >= options.Seconds)
                 {
                     break;
@@ -66,5 +66,18 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options)
         }
 
         return 0;
+    }
+
+    private void DrawFrame(Renderer renderer, SurfaceRect surface, string? screenshotPath)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(barColour);
+        renderer.Draw(world.Scene, surface);
+        if (screenshotPath != null)
+        {
+            ScreenshotWriter.Write(screenshotPath);
+        }
+
+        Raylib.EndDrawing();
     }
 }

@@ -45,6 +45,9 @@ public abstract class Component
         }
     }
 
+    /// <summary>Started, enabled and active as of the last refresh, and not about to be destroyed: the frame loop calls it.</summary>
+    internal bool IsCalledEachFrame => Started && EnabledCalled && !IsDestroyRequested;
+
     /// <summary>True while the component is enabled on an active, live object.</summary>
     public bool IsActiveAndEnabled => enabled && !IsDestroyRequested && GameObject.ActiveInHierarchy;
 

@@ -16,6 +16,9 @@ namespace Brewdrop.Engine.Core;
 public sealed class Scene
 {
     private readonly List<Component> components = [];
+    private readonly List<Component> updaters = [];
+    private readonly List<Component> fixedUpdaters = [];
+    private readonly List<Component> lateUpdaters = [];
     private readonly List<Component> pendingStart = [];
     private readonly List<GameObject> pendingDestroy = [];
     private readonly List<Component> pendingComponentDestroy = [];
@@ -130,7 +133,6 @@ public sealed class Scene
         }
 
         MarkDestroyRequested(gameObject);
-        pendingDestroy.Add(gameObject);
     }
 
     /// <summary>Asks for one component to be removed at the end of the frame; it gets no more calls.</summary>
@@ -181,11 +183,11 @@ public sealed class Scene
         var steps = 0;
         while (Clock.TryBeginFixedStep(steps++))
         {
-            var count = components.Count;
+            var count = fixedUpdaters.Count;
             for (var i = 0; i < count; i++)
             {
-                var component = components[i];
-                if (component.Started && component.IsActiveAndEnabled)
+                var component = fixedUpdaters[i];
+                if (component.IsCalledEachFrame)
                 {
                     component.FixedUpdate();
                 }
@@ -199,11 +201,11 @@ public sealed class Scene
         }
 
         Ui.DispatchPending();
-        var updateCount = components.Count;
+        var updateCount = updaters.Count;
         for (var i = 0; i < updateCount; i++)
         {
-            var component = components[i];
-            if (component.Started && component.IsActiveAndEnabled)
+            var component = updaters[i];
+            if (component.IsCalledEachFrame)
             {
                 component.Update();
             }
@@ -211,11 +213,11 @@ public sealed class Scene
 
         Tasks.RunFrame();
         Tweens.Update();
-        var lateCount = components.Count;
+        var lateCount = lateUpdaters.Count;
         for (var i = 0; i < lateCount; i++)
         {
-            var component = components[i];
-            if (component.Started && component.IsActiveAndEnabled)
+            var component = lateUpdaters[i];
+            if (component.IsCalledEachFrame)
             {
                 component.LateUpdate();
             }
@@ -227,6 +229,21 @@ public sealed class Scene
     internal void Register(Component component)
     {
         components.Add(component);
+        var phases = ComponentPhases.Of(component.GetType());
+        if (phases.HasFlag(ComponentPhases.Phase.Update))
+        {
+            updaters.Add(component);
+        }
+
+        if (phases.HasFlag(ComponentPhases.Phase.FixedUpdate))
+        {
+            fixedUpdaters.Add(component);
+        }
+
+        if (phases.HasFlag(ComponentPhases.Phase.LateUpdate))
+        {
+            lateUpdaters.Add(component);
+        }
         if (constructionDepth == 0)
         {
             Refresh(component);
@@ -303,19 +320,22 @@ public sealed class Scene
         for (var i = 0; i < pendingStart.Count; i++)
         {
             var component = pendingStart[i];
-            if (!component.Started && component.IsActiveAndEnabled)
+            if (!component.Started && component.EnabledCalled && !component.IsDestroyRequested)
             {
                 component.Started = true;
                 component.Start();
             }
         }
 
-        pendingStart.RemoveAll(static c => c.Started || c.IsDestroyRequested);
+        // A component switched off before its start leaves the queue; enabling it again queues it again.
+        pendingStart.RemoveAll(static c => c.Started || c.IsDestroyRequested || !c.EnabledCalled);
     }
 
-    private static void MarkDestroyRequested(GameObject gameObject)
+    private void MarkDestroyRequested(GameObject gameObject)
     {
+        // Every descendant is queued too, so one moved out of the tree before the frame ends still goes.
         gameObject.IsDestroyRequested = true;
+        pendingDestroy.Add(gameObject);
         foreach (var component in gameObject.Components)
         {
             component.IsDestroyRequested = true;
@@ -363,6 +383,9 @@ public sealed class Scene
         pendingDestroy.Clear();
         pendingComponentDestroy.Clear();
         components.RemoveAll(static c => c.IsDestroyed);
+        updaters.RemoveAll(static c => c.IsDestroyed);
+        fixedUpdaters.RemoveAll(static c => c.IsDestroyed);
+        lateUpdaters.RemoveAll(static c => c.IsDestroyed);
         pendingStart.RemoveAll(static c => c.IsDestroyed);
     }
 

@@ -18,14 +18,49 @@ public sealed class Transform
     /// <summary>Number of direct children.</summary>
     public int ChildCount => children.Count;
 
+    private Vector2 localPosition;
+    private float localRotation;
+    private Vector2 localScale = Vector2.One;
+    private Matrix3x2 localMatrix = Matrix3x2.Identity;
+    private bool localMatrixStale;
+    private static long lastStamp;
+    private long stamp = NextStamp();
+
     /// <summary>Position in the parent's space, in world units.</summary>
-    public Vector2 LocalPosition { get; set; }
+    public Vector2 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            localMatrixStale = true;
+            stamp = NextStamp();
+        }
+    }
 
     /// <summary>Rotation about z in the parent's space, in degrees, counter-clockwise.</summary>
-    public float LocalRotation { get; set; }
+    public float LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = value;
+            localMatrixStale = true;
+            stamp = NextStamp();
+        }
+    }
 
     /// <summary>Scale in the parent's space; (1, 1) is the authored size.</summary>
-    public Vector2 LocalScale { get; set; } = Vector2.One;
+    public Vector2 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            localMatrixStale = true;
+            stamp = NextStamp();
+        }
+    }
 
     /// <summary>Sets a uniform local scale.</summary>
     public float UniformScale
@@ -33,17 +68,32 @@ public sealed class Transform
         set => LocalScale = new Vector2(value, value);
     }
 
-    /// <summary>The matrix from this transform's space to world space.</summary>
-    public Matrix3x2 LocalToWorld
+    /// <summary>The matrix from this transform's space to its parent's space.</summary>
+    public Matrix3x2 LocalMatrix
     {
         get
         {
-            var local = Matrix3x2.CreateScale(LocalScale)
-                * Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f)
-                * Matrix3x2.CreateTranslation(LocalPosition);
-            return Parent == null ? local : local * Parent.LocalToWorld;
+            // Kept between changes: world positions are read many times a frame and the rotation costs a sine and a cosine.
+            if (localMatrixStale)
+            {
+                localMatrix = Matrix3x2.CreateScale(localScale)
+                    * Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f)
+                    * Matrix3x2.CreateTranslation(localPosition);
+                localMatrixStale = false;
+            }
+
+            return localMatrix;
         }
     }
+
+    /// <summary>
+    /// Changes whenever this transform or one of its parents changes or is reparented, so a reader can tell
+    /// cheaply that a world pose it derived earlier is still right.
+    /// </summary>
+    public long HierarchyVersion => Parent == null ? stamp : Math.Max(stamp, Parent.HierarchyVersion);
+
+    /// <summary>The matrix from this transform's space to world space.</summary>
+    public Matrix3x2 LocalToWorld => Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
 
     /// <summary>Position in world units.</summary>
     public Vector2 Position
@@ -103,6 +153,7 @@ public sealed class Transform
         var scale = LossyScale;
         Parent?.children.Remove(this);
         Parent = parent;
+        stamp = NextStamp();
         parent?.children.Add(this);
         if (worldPositionStays)
         {
@@ -121,7 +172,11 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        stamp = NextStamp();
     }
+
+    // Stamps only grow, so the newest stamp along a chain changes whenever any link of it changes.
+    private static long NextStamp() => Interlocked.Increment(ref lastStamp);
 
     private static Matrix3x2 Invert(Matrix3x2 m) => Matrix3x2.Invert(m, out var inverse) ? inverse : Matrix3x2.Identity;
 }

@@ -17,6 +17,7 @@ internal sealed class BodyPoseLink
     private float transformRotation;
     private AetherVector2 bodyPosition;
     private float bodyAngle;
+    private long seenVersion = -1;
 
     public BodyPoseLink(Transform transform, Body body)
     {
@@ -28,6 +29,14 @@ internal sealed class BodyPoseLink
     /// <summary>Teleports the body to the transform if something other than physics moved the transform, waking it and its neighbours.</summary>
     public void PushIfMoved()
     {
+        // Nothing above or at the transform changed since the last sync: the pose is the one physics knows.
+        var version = transform.HierarchyVersion;
+        if (version == seenVersion)
+        {
+            return;
+        }
+
+        seenVersion = version;
         var position = transform.Position;
         var rotation = transform.Rotation;
         if (position == transformPosition && rotation == transformRotation)
@@ -56,6 +65,7 @@ internal sealed class BodyPoseLink
         transform.Rotation = angle * AetherMath.RadiansToDegrees;
         transformPosition = transform.Position;
         transformRotation = transform.Rotation;
+        seenVersion = transform.HierarchyVersion;
     }
 
     private void Teleport(Vector2 position, float rotation)

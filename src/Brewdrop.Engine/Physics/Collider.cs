@@ -13,6 +13,7 @@ public abstract class Collider : Component
     private float friction = 0.4f;
     private float bounciness;
     private Rigidbody2D? host;
+    private Transform? attachedParent;
     private Body? staticBody;
     private BodyPoseLink? staticLink;
     private Fixture? fixture;
@@ -97,12 +98,21 @@ public abstract class Collider : Component
         Scene.Physics.Unregister(this);
     }
 
+    private long refreshedVersion = -1;
+
     internal void SetDensity(float density) => fixture?.Shape.Density = isTrigger ? 0f : density;
 
     internal void BeforeStep()
     {
         staticLink?.PushIfMoved();
-        Refresh();
+
+        // The shape depends only on the transforms from the collider up to its body: unchanged, nothing to do.
+        var version = Transform.HierarchyVersion;
+        if (version != refreshedVersion)
+        {
+            refreshedVersion = version;
+            Refresh();
+        }
     }
 
     /// <summary>Finds the body again, after a body was added above this collider.</summary>
@@ -132,6 +142,14 @@ public abstract class Collider : Component
             return;
         }
 
+        // Reparenting can bring the collider under another body, or out from under its own.
+        if (Transform.Parent != attachedParent && GameObject.GetComponentInParent<Rigidbody2D>() != host)
+        {
+            Reattach();
+            return;
+        }
+
+        attachedParent = Transform.Parent;
         if (!ColliderPlacement.TryMeasure(Transform, host?.Transform ?? Transform, offset, out var placement))
         {
             Reattach();
@@ -184,6 +202,7 @@ public abstract class Collider : Component
     private void Attach()
     {
         IsAttached = true;
+        attachedParent = Transform.Parent;
         host = GameObject.GetComponentInParent<Rigidbody2D>();
         if (host != null)
         {
@@ -191,9 +210,7 @@ public abstract class Collider : Component
         }
         else
         {
-            staticBody = Scene.Physics.AetherWorld.CreateBody(bodyType: BodyType.Static);
-            staticBody.IgnoreCCD = true;
-            staticBody.Tag = this;
+            staticBody = Scene.Physics.AetherWorld.CreateBodyWithoutCcd(BodyType.Static);
             staticLink = new BodyPoseLink(Transform, staticBody);
         }
 
@@ -228,7 +245,6 @@ public abstract class Collider : Component
 
         var removed = fixture;
         fixture = null;
-        removed.Body.WakeTouching(removed);
         removed.Body.Remove(removed);
         host?.ApplyMass();
     }

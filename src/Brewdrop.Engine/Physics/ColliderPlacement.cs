@@ -22,7 +22,7 @@ internal readonly record struct ColliderPlacement(Vector2 Centre, float Angle, V
                 return false;
             }
 
-            point = Vector2.Transform(point, LocalMatrix(t));
+            point = Vector2.Transform(point, t.LocalMatrix);
             degrees += t.LocalRotation;
         }
 
@@ -35,8 +35,4 @@ internal readonly record struct ColliderPlacement(Vector2 Centre, float Angle, V
         return true;
     }
 
-    private static Matrix3x2 LocalMatrix(Transform t) =>
-        Matrix3x2.CreateScale(t.LocalScale)
-        * Matrix3x2.CreateRotation(t.LocalRotation * AetherMath.DegreesToRadians)
-        * Matrix3x2.CreateTranslation(t.LocalPosition);
 }

@@ -150,7 +150,6 @@ public sealed class Rigidbody2D : Component
             return;
         }
 
-        body.WakeTouching();
         Scene.Physics.AetherWorld.Remove(body);
         body = null;
         link = null;
@@ -215,12 +214,7 @@ public sealed class Rigidbody2D : Component
 
     private Body CreateBody()
     {
-        var created = Scene.Physics.AetherWorld.CreateBody(bodyType: isKinematic ? BodyType.Kinematic : BodyType.Dynamic);
-
-        // Continuous collision builds distance proxies (arrays) for every contact with a static or kinematic
-        // body on every step; with it off a step allocates nothing.
-        created.IgnoreCCD = true;
-        created.Tag = this;
+        var created = Scene.Physics.AetherWorld.CreateBodyWithoutCcd(isKinematic ? BodyType.Kinematic : BodyType.Dynamic);
         created.IgnoreGravity = gravityScale != 1f;
         created.LinearVelocity = velocity.ToAether();
         created.AngularVelocity = angularVelocity * AetherMath.DegreesToRadians;
@@ -242,11 +236,6 @@ public sealed class Rigidbody2D : Component
         if (enabled == body.Enabled)
         {
             return;
-        }
-
-        if (!enabled)
-        {
-            body.WakeTouching();
         }
 
         body.Enabled = enabled;

@@ -23,13 +23,13 @@ public sealed class Clock
     }
 
     /// <summary>Game seconds since the scene started (scaled by <see cref="TimeScale"/>).</summary>
-    public float Time { get; private set; }
+    public float Time => (float)ExactTime;
 
     /// <summary>Game seconds of the current frame; inside a physics step, the fixed step.</summary>
     public float DeltaTime => InFixedStep ? FixedStepSeconds : FrameDeltaTime;
 
     /// <summary>Real seconds since the scene started, unaffected by the time scale.</summary>
-    public float UnscaledTime { get; private set; }
+    public float UnscaledTime => (float)ExactUnscaledTime;
 
     /// <summary>Real seconds of the current frame.</summary>
     public float UnscaledDeltaTime { get; private set; }
@@ -46,6 +46,11 @@ public sealed class Clock
     /// <summary>True while FixedUpdate and the physics step run.</summary>
     public bool InFixedStep { get; private set; }
 
+    // The sums are kept in double: a float sum stops growing by a frame's time after some days of play.
+    internal double ExactTime { get; private set; }
+
+    internal double ExactUnscaledTime { get; private set; }
+
     private float accumulator;
 
     internal void BeginFrame(float realSeconds)
@@ -53,9 +58,9 @@ public sealed class Clock
         ArgumentOutOfRangeException.ThrowIfNegative(realSeconds);
         FrameCount++;
         UnscaledDeltaTime = realSeconds;
-        UnscaledTime += realSeconds;
+        ExactUnscaledTime += realSeconds;
         FrameDeltaTime = realSeconds * timeScale;
-        Time += FrameDeltaTime;
+        ExactTime += FrameDeltaTime;
         accumulator += FrameDeltaTime;
     }
 

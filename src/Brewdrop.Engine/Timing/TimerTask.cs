@@ -25,7 +25,7 @@ public sealed class TimerTask
 
     internal Wait? Waiting { get; set; }
 
-    internal float ResumeAt { get; set; }
+    internal double ResumeAt { get; set; }
 
     internal long ResumeAfterFrame { get; set; }
 

@@ -112,7 +112,7 @@ public sealed class TimerTaskScheduler
     private bool IsReady(TimerTask task, bool fixedStep) => task.Waiting switch
     {
         Wait.FixedStepWait => fixedStep && clock.FixedStepCount > task.ResumeAfterFixedStep,
-        Wait.SecondsWait seconds => !fixedStep && (seconds.RealTime ? clock.UnscaledTime : clock.Time) >= task.ResumeAt,
+        Wait.SecondsWait seconds => !fixedStep && (seconds.RealTime ? clock.ExactUnscaledTime : clock.ExactTime) >= task.ResumeAt,
         _ => !fixedStep && clock.FrameCount > task.ResumeAfterFrame,
     };
 
@@ -130,7 +130,7 @@ public sealed class TimerTaskScheduler
         task.ResumeAfterFixedStep = clock.FixedStepCount;
         if (wait is Wait.SecondsWait seconds)
         {
-            task.ResumeAt = (seconds.RealTime ? clock.UnscaledTime : clock.Time) + seconds.Duration;
+            task.ResumeAt = (seconds.RealTime ? clock.ExactUnscaledTime : clock.ExactTime) + seconds.Duration;
         }
     }
 }

@@ -12,6 +12,9 @@ public sealed class PunchTween : Tween
     private readonly float elasticity;
     private Vector2 start;
 
+    /// <summary>What is punched, when known: a new punch of the same target first completes this one.</summary>
+    internal object? Target { get; init; }
+
     internal PunchTween(Func<Vector2> getter, Action<Vector2> setter, Vector2 punch, float duration, int vibrato, float elasticity)
         : base(duration)
     {

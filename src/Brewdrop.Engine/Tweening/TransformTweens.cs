@@ -27,11 +27,14 @@ public static class TransformTweens
 
     /// <summary>Punches the local scale and lets it spring back.</summary>
     public static Tween PunchScale(this Transform transform, Vector2 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Runner(transform).Punch(() => transform.LocalScale, v => transform.LocalScale = v, punch, duration, vibrato, elasticity).SetLink(transform.GameObject);
+        Runner(transform).Punch(new Punched(transform, Scale: true), () => transform.LocalScale, v => transform.LocalScale = v, punch, duration, vibrato, elasticity).SetLink(transform.GameObject);
 
     /// <summary>Punches the local position and lets it spring back.</summary>
     public static Tween PunchPosition(this Transform transform, Vector2 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Runner(transform).Punch(() => transform.LocalPosition, v => transform.LocalPosition = v, punch, duration, vibrato, elasticity).SetLink(transform.GameObject);
+        Runner(transform).Punch(new Punched(transform, Scale: false), () => transform.LocalPosition, v => transform.LocalPosition = v, punch, duration, vibrato, elasticity).SetLink(transform.GameObject);
 
     private static TweenRunner Runner(Transform transform) => transform.GameObject.Scene.Tweens;
+
+    /// <summary>Which property of which transform a punch moves.</summary>
+    private readonly record struct Punched(Transform Transform, bool Scale);
 }

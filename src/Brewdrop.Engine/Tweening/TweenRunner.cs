@@ -52,14 +52,31 @@ public sealed class TweenRunner
     public PunchTween Punch(Func<Vector2> getter, Action<Vector2> setter, Vector2 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
         Add(new PunchTween(getter, setter, punch, duration, vibrato, elasticity));
 
+    /// <summary>Punches a known target, first completing a punch still running on it, so the new one starts from rest.</summary>
+    internal PunchTween Punch(object target, Func<Vector2> getter, Action<Vector2> setter, Vector2 punch, float duration, int vibrato, float elasticity)
+    {
+        var count = tweens.Count;
+        for (var i = 0; i < count; i++)
+        {
+            if (tweens[i] is PunchTween running && running.IsActive && Equals(running.Target, target))
+            {
+                running.Kill(complete: true);
+            }
+        }
+
+        return Add(new PunchTween(getter, setter, punch, duration, vibrato, elasticity) { Target = target });
+    }
+
     /// <summary>Runs an action after some seconds (game time unless made unscaled).</summary>
     public DelayedCall DelayedCall(float seconds, Action action) => Add(new DelayedCall(seconds, action));
 
     /// <summary>Kills every active tween with this id; returns how many.</summary>
     public int Kill(object id, bool complete = false)
     {
+        // A completion may start a tween with the same id; that one is new and keeps running.
         var killed = 0;
-        for (var i = 0; i < tweens.Count; i++)
+        var count = tweens.Count;
+        for (var i = 0; i < count; i++)
         {
             var tween = tweens[i];
             if (tween.IsActive && Equals(tween.Id, id))

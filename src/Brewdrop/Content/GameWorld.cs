@@ -1,11 +1,13 @@
 using System.Numerics;
-using Brewdrop.Audio;
 using Brewdrop.Board;
-using Brewdrop.Engine.Audio;
+using Brewdrop.Content.PlatformPanels;
+using Brewdrop.Content.Screens;
+using Brewdrop.Content.Sounds;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Physics;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Ui;
+using Brewdrop.Feedback;
 using Brewdrop.Game;
 using Brewdrop.Monetization;
 using Brewdrop.Tools;
@@ -26,7 +28,7 @@ public sealed class GameWorld
     /// <summary>The scene that holds everything.</summary>
     public Scene Scene { get; }
 
-    /// <summary>Builds the game into a fresh scene and starts a game; with autoplay a bot aims and drops.</summary>
+    /// <summary>Builds the game into a fresh scene, which opens on the introduction; with autoplay a bot plays game after game.</summary>
     public static GameWorld Build(SceneOptions options, bool autoplay) => Build(options, autoplay, new SpawnTable());
 
     /// <summary>Builds the game with a spawn table of the caller's; content that breaks the dropper's limits is refused.</summary>
@@ -41,14 +43,18 @@ public sealed class GameWorld
         var game = scene.CreateObject("Game");
         var manager = game.AddComponent<ZuvoMergeGameManager>();
         game.AddComponent<MonetizationManager>();
-        var audio = game.AddComponent<AudioController>();
-        audio.sfxSource = game.AddComponent<AudioSource>();
+        AudioRig.Build(game, effects);
 
         BuildField(scene);
         manager.elementsContainer = scene.CreateObject("Elements").Transform;
         manager.mergeFxTemplate = MergeParticles.Create();
-        var canvas = BuildCanvas(scene, out var previewFrame);
-        var slot = BuildPreviewSlot(scene, camera, previewFrame);
+        var screens = GameScreens.Build(scene);
+        manager.scorePlayerGame = screens.ScorePlayerGame;
+        manager.scorePlayerGameOver = screens.ScorePlayerGameOver;
+        manager.highscorePlayer = screens.HighscorePlayer;
+        manager.timePlayerSurviveGameOver = screens.TimePlayerSurviveGameOver;
+        PlatformCanvas.Build(scene);
+        var slot = BuildPreviewSlot(scene, camera, screens.PreviewFrame);
         BuildHolder(scene, kinds, effects, spawns, slot);
         BuildZones(scene);
 
@@ -56,15 +62,14 @@ public sealed class GameWorld
         if (autoplay)
         {
             var bot = game.AddComponent<AutoPlayer>();
-            bot.horizontalLimit = canvas.horizontalLimit;
+            bot.horizontalLimit = screens.Control.horizontalLimit;
             bot.pressHeight = FieldLayout.DropperStart.Y;
         }
 
-        manager.SetupGame();
         return new GameWorld(scene, recorder);
     }
 
-    /// <summary>One line that sums up the play so far (drops, merges, highest kind, overflows).</summary>
+    /// <summary>One line that sums up the play so far (games, best score, drops, merges, highest kind, overflows).</summary>
     public string Summary() => recorder.Summary();
 
     private static Camera BuildCamera(Scene scene)
@@ -73,6 +78,7 @@ public sealed class GameWorld
         var camera = view.AddComponent<Camera>();
         camera.OrthographicSize = FieldLayout.CameraSize;
         camera.Background = Color.FromHex("#1B1230");
+        view.AddComponent(CameraFeedbackTuning.Create());
         var backdrop = scene.CreateObject("Backdrop", view.Transform);
         var renderer = backdrop.AddComponent<SpriteRenderer>();
         renderer.Sprite = new Sprite("background", new Vector2(FieldLayout.CameraSize * 2f * 9f / 16f, FieldLayout.CameraSize * 2f));
@@ -104,33 +110,6 @@ public sealed class GameWorld
         var renderer = solid.AddComponent<SpriteRenderer>();
         renderer.Sprite = new Sprite(sprite, size);
         renderer.SortingOrder = 5;
-    }
-
-    private static ScreenControl BuildCanvas(Scene scene, out UiRect previewFrame)
-    {
-        var canvasObject = scene.CreateObject("Game Canvas");
-        canvasObject.AddComponent<Canvas>();
-        canvasObject.AddComponent<UiRect>();
-
-        var surface = scene.CreateObject("Input surface", canvasObject.Transform);
-        var surfaceRect = surface.AddComponent<UiRect>();
-        surfaceRect.AnchorMin = Vector2.Zero;
-        surfaceRect.AnchorMax = Vector2.One;
-        surfaceRect.SizeDelta = Vector2.Zero;
-        surface.AddComponent<UiImage>().Color = Color.Clear;
-        var control = surface.AddComponent<ScreenControl>();
-        control.horizontalLimit = FieldLayout.InnerHalfWidth - FieldLayout.DropperMargin;
-
-        var frame = scene.CreateObject("Preview frame", canvasObject.Transform);
-        previewFrame = frame.AddComponent<UiRect>();
-        previewFrame.AnchorMin = previewFrame.AnchorMax = new Vector2(1f, 0f);
-        previewFrame.Pivot = new Vector2(0.5f, 0.5f);
-        previewFrame.AnchoredPosition = new Vector2(-130f, 120f);
-        previewFrame.SizeDelta = new Vector2(170f, 170f);
-        var image = frame.AddComponent<UiImage>();
-        image.Sprite = new Sprite("preview-frame", Vector2.One);
-        image.RaycastTarget = false;
-        return control;
     }
 
     private static CanvasToScreen BuildPreviewSlot(Scene scene, Camera camera, UiRect previewFrame)
@@ -180,7 +159,6 @@ public sealed class GameWorld
         holder.aimGuide = guide;
         holder.dropperParent = scene.CreateObject("Held", dropper.Transform).Transform;
         holder.animator = DropperAnimation.Create(dropper, look);
-        holder.Enabled = false;
     }
 
     private static void BuildZones(Scene scene)

@@ -1,13 +1,21 @@
+using Brewdrop.Audio;
 using Brewdrop.Board;
 using Brewdrop.Effects;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Timing;
+using Brewdrop.Engine.Tweening;
+using Brewdrop.Engine.Ui;
+using Brewdrop.Feedback;
+using Brewdrop.Localisation;
+using Brewdrop.Monetization;
+using Brewdrop.Platform;
+using Brewdrop.Ui;
 
 namespace Brewdrop.Game;
 
 /// <summary>
-/// Runs one game of the board: set-up, the score with its chained-merge bonus, the time played, the
-/// statistics of a game, and game over.
+/// Runs one game of the board from set-up to game over: the score with its chained-merge bonus, the time
+/// played, the statistics behind the challenges, pause, revive and give-up, and the stored options at start.
 /// </summary>
 public sealed class ZuvoMergeGameManager : Component
 {
@@ -18,7 +26,12 @@ public sealed class ZuvoMergeGameManager : Component
 
     public int playerScore;
     public int chainedMerge;
+    public UiText? scorePlayerGame;
+    public UiText? scorePlayerGameOver;
+    public UiText[] highscorePlayer = [];
+    public int highscorePlayerLocal;
     public float timePlayerSurvive;
+    public UiText? timePlayerSurviveGameOver;
     public Transform? elementsContainer;
     public ObjectTemplate? mergeFxTemplate;
     public int elementsMerged;
@@ -32,30 +45,52 @@ public sealed class ZuvoMergeGameManager : Component
     public int maxElementsMergeInBlackHole;
     public int tempElementsMergeInBlackHole;
     public bool blackHoleEnable;
+    public List<string> allChallengesDone = [];
+    public int playerlife = 10;
     public bool alreadyRevive;
-
-    /// <summary>Real seconds between the end of a game and the next one, while no end view exists to ask.</summary>
-    public float replayDelay = 2f;
+    public bool playerOffline;
+    public int gameCost = 1;
+    public int mul;
+    public int div;
+    public float statPlay;
 
     private const float StartDroppingDelay = 1.25f;
+    private const float ScorePunchScale = 1.2f;
+    private const float ScorePunchSeconds = 0.1f;
+
+    private static readonly (string Id, Func<ZuvoMergeGameManager, bool> Holds, string? Then, Func<ZuvoMergeGameManager, bool>? ThenHolds)[] Challenges =
+    [
+        ("potmerge120fusions", m => m.elementsMerged >= 120, "potmerge170fusions", m => m.elementsMerged >= 170),
+        ("potmergelast", m => m.nbLastElementObtained >= 1, "potmerge3last", m => m.nbLastElementObtained >= 3),
+        ("potmerge2bonus", m => m.specialElementsMergedInOneTurn >= 2, "potmerge3bonus", m => m.specialElementsMergedInOneTurn >= 3),
+        ("potmerge4chained", m => m.maxMergeInOneTurn >= 4, "potmerge7chained", m => m.maxMergeInOneTurn >= 7),
+        ("potmerge6attract", m => m.maxElementsAttracted >= 6, null, null),
+        ("potmerge6blackhole", m => m.maxElementsMergeInBlackHole >= 6, null, null),
+    ];
+
+    private Action? startDropping;
+    private Action? shrinkScore;
 
     /// <inheritdoc/>
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        startDropping = () => ElementHolder.Instance?.StartDropping();
+        shrinkScore = () => scorePlayerGame?.Transform.TweenScale(1f, ScorePunchSeconds).SetId(this);
+    }
 
     /// <inheritdoc/>
     protected override void Start()
     {
-        SpecialEffect.onMerge += OnMerge;
-        SpecialEffect.onMerge += OnMergeStatsChallenge;
-        SpecialEffect.onAttract += OnAttractEffect;
+        CheckIfAlreadyPlay();
+        CheckPlayerPref();
+        SubscribeEvents();
     }
 
     /// <inheritdoc/>
     protected override void OnDestroy()
     {
-        SpecialEffect.onMerge -= OnMerge;
-        SpecialEffect.onMerge -= OnMergeStatsChallenge;
-        SpecialEffect.onAttract -= OnAttractEffect;
+        UnsubscribeEvents();
         if (Instance == this)
         {
             Instance = null;
@@ -71,19 +106,40 @@ public sealed class ZuvoMergeGameManager : Component
         }
     }
 
+    /// <summary>Plays a game if the player has the lives for it, or offers a video for one.</summary>
+    public void CheckIfEnoughLife()
+    {
+        if (playerOffline || playerlife >= gameCost)
+        {
+            SetupGame();
+        }
+        else
+        {
+            ZuvoGameManager.Instance?.ShowNoMoreLife();
+        }
+    }
+
     /// <summary>Starts a new game: score, time and statistics from zero; the dropper starts 1.25 s later.</summary>
     public void SetupGame()
     {
+        KavelAdsController.SetHouseAdsVisible(false);
+        ZuvoGameManager.Instance?.ShowRewardPanel(false);
+        MonetizationManager.Instance?.ShowBannerAds();
         isGameOver = false;
         playerScore = 0;
         timePlayerSurvive = 0f;
+        SetText(scorePlayerGame, "0");
         elementsMerged = 0;
         maxMergeInOneTurn = 0;
         specialElementsMergedInOneTurn = 0;
         nbLastElementObtained = 0;
         maxElementsAttracted = 0;
         maxElementsMergeInBlackHole = 0;
-        Scene.Tweens.DelayedCall(StartDroppingDelay, () => ElementHolder.Instance?.StartDropping()).SetUnscaled().SetLink(GameObject);
+        allChallengesDone = [];
+        AudioController.Instance?.PlayGameMusic();
+        UIManager.Instance?.ShowGameView();
+        CameraFeedback.Instance?.ResetZoom();
+        Scene.Tweens.DelayedCall(StartDroppingDelay, startDropping!).SetUnscaled().SetLink(GameObject);
         isInGame = true;
         isPaused = false;
         alreadyRevive = false;
@@ -92,7 +148,41 @@ public sealed class ZuvoMergeGameManager : Component
     /// <summary>Another game from the start.</summary>
     public void Restart() => SetupGame();
 
-    /// <summary>Ends the game once: the board is cleared and, for now, a new game follows after a short pause.</summary>
+    /// <summary>Gives up the running game: no revive is offered.</summary>
+    public void ForceGameOver()
+    {
+        Scene.Clock.TimeScale = 1f;
+        SetGameOver(true);
+    }
+
+    /// <summary>Opens the pause: game time stops.</summary>
+    public void PauseGame()
+    {
+        isPaused = true;
+        isInGame = false;
+        AudioController.Instance?.PauseMusic();
+        Scene.Clock.TimeScale = 0f;
+    }
+
+    /// <summary>Closes the pause: game time runs again.</summary>
+    public void ResumeGame()
+    {
+        isPaused = false;
+        isInGame = true;
+        AudioController.Instance?.ResumeMusic();
+        Scene.Clock.TimeScale = 1f;
+    }
+
+    /// <summary>Switches the language of the texts.</summary>
+    public void UpdateLanguage(string languageCode) => TranslationManager.Instance?.SetLanguage(languageCode);
+
+    /// <summary>Shows the chosen language on the settings screen.</summary>
+    public void SetupLanguage(string languageCode) => UIManager.Instance?.SetupLanguageButtons(languageCode);
+
+    /// <summary>Stores the player's personalised-ads choice.</summary>
+    public void UpdatePlayerConsent(bool consent) => MonetizationManager.Instance?.ChangeConsentPlayer(consent);
+
+    /// <summary>Ends the game once: the first time a revive is offered; after a revive, or when forced, the game is over.</summary>
     public void SetGameOver(bool forceToLoose)
     {
         if (isGameOver)
@@ -102,9 +192,25 @@ public sealed class ZuvoMergeGameManager : Component
 
         isGameOver = true;
         isInGame = false;
+        if (!alreadyRevive && !forceToLoose)
+        {
+            ZuvoGameManager.Instance?.OfferRevive();
+            return;
+        }
+
+        AudioController.Instance?.PlayGameOverMusic();
+        CameraFeedback.Instance?.ZoomOnGameOver();
         ElementHolder.Instance?.ResetHolder();
         ForbiddenZone.Instance?.ClearZones();
-        Scene.Tweens.DelayedCall(replayDelay, Restart).SetUnscaled().SetLink(GameObject);
+        ReportEndOfGame();
+    }
+
+    /// <summary>The player left the revive offer: the board is cleared and the game reported, without music or zoom.</summary>
+    public void SendRequestGameEndScore()
+    {
+        ElementHolder.Instance?.ResetHolder();
+        ForbiddenZone.Instance?.ClearZones();
+        ReportEndOfGame();
     }
 
     /// <summary>A new turn of chained merges begins: best values take the turn's counts, which start again.</summary>
@@ -122,8 +228,198 @@ public sealed class ZuvoMergeGameManager : Component
         chainedMerge = 0;
     }
 
-    /// <summary>Adds points to the score.</summary>
-    public void AddScore(int scoreValue) => playerScore += scoreValue;
+    /// <summary>Marks whether a black hole runs, for its statistic.</summary>
+    public void OnBlackHole(bool enable) => blackHoleEnable = enable;
+
+    /// <summary>Adds points to the score and makes the score text jump.</summary>
+    public void AddScore(int scoreValue)
+    {
+        playerScore += scoreValue;
+        if (scorePlayerGame != null)
+        {
+            Scene.Tweens.Kill(this);
+            scorePlayerGame.Transform.TweenScale(ScorePunchScale, ScorePunchSeconds).SetId(this).OnComplete(shrinkScore!);
+        }
+
+        SetText(scorePlayerGame, Whole(playerScore));
+    }
+
+    /// <summary>The challenge identifiers the statistics of the game meet, in table order.</summary>
+    public List<string> CompletedChallenges()
+    {
+        var ids = new List<string>();
+        foreach (var (id, holds, then, thenHolds) in Challenges)
+        {
+            if (holds(this))
+            {
+                ids.Add(id);
+                if (then != null && thenHolds!(this))
+                {
+                    ids.Add(then);
+                }
+            }
+        }
+
+        return ids;
+    }
+
+    private void CheckIfAlreadyPlay()
+    {
+        var settings = Scene.Settings;
+        if (!settings.HasKey("isFirstTimePlay") || settings.GetInt("isFirstTimePlay") == 0)
+        {
+            UIManager.Instance?.ShowTutorial();
+            settings.SetInt("isFirstTimePlay", 1);
+            settings.Save();
+        }
+
+        highscorePlayerLocal = Math.Max(highscorePlayerLocal, settings.GetInt("HighscoreGame"));
+        ShowHighscore();
+    }
+
+    private void CheckPlayerPref()
+    {
+        var settings = Scene.Settings;
+        var audio = AudioController.Instance;
+        if (settings.HasKey("isMusicMuted") && settings.HasKey("isFXMuted"))
+        {
+            var music = settings.GetInt("isMusicMuted") == 1;
+            var fx = settings.GetInt("isFXMuted") == 1;
+            audio?.SetMusicMuted(music);
+            audio?.SetSfxMuted(fx);
+            SetupOptions(music, fx);
+        }
+        else
+        {
+            SetupOptions(false, false);
+            audio?.SetMusicMuted(false);
+            audio?.SetSfxMuted(false);
+        }
+
+        CheckCustomAds();
+    }
+
+    private static void SetupOptions(bool isMusicMuted, bool isFXMuted)
+    {
+        UIManager.Instance?.SetupMusicButtons(isMusicMuted);
+        UIManager.Instance?.SetupSFXButtons(isFXMuted);
+    }
+
+    private void CheckCustomAds()
+    {
+        var settings = Scene.Settings;
+        SetupCustomAds(!settings.HasKey("ValidatePrivacyConsent") || settings.GetInt("ValidatePrivacyConsent") == 1);
+    }
+
+    private static void SetupCustomAds(bool consent) => UIManager.Instance?.SetupCustomAdsButtons(consent);
+
+    private void SubscribeEvents()
+    {
+        SpecialEffect.onMerge += OnMerge;
+        SpecialEffect.onMerge += OnMergeStatsChallenge;
+        SpecialEffect.onAttract += OnAttractEffect;
+        MonetizationManager.EventGameRestart += UserWatchVideoToRevive;
+        MonetizationManager.EventGameRestart += RestartGame;
+        MonetizationManager.EventGameSetup += SetupGame;
+        MonetizationManager.EventGameUpdateConsent += CheckCustomAds;
+        ZuvoGameManager.OnSetupGame += SetupGame;
+        ZuvoGameManager.OnShowEndGamePanel += ShowEndGamePanel;
+        ZuvoGameManager.OnSendRequestGameEndScore += SendRequestGameEndScore;
+        ZuvoGameManager.OnResetGameManager += ResetGameManager;
+        ZuvoGameManager.OnInitGameInfo += InitGameInfo;
+        ZuvoGameManager.OnSetPlayerLife += SetPlayerLife;
+        ZuvoGameManager.OnSetupHighscore += SetupHighscore;
+    }
+
+    private void UnsubscribeEvents()
+    {
+        SpecialEffect.onMerge -= OnMerge;
+        SpecialEffect.onMerge -= OnMergeStatsChallenge;
+        SpecialEffect.onAttract -= OnAttractEffect;
+        MonetizationManager.EventGameRestart -= UserWatchVideoToRevive;
+        MonetizationManager.EventGameRestart -= RestartGame;
+        MonetizationManager.EventGameSetup -= SetupGame;
+        MonetizationManager.EventGameUpdateConsent -= CheckCustomAds;
+        ZuvoGameManager.OnSetupGame -= SetupGame;
+        ZuvoGameManager.OnShowEndGamePanel -= ShowEndGamePanel;
+        ZuvoGameManager.OnSendRequestGameEndScore -= SendRequestGameEndScore;
+        ZuvoGameManager.OnResetGameManager -= ResetGameManager;
+        ZuvoGameManager.OnInitGameInfo -= InitGameInfo;
+        ZuvoGameManager.OnSetPlayerLife -= SetPlayerLife;
+        ZuvoGameManager.OnSetupHighscore -= SetupHighscore;
+    }
+
+    private void SetPlayerLife(int life, bool playOffline)
+    {
+        playerlife = life;
+        playerOffline = playOffline;
+        if (playOffline)
+        {
+            highscorePlayerLocal = Math.Max(highscorePlayerLocal, Scene.Settings.GetInt("HighscoreGame"));
+        }
+    }
+
+    private void InitGameInfo(int costGame)
+    {
+        gameCost = costGame;
+        UIManager.Instance?.SetupEnergyCostGame(costGame);
+    }
+
+    private void SetupHighscore(int highscore)
+    {
+        highscorePlayerLocal = Math.Max(highscorePlayerLocal, highscore);
+        ShowHighscore();
+    }
+
+    private void ShowEndGamePanel(int highscore)
+    {
+        UIManager.Instance?.ShowEndView();
+        SetupHighscore(highscore);
+    }
+
+    private void ResetGameManager()
+    {
+        UIManager.Instance?.ResetAllScreens();
+        playerScore = 0;
+        timePlayerSurvive = 0f;
+        isInGame = false;
+        alreadyRevive = false;
+        isPaused = false;
+        isGameOver = false;
+        Scene.Clock.TimeScale = 1f;
+        AudioController.Instance?.PlayMenuMusic();
+    }
+
+    private void UserWatchVideoToRevive() => alreadyRevive = true;
+
+    private void RestartGame()
+    {
+        isPaused = false;
+        isGameOver = false;
+        isInGame = true;
+        AudioController.Instance?.PlayGameMusic();
+        Scene.Clock.TimeScale = 1f;
+        KavelAdsController.SetHouseAdsVisible(false);
+        ZuvoGameManager.Instance?.ShowRewardPanel(false);
+        UIManager.Instance?.ShowGameView();
+        CameraFeedback.Instance?.ResetZoom();
+    }
+
+    private void ReportEndOfGame()
+    {
+        var seconds = (int)timePlayerSurvive;
+        SetText(scorePlayerGameOver, Whole(playerScore));
+        SetText(timePlayerSurviveGameOver, Whole(seconds) + " s");
+        statPlay = div == 0 ? 0f : (float)((long)playerScore * mul / div);
+        CheckIfChallengeIsDone();
+        ZuvoGameManager.Instance?.ShowGameEnd(playerScore, statPlay, alreadyRevive, seconds, allChallengesDone);
+    }
+
+    private void CheckIfChallengeIsDone()
+    {
+        var completed = CompletedChallenges();
+        allChallengesDone = ChallengeManager.Instance?.CheckAllPlayerChallenges(completed) ?? completed;
+    }
 
     private void OnMerge(EffectData effectData, ElementData? kind)
     {
@@ -159,4 +455,22 @@ public sealed class ZuvoMergeGameManager : Component
     }
 
     private void OnAttractEffect(int count) => tempElementsAttracted += count;
+
+    private void ShowHighscore()
+    {
+        foreach (var text in highscorePlayer)
+        {
+            text.Text = Whole(highscorePlayerLocal);
+        }
+    }
+
+    private static void SetText(UiText? text, string value)
+    {
+        if (text != null)
+        {
+            text.Text = value;
+        }
+    }
+
+    private static string Whole(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -3,6 +3,7 @@ using Brewdrop.Board;
 using Brewdrop.Effects;
 using Brewdrop.Engine.Core;
 using Brewdrop.Game;
+using Brewdrop.Platform;
 
 namespace Brewdrop.Tools;
 
@@ -20,13 +21,20 @@ public sealed class PlayRecorder : Component
     /// <summary>The highest kind index a merge produced, or −1 before any merge.</summary>
     public int HighestKind { get; private set; } = -1;
 
-    /// <summary>Games that ended by overflowing.</summary>
+    /// <summary>Times the board overflowed (a revive offer or the end of a game).</summary>
     public int Overflows { get; private set; }
+
+    /// <summary>Games that reached the end view.</summary>
+    public int Games { get; private set; }
+
+    /// <summary>The best score of the games that reached the end view.</summary>
+    public int BestScore { get; private set; }
 
     /// <inheritdoc/>
     protected override void Start()
     {
         SpecialEffect.onMerge += CountMerge;
+        ZuvoGameManager.OnShowEndGamePanel += CountGame;
         if (ElementHolder.Instance != null)
         {
             ElementHolder.Instance.onDropped += CountDrop;
@@ -37,6 +45,7 @@ public sealed class PlayRecorder : Component
     protected override void OnDestroy()
     {
         SpecialEffect.onMerge -= CountMerge;
+        ZuvoGameManager.OnShowEndGamePanel -= CountGame;
         if (ElementHolder.Instance != null)
         {
             ElementHolder.Instance.onDropped -= CountDrop;
@@ -55,10 +64,16 @@ public sealed class PlayRecorder : Component
         wasGameOver = isGameOver;
     }
 
-    /// <summary>One line: drops, merges, highest kind, overflows.</summary>
+    /// <summary>One line: games, best score, drops, merges, highest kind, overflows.</summary>
     public string Summary() => string.Create(
         CultureInfo.InvariantCulture,
-        $"drops {Drops}, merges {Merges}, highest kind {HighestKind}, overflows {Overflows}");
+        $"games {Games}, best score {BestScore}, drops {Drops}, merges {Merges}, highest kind {HighestKind}, overflows {Overflows}");
+
+    private void CountGame(int highScore)
+    {
+        Games++;
+        BestScore = Math.Max(BestScore, ZuvoMergeGameManager.Instance?.playerScore ?? 0);
+    }
 
     private void CountDrop(Element element) => Drops++;
 

@@ -125,6 +125,22 @@ public sealed class DestroyTests
     }
 
     [Fact]
+    public void A_child_moved_out_after_the_request_is_still_destroyed_with_its_old_parent()
+    {
+        var bottle = scene.CreateObject("bottle");
+        var sparkle = scene.CreateObject("sparkle", bottle.Transform);
+        sparkle.AddComponent(new Probe(journal, "sparkle"));
+        scene.Step(SceneFrames.Frame);
+
+        scene.Destroy(bottle);
+        sparkle.Transform.SetParent(null);
+        scene.Step(SceneFrames.Frame);
+
+        Assert.True(sparkle.IsDestroyed);
+        Assert.Single(journal, "sparkle.OnDestroy");
+    }
+
+    [Fact]
     public void Destroys_asked_for_by_OnDestroy_happen_in_the_same_frame()
     {
         var label = scene.CreateObject("label").AddComponent(new Probe(journal, "label"));

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Timing;
 using Brewdrop.Engine.Tweening;
@@ -67,6 +68,6 @@ public sealed class FrameAllocationTests
 
         protected internal override void FixedUpdate() => spin += Scene.Clock.DeltaTime;
 
-        protected internal override void LateUpdate() => Transform.LocalPosition = new System.Numerics.Vector2(spin, 0f);
+        protected internal override void LateUpdate() => Transform.LocalPosition = new Vector2(spin, 0f);
     }
 }

@@ -50,7 +50,27 @@ public sealed class ContactTests
     }
 
     [Fact]
-    public void A_contact_whose_handler_destroys_both_objects_reaches_no_one_else()
+    public void A_resting_ball_that_grows_keeps_its_one_contact_and_rises_on_it()
+    {
+        var world = new PhysicsScene();
+        var floorEvents = world.Floor().AddComponent<EventRecorder>();
+        var ball = world.Ball(new Vector2(0f, 0.5f));
+        world.Run(0.5f);
+
+        for (var scale = 1f; scale <= 1.5f; scale += 0.05f)
+        {
+            ball.Transform.UniformScale = scale;
+            world.Run(PhysicsScene.Frame);
+        }
+
+        world.Run(1f);
+
+        Assert.Single(floorEvents.Contacts);
+        Assert.Equal(0.75f, ball.Transform.Position.Y, 0.02f);
+    }
+
+    [Fact]
+    public void A_contact_whose_handler_destroys_the_other_object_reaches_no_one_else()
     {
         var world = new PhysicsScene();
         world.Physics.Gravity = Vector2.Zero;
@@ -67,18 +87,17 @@ public sealed class ContactTests
         right.Velocity = new Vector2(-2f, 0f);
         world.Run(1f);
 
-        Assert.Single(calls);
-        Assert.True(left.GameObject.IsDestroyed);
-        Assert.True(right.GameObject.IsDestroyed);
+        var survivor = Assert.Single(calls);
+        Assert.True(survivor.IsAlive);
+        Assert.Single(new[] { left, right }, b => b.GameObject.IsDestroyed);
     }
 
-    /// <summary>Merges on first touch the way the game does: both elements go at once.</summary>
+    /// <summary>Absorbs whatever it touches first, as a merging element takes in its partner.</summary>
     private sealed class Merger(List<GameObject> calls) : Component
     {
         protected internal override void OnContactBegin(in Contact contact)
         {
             calls.Add(GameObject);
-            Scene.Destroy(GameObject);
             Scene.Destroy(contact.Other);
         }
     }

@@ -72,6 +72,25 @@ public sealed class ClockTests
     }
 
     [Fact]
+    public void Time_and_timers_keep_their_pace_after_a_week_of_play()
+    {
+        scene.StepFrames(6048, 100f);
+        var time = scene.Clock.Time;
+        var unscaledTime = scene.Clock.UnscaledTime;
+        var calls = new List<string>();
+        var owner = scene.CreateObject("owner").AddComponent(new Probe([], "owner"));
+        owner.StartTask(Wait.Then(Wait.Seconds(0.49f), () => calls.Add($"game {scene.Clock.FrameCount}")));
+        owner.StartTask(Wait.Then(Wait.RealSeconds(0.49f), () => calls.Add($"real {scene.Clock.FrameCount}")));
+        var frame = scene.Clock.FrameCount;
+
+        scene.StepFrames(60);
+
+        Near.Equal(1f, scene.Clock.Time - time, 0.07f);
+        Near.Equal(1f, scene.Clock.UnscaledTime - unscaledTime, 0.07f);
+        Assert.Equal([$"game {frame + 30}", $"real {frame + 30}"], calls);
+    }
+
+    [Fact]
     public void Inside_a_physics_step_delta_time_is_the_fixed_step_whatever_the_frame()
     {
         var seen = new List<string>();

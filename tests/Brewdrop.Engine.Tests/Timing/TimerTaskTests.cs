@@ -149,18 +149,20 @@ public sealed class TimerTaskTests
         scene.Step(SceneFrames.Frame);
         journal.Clear();
 
-        Action<bool> turn = what switch
+        Action switchOff = what switch
         {
-            "disable component" => on => owner.Enabled = on,
-            "deactivate object" => owner.GameObject.SetActive,
-            "deactivate parent" => shelf.SetActive,
-            "destroy component" => on => scene.Destroy(on ? null : owner),
-            "destroy object" => on => scene.Destroy(on ? null : owner.GameObject),
-            _ => on => scene.Destroy(on ? null : shelf),
+            "disable component" => () => owner.Enabled = false,
+            "deactivate object" => () => owner.GameObject.SetActive(false),
+            "deactivate parent" => () => shelf.SetActive(false),
+            "destroy component" => () => scene.Destroy(owner),
+            "destroy object" => () => scene.Destroy(owner.GameObject),
+            _ => () => scene.Destroy(shelf),
         };
-        turn(false);
+        switchOff();
         scene.StepFrames(3);
-        turn(true);
+        shelf.SetActive(true);
+        owner.GameObject.SetActive(true);
+        owner.Enabled = true;
         scene.StepFrames(30);
 
         Assert.Empty(journal);

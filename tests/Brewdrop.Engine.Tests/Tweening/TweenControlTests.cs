@@ -51,6 +51,27 @@ public sealed class TweenControlTests
     }
 
     [Fact]
+    public void Kill_by_id_with_completion_leaves_alone_a_tween_its_completion_starts()
+    {
+        var pulses = 0;
+        void Pulse()
+        {
+            if (++pulses < 100)
+            {
+                Start($"pulse {pulses}", 1f, 1f).SetId("pulse").OnComplete(Pulse);
+            }
+        }
+
+        Start("pulse 0", 1f, 1f).SetId("pulse").OnComplete(Pulse);
+        scene.StepFrames(30);
+
+        Assert.Equal(1, scene.Tweens.Kill("pulse", complete: true));
+
+        Assert.Equal(1, pulses);
+        Assert.Equal(1, scene.Tweens.ActiveCount);
+    }
+
+    [Fact]
     public void Tweens_linked_to_a_destroyed_object_die_without_completing()
     {
         var bottle = scene.CreateObject("bottle");

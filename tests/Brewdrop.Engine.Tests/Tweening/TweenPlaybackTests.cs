@@ -93,6 +93,26 @@ public sealed class TweenPlaybackTests
     }
 
     [Fact]
+    public void A_second_punch_on_the_same_transform_still_ends_where_the_first_started()
+    {
+        var bottle = scene.CreateObject("bottle").Transform;
+        bottle.UniformScale = 0.8f;
+        bottle.PunchScale(new Vector2(0.3f, 0.3f), 0.5f).OnComplete(() => completions++);
+        bottle.PunchPosition(new Vector2(0f, 0.2f), 0.5f);
+        scene.StepFrames(4);
+
+        bottle.PunchScale(new Vector2(0.3f, 0.3f), 0.5f);
+        Assert.Equal(new Vector2(0.8f, 0.8f), bottle.LocalScale);
+        Assert.Equal(1, completions);
+        scene.StepFrames(2);
+        Assert.NotEqual(Vector2.Zero, bottle.LocalPosition);
+
+        scene.StepFrames(40);
+        Assert.Equal(new Vector2(0.8f, 0.8f), bottle.LocalScale);
+        Assert.Equal(Vector2.Zero, bottle.LocalPosition);
+    }
+
+    [Fact]
     public void A_value_tween_hands_each_value_to_its_callback_then_runs_OnUpdate()
     {
         var events = new List<string>();

@@ -1,4 +1,4 @@
-// Gravity: dark spiral arms swirl round the potion; a deep purple coin with a weight pulling down.
+// Gravity: dark spiral arms swirl round the potion; a deep purple coin with an arrow pulling down to the ground.
 
 void main() {
     vec2 p = localPoint(1.5);
@@ -16,11 +16,8 @@ void main() {
     vec2 c = vec2(0.74, 0.74);
     badge(acc, w, c, 0.36, vec3(0.5, 0.35, 0.85), vec3(0.18, 0.08, 0.35), px);
     vec2 q = w - c;
-    vec2 k = q - vec2(0.0, -0.04);
-    k.x *= 1.0 + 0.9 * (k.y + 0.1);
-    float weight = sdRoundBox(k, vec2(0.13, 0.1), 0.03);
-    float ring = stroke(sdCircle(q - vec2(0.0, 0.1), 0.05), 0.03, px);
-    paint(acc, vec3(0.95, 0.9, 1.0), max(fill(weight, px), ring));
-    paint(acc, vec3(0.3, 0.15, 0.5), fill(sdRoundBox(q - vec2(0.0, -0.04), vec2(0.05, 0.012), 0.01), px));
+    float arrow = min(sdTriangle(q, vec2(-0.14, 0.0), vec2(0.14, 0.0), vec2(0.0, -0.15)) - 0.01, sdRoundBox(q - vec2(0.0, 0.1), vec2(0.05, 0.1), 0.02));
+    arrow = min(arrow, sdRoundBox(q - vec2(0.0, -0.21), vec2(0.17, 0.03), 0.03));
+    paint(acc, vec3(0.95, 0.9, 1.0), fill(arrow, px));
     finalColor = straight(acc) * fragColor;
 }

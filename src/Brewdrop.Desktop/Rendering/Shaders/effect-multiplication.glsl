@@ -16,9 +16,9 @@ void main() {
     vec2 c = vec2(0.74, 0.74);
     badge(acc, w, c, 0.36, vec3(1.0, 0.88, 0.4), vec3(0.93, 0.55, 0.12), px);
     vec2 q = w - c - vec2(-0.1, 0.0);
-    float cross = min(sdSegment(q, vec2(-0.07, -0.07), vec2(0.07, 0.07)), sdSegment(q, vec2(-0.07, 0.07), vec2(0.07, -0.07))) - 0.028;
+    float times = min(sdSegment(q, vec2(-0.07, -0.07), vec2(0.07, 0.07)), sdSegment(q, vec2(-0.07, 0.07), vec2(0.07, -0.07))) - 0.028;
     vec2 t = w - c - vec2(0.11, 0.0);
     float three = min(sdArc(t - vec2(0.0, 0.065), 0.065, -PI * 0.5, PI * 0.85), sdArc(t - vec2(0.0, -0.065), 0.065, -PI * 0.85, PI * 0.5)) - 0.026;
-    paint(acc, vec3(0.45, 0.2, 0.05), fill(min(cross, three), px));
+    paint(acc, vec3(0.45, 0.2, 0.05), fill(min(times, three), px));
     finalColor = straight(acc) * fragColor;
 }

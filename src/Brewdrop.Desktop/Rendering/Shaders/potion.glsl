@@ -43,13 +43,14 @@ void cork(inout vec4 acc, vec2 p, float px) {
 }
 
 void wax(inout vec4 acc, vec2 p, float px, vec3 colour) {
-    float d = sdRoundBox(p - vec2(0.0, 1.16), vec2(0.23, 0.1), 0.08);
-    d = smin(d, sdSegment(p, vec2(-0.13, 1.08), vec2(-0.13, 0.9)) - 0.045, 0.05);
-    d = smin(d, sdSegment(p, vec2(0.1, 1.08), vec2(0.1, 0.96)) - 0.035, 0.05);
-    d = smin(d, sdSegment(p, vec2(0.2, 1.08), vec2(0.2, 0.99)) - 0.03, 0.04);
-    vec3 col = mix(darken(colour, 0.35), lighten(colour, 0.15), clamp(0.5 + (p.y - 1.1) * 3.0, 0.0, 1.0));
+    // A dome of sealing wax over the cork, with a few drips running down over the lip.
+    float d = sdEllipse(p - vec2(0.0, 1.19), vec2(0.25, 0.1));
+    d = smin(d, sdCircle(p - vec2(-0.17, 1.03), 0.045), 0.09);
+    d = smin(d, sdCircle(p - vec2(0.06, 1.08), 0.035), 0.08);
+    d = smin(d, sdCircle(p - vec2(0.2, 1.1), 0.03), 0.07);
+    vec3 col = mix(darken(colour, 0.35), lighten(colour, 0.2), clamp(0.5 + (p.y - 1.12) * 4.0, 0.0, 1.0));
     paint(acc, col, fill(d, px));
-    paint(acc, vec3(1.0), fill(sdEllipse(p - vec2(-0.08, 1.2), vec2(0.08, 0.03)), px) * 0.55);
+    paint(acc, vec3(1.0), fill(sdEllipse(p - vec2(-0.09, 1.23), vec2(0.07, 0.025)), px) * 0.6);
     paint(acc, INK, stroke(d, 0.05, px));
 }
 
@@ -116,8 +117,8 @@ void main() {
     paint(acc, INK * 0.8, 0.35 * soft(dShadow, 0.16) * (1.0 - inside));
 
     // Glass behind the liquid: pale, faintly tinted, a little darker at the bottom.
-    vec3 glass = mix(GLASS, liquid, 0.14) * (0.92 + 0.08 * clamp(w.y, -1.0, 1.0));
-    paint(acc, glass, inside * 0.42);
+    vec3 glass = mix(GLASS, liquid, 0.22) * (0.92 + 0.08 * clamp(w.y, -1.0, 1.0));
+    paint(acc, glass, inside * 0.26);
 
     // The liquid: level in the world, deeper colour at the bottom, dark near the glass.
     float h = surfaceHeight(w.x, agitation);
@@ -146,6 +147,9 @@ void main() {
         paint(acc, vec3(1.0), stroke(dB, 0.014, px) * 0.6 * life);
     }
 
+    // The empty glass catches a little light towards the top, so it reads as glass on a dark room.
+    paint(acc, vec3(1.0), inside * (1.0 - inLiquid) * 0.12 * smoothstep(h, 1.0, w.y));
+
     // The glass wall: a lighter rim just inside the outline.
     paint(acc, lighten(glass, 0.5), fill(max(dBody, -(dSphere + 0.11)), px) * 0.35);
 
@@ -153,9 +157,9 @@ void main() {
     if (tier == 5 || tier == 8 || tier == 10) sparkles(acc, p, px);
 
     // Light from the upper left of the world: a crescent along the rim, a glint and a rim light below.
-    float crescent = max(sdCircle(w, 0.86), -sdCircle(w - vec2(0.13, -0.13), 0.84));
-    float facing = smoothstep(0.15, 0.7, dot(normalize(w + 0.0001), normalize(vec2(-1.0, 1.0))));
-    paint(acc, vec3(1.0), fill(max(crescent, dSphere), px) * facing * 0.55);
+    float crescent = max(sdCircle(w, 0.84), -sdCircle(w - vec2(0.09, -0.09), 0.83));
+    float facing = smoothstep(0.2, 0.8, dot(normalize(w + 0.0001), normalize(vec2(-1.0, 1.0))));
+    paint(acc, vec3(1.0), fill(max(crescent, dSphere), px) * facing * 0.6);
     vec2 g = rotate(w - vec2(-0.42, 0.46), -0.8);
     paint(acc, vec3(1.0), fill(sdEllipse(g, vec2(0.14, 0.075)), px) * 0.95);
     paint(acc, vec3(1.0), fill(sdCircle(w - vec2(-0.66, 0.2), 0.045), px) * 0.85);
@@ -173,6 +177,7 @@ void main() {
     if (tier <= 2) {
         cork(acc, p, px);
     } else if (tier <= 5) {
+        cork(acc, p, px);
         wax(acc, p, px, tier == 3 ? vec3(0.8, 0.16, 0.24) : (tier == 4 ? vec3(0.3, 0.35, 0.85) : vec3(0.55, 0.2, 0.7)));
     } else if (tier <= 8) {
         glassBall(acc, p, px, liquid);

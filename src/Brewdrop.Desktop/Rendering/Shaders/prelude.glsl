@@ -13,7 +13,7 @@ uniform vec4 uParams;  // what the painter of this family passes
 const float PI = 3.14159265;
 const vec3 INK = vec3(0.16, 0.09, 0.17);
 
-// A point of the quad, y up, in units where the shorter half side is `extent` long.
+// A point of the quad, y up, in units where the shorter hs side is `extent` long.
 vec2 localPoint(float extent) {
     vec2 q = fragTexCoord - 0.5;
     q.y = -q.y;
@@ -58,9 +58,9 @@ float smin(float a, float b, float k) { float h = clamp(0.5 + 0.5 * (b - a) / k,
 // Distance to the arc of radius r from angle a0 counter-clockwise to a1 (radians).
 float sdArc(vec2 p, float r, float a0, float a1) {
     float mid = 0.5 * (a0 + a1);
-    float half = 0.5 * (a1 - a0);
+    float hs = 0.5 * (a1 - a0);
     float d = mod(atan(p.y, p.x) - mid + PI, 2.0 * PI) - PI;
-    if (abs(d) <= half) return abs(length(p) - r);
+    if (abs(d) <= hs) return abs(length(p) - r);
     return min(length(p - r * vec2(cos(a0), sin(a0))), length(p - r * vec2(cos(a1), sin(a1))));
 }
 
@@ -110,3 +110,9 @@ void badge(inout vec4 acc, vec2 p, vec2 c, float r, vec3 top, vec3 bottom, float
 
 // A soft ring of light around the potion, radius r and width w.
 float halo(vec2 p, float r, float w) { return exp(-pow((length(p) - r) / w, 2.0)); }
+
+// Half the sprite's size in the units of localPoint(extent); the quad's padding lies beyond it.
+vec2 spriteHalf(float extent) { return uSize / min(uSize.x, uSize.y) * extent - (extent - 1.0); }
+
+// Pixels in one unit of localPoint(extent).
+float unitPixels(float extent) { return 0.5 * min(uSize.x, uSize.y) / extent; }

@@ -1,0 +1,56 @@
+using Brewdrop.Engine.Audio;
+
+namespace Brewdrop.Desktop.Audio;
+
+/// <summary>One clip being played into the output: its read position, resampled to the output rate, and its gain.</summary>
+internal sealed class Voice
+{
+    private readonly IReadOnlyList<float> samples;
+    private readonly double step;
+    private double cursor;
+
+    /// <summary>Starts a clip at a position in seconds, at a gain it takes at once so the attack is not softened.</summary>
+    public Voice(AudioClip clip, int outputRate, float startSeconds, float gain)
+    {
+        samples = clip.Samples;
+        step = clip.SampleRate / (double)outputRate;
+        cursor = Math.Clamp(startSeconds * clip.SampleRate, 0d, samples.Count);
+        Gain = gain;
+    }
+
+    /// <summary>Whether the clip starts again when it ends.</summary>
+    public bool Loop { get; set; }
+
+    /// <summary>The gain the last block ended on.</summary>
+    public float Gain { get; private set; }
+
+    /// <summary>True once a clip that does not loop has played to its end.</summary>
+    public bool Finished => !Loop && cursor >= samples.Count;
+
+    /// <summary>Adds the next samples into the output, the gain moving evenly to a target across the block so changes make no clicks.</summary>
+    public void MixInto(Span<float> output, float targetGain)
+    {
+        var count = samples.Count;
+        var from = Gain;
+        Gain = targetGain;
+        if (count == 0)
+        {
+            return;
+        }
+
+        var slope = (targetGain - from) / output.Length;
+        for (var n = 0; n < output.Length && !Finished; n++)
+        {
+            var index = (int)cursor;
+            var fraction = (float)(cursor - index);
+            var next = index + 1 < count ? samples[index + 1] : Loop ? samples[0] : 0f;
+            var sample = samples[index] + ((next - samples[index]) * fraction);
+            output[n] += sample * (from + (slope * n));
+            cursor += step;
+            if (Loop && cursor >= count)
+            {
+                cursor -= count;
+            }
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using System.Globalization;
+
+namespace Brewdrop.Desktop.Rendering;
+
+/// <summary>The sprite names the art knows, and which family a name belongs to.</summary>
+internal static class SpriteNames
+{
+    /// <summary>The tiers of potion, "potion-0" to "potion-10".</summary>
+    public const int PotionTiers = 11;
+
+    /// <summary>The effects there are badges for, by the name after "effect-".</summary>
+    public static readonly IReadOnlyList<string> Effects =
+        ["Multiplication", "Override", "Explosion", "Disappearance", "Gravity", "AttractAll", "AttractNearest"];
+
+    /// <summary>The potion faces, by the name after "face-".</summary>
+    public static readonly IReadOnlyList<string> Faces = ["idle", "dropping", "collision"];
+
+    /// <summary>The UI icons, by the name after "icon-".</summary>
+    public static readonly IReadOnlyList<string> Icons = ["heart", "coin", "star"];
+
+    private const string potionPrefix = "potion-";
+    private const string facePrefix = "face-";
+    private const string effectPrefix = "effect-";
+    private const string iconPrefix = "icon-";
+
+    /// <summary>The family of a name, or null for a name the art does not know. Names are case-sensitive.</summary>
+    public static SpriteFamily? Classify(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (name.StartsWith(potionPrefix, StringComparison.Ordinal))
+        {
+            var digits = name[potionPrefix.Length..];
+            return digits is ['0'] or [>= '1' and <= '9', ..]
+                && int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var tier)
+                && tier < PotionTiers
+                ? new SpriteFamily(SpriteFamilyKind.Potion, tier)
+                : null;
+        }
+
+        if (name.StartsWith(facePrefix, StringComparison.Ordinal))
+        {
+            return IndexIn(Faces, name[facePrefix.Length..]) is { } face ? new SpriteFamily(SpriteFamilyKind.Face, face) : null;
+        }
+
+        if (name.StartsWith(effectPrefix, StringComparison.Ordinal))
+        {
+            return IndexIn(Effects, name[effectPrefix.Length..]) is { } effect ? new SpriteFamily(SpriteFamilyKind.Effect, effect) : null;
+        }
+
+        if (name.StartsWith(iconPrefix, StringComparison.Ordinal))
+        {
+            return IndexIn(Icons, name[iconPrefix.Length..]) is { } icon ? new SpriteFamily(SpriteFamilyKind.Icon, icon) : null;
+        }
+
+        SpriteFamilyKind? single = name switch
+        {
+            "eye" => SpriteFamilyKind.Eye,
+            "pupil" => SpriteFamilyKind.Pupil,
+            "wall" => SpriteFamilyKind.Wall,
+            "floor" => SpriteFamilyKind.Floor,
+            "background" => SpriteFamilyKind.Background,
+            "dropper" => SpriteFamilyKind.Dropper,
+            "aim-guide" => SpriteFamilyKind.AimGuide,
+            "overflow-line" => SpriteFamilyKind.OverflowLine,
+            "preview-slot" => SpriteFamilyKind.PreviewSlot,
+            "particle" => SpriteFamilyKind.Particle,
+            "preview-frame" => SpriteFamilyKind.PreviewFrame,
+            "round-rect" => SpriteFamilyKind.RoundRect,
+            "panel-glass" => SpriteFamilyKind.PanelGlass,
+            _ => null,
+        };
+        return single is { } kind ? new SpriteFamily(kind) : null;
+    }
+
+    private static int? IndexIn(IReadOnlyList<string> names, string suffix)
+    {
+        for (var i = 0; i < names.Count; i++)
+        {
+            if (names[i] == suffix)
+            {
+                return i;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+using System.Numerics;
+using Brewdrop.Desktop.Hosting;
+using Brewdrop.Desktop.Rendering;
+using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Rendering;
+
+namespace Brewdrop.Desktop.Showcase;
+
+/// <summary>Every potion tier, then every effect badge, then every face, in rows at one size on the room backdrop.</summary>
+internal sealed class LineupWorld : IHostedWorld
+{
+    private const float halfHeight = 8f;
+    private const float cell = 2.2f;
+
+    private LineupWorld(Scene scene) => Scene = scene;
+
+    /// <inheritdoc/>
+    public Scene Scene { get; }
+
+    /// <summary>Builds the lineup into a fresh scene.</summary>
+    public static LineupWorld Build(SceneOptions options)
+    {
+        var scene = new Scene(options);
+        var camera = scene.CreateObject("Camera").AddComponent<Camera>();
+        camera.OrthographicSize = halfHeight;
+        ShowcasePotion.Sprite(scene.CreateObject("Room"), "background", -100, Color.White, new Vector2(halfHeight * 2f * 9f / 16f, halfHeight * 2f));
+
+        var slots = new List<(int Tier, string Face, string? Effect)>();
+        for (var tier = 0; tier < SpriteNames.PotionTiers; tier++)
+        {
+            slots.Add((tier, "idle", null));
+        }
+
+        for (var i = 0; i < SpriteNames.Effects.Count; i++)
+        {
+            slots.Add((i % SpriteNames.PotionTiers, "idle", SpriteNames.Effects[i]));
+        }
+
+        foreach (var face in SpriteNames.Faces)
+        {
+            slots.Add((slots.Count % SpriteNames.PotionTiers, face, null));
+        }
+
+        for (var i = 0; i < slots.Count; i++)
+        {
+            var (tier, face, effect) = slots[i];
+            var at = new Vector2(((i % 4) - 1.5f) * cell, (halfHeight - 1.4f) - ((i / 4) * cell * 1.05f));
+            ShowcasePotion.Create(scene, tier, at, cell * 0.62f, 0f, face, effect);
+        }
+
+        var canvas = ShowcaseUi.Canvas(scene);
+        var card = ShowcaseUi.Image(scene, canvas, "Card", "panel-glass", Color.FromHex("#3A2452"), new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(900f, 300f));
+        ShowcaseUi.Image(scene, card, "Frame", "preview-frame", Color.White, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(200f, 200f));
+        ShowcaseUi.Image(scene, card, "Heart", "icon-heart", Color.FromHex("#FF5A78"), new Vector2(0.5f, 0.5f), new Vector2(-150f, 0f), new Vector2(110f, 110f));
+        ShowcaseUi.Image(scene, card, "Coin", "icon-coin", Color.FromHex("#FFC23D"), new Vector2(0.5f, 0.5f), new Vector2(0f, 0f), new Vector2(110f, 110f));
+        ShowcaseUi.Image(scene, card, "Star", "icon-star", Color.FromHex("#7FD8FF"), new Vector2(0.5f, 0.5f), new Vector2(150f, 0f), new Vector2(110f, 110f));
+        ShowcaseUi.Image(scene, card, "Button", "round-rect", Color.FromHex("#3DDC97"), new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(200f, 110f));
+        return new LineupWorld(scene);
+    }
+
+    /// <inheritdoc/>
+    public string Summary() => string.Create(CultureInfo.InvariantCulture, $"lineup: {Scene.Components.Count} components");
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Rendering;
+using Brewdrop.Engine.Ui;
+
+namespace Brewdrop.Desktop.Showcase;
+
+/// <summary>Builds the showcase scenes' UI: a canvas at the 1080x1920 reference and images pinned to its corners.</summary>
+internal static class ShowcaseUi
+{
+    /// <summary>A screen-covering canvas.</summary>
+    public static GameObject Canvas(Scene scene)
+    {
+        var canvas = scene.CreateObject("Canvas");
+        canvas.AddComponent<UiRect>();
+        canvas.AddComponent<Canvas>();
+        return canvas;
+    }
+
+    /// <summary>An image of a sprite (null for a plain rounded rectangle) pinned by its corner to the same corner of its parent.</summary>
+    public static GameObject Image(Scene scene, GameObject parent, string name, string? sprite, Color colour, Vector2 corner, Vector2 offset, Vector2 size)
+    {
+        var panel = scene.CreateObject(name, parent.Transform);
+        var rect = panel.AddComponent<UiRect>();
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = corner;
+        rect.AnchoredPosition = offset;
+        rect.SizeDelta = size;
+        var image = panel.AddComponent<UiImage>();
+        image.Color = colour;
+        image.Sprite = sprite == null ? null : new Sprite(sprite, Vector2.One);
+        return panel;
+    }
+}

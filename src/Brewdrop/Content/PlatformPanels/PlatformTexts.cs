@@ -1,0 +1,26 @@
+namespace Brewdrop.Content.PlatformPanels;
+
+/// <summary>Every text of the platform canvas, in the authored language (French).</summary>
+public static class PlatformTexts
+{
+    public const string WaitingForApp = "En attente de l'application Zuvo…";
+    public const string WaitingHint = "Lance ta partie depuis l'application Zuvo, ou joue sans elle.";
+    public const string PlayOffline = "Jouer hors ligne";
+    public const string Privacy = "Confidentialité";
+    public const string Quit = "Quitter";
+    public const string Offline = "Hors ligne";
+    public const string ReviveTitle = "Continuer ?";
+    public const string ReviveHint = "Regarde une vidéo pour reprendre ta partie.";
+    public const string WatchVideo = "Regarder une vidéo";
+    public const string VideoSoon = "Vidéo bientôt disponible";
+    public const string Leave = "Non merci";
+    public const string ResultTitle = "Partie terminée";
+    public const string SendingScore = "Envoi du score…";
+    public const string FullReward = "Récompense complète";
+    public const string Bonus = "Bonus";
+    public const string NoLivesTitle = "Plus de vies !";
+    public const string NoLivesHint = "Regarde une vidéo pour jouer une partie.";
+    public const string Replay = "Rejouer";
+    public const string AskingReplay = "Demande en cours…";
+    public const string NextVideoIn = "Prochaine vidéo dans";
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Rendering;
+using Brewdrop.Engine.Ui;
+using Brewdrop.Ui;
+
+namespace Brewdrop.Content.Screens;
+
+/// <summary>The game screen: score, pause button, the next potion's frame and the power-up slot over the play field.</summary>
+public sealed partial class GameScreens
+{
+    private const string ScoreCaption = "SCORE";
+    private const string NextCaption = "SUIVANT";
+    private const string PowerUpCaption = "BONUS";
+
+    private GameScreenParts BuildGameScreen(GameObject canvasObject)
+    {
+        // No image of its own: drags between the buttons go through to the input surface.
+        var screen = kit.Layer("Game screen", canvas, out var group);
+        UiManager.gameScreen = screen;
+        var bar = kit.Node("Top bar", screen.Transform, Place.Top(0f, 0f, 1080f, 300f));
+
+        var card = kit.Image("Score card", bar.Transform, Place.Top(0f, 24f, 380f, 150f), "panel-glass", Color.White.WithAlpha(0.9f));
+        kit.Words("Caption", card.Transform, Place.Top(0f, 12f, 340f, 36f), ScoreCaption, ScreenPalette.CaptionSize, ScreenPalette.Lavender);
+        var score = kit.Figures("Score", card.Transform, Place.Top(0f, 46f, 360f, 96f), "0", ScreenPalette.ScoreSize, ScreenPalette.Cream);
+
+        // Under the platform's lives, top left.
+        kit.RoundButton("Pause button", bar.Transform, Place.TopLeft(ScreenPalette.Margin, 164f, 112f, 112f), "icon-pause", () =>
+        {
+            UiManager.Confirm();
+            UiManager.OpenPauseView();
+        });
+
+        // The world-space preview slot is pinned to this frame's centre, so the frame stays put while the bar slides.
+        var frame = kit.Image("Preview frame", screen.Transform, new Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(0.5f), new Vector2(-130f, 120f), new Vector2(170f)), "preview-frame", Color.White);
+        kit.Words("Next caption", screen.Transform, Place.TopRight(45f, 212f, 170f, 36f), NextCaption, ScreenPalette.SmallSize, ScreenPalette.Lavender);
+
+        // Under the next potion it will act on.
+        var slot = kit.Button("Power-up slot", screen.Transform, Place.TopRight(64f, 262f, 132f, 132f), ButtonStyle.Round, "icon-power", null, null);
+        slot.Interactable = false;
+        kit.Words("Power-up caption", screen.Transform, Place.TopRight(45f, 400f, 170f, 36f), PowerUpCaption, ScreenPalette.SmallSize, ScreenPalette.Lavender);
+
+        var fps = kit.Figures("FPS", screen.Transform, Place.BottomLeft(24f, 16f, 220f, 34f), "", ScreenPalette.SmallSize, ScreenPalette.Lavender.WithAlpha(0.6f));
+
+        // On the canvas, not on the screen, so the count keeps running while the screen is hidden.
+        canvasObject.AddComponent<FPSDisplay>().fpsText = fps;
+
+        return new GameScreenParts(new ScreenLook(group, bar.GetComponent<UiRect>()!), score, frame.GetComponent<UiRect>()!, slot);
+    }
+
+    private readonly record struct GameScreenParts(ScreenLook Look, UiText Score, UiRect PreviewFrame, UiButton PowerUpSlot);
+}

@@ -1,0 +1,63 @@
+using System.Globalization;
+using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Rendering;
+using Brewdrop.Ui;
+
+namespace Brewdrop.Content.Screens;
+
+/// <summary>The tutorial: one page for aiming, dropping, merging and the overflow line, each with a picture and a next button.</summary>
+public sealed partial class GameScreens
+{
+    private const string NextLabel = "SUIVANT";
+    private const string LastLabel = "C'EST PARTI !";
+
+    private static readonly (string Picture, string Title, string Text)[] TutorialPages =
+    [
+        ("tutorial-aim", "VISE", "Fais glisser ton doigt à gauche\nou à droite pour placer la potion."),
+        ("tutorial-drop", "LÂCHE", "Lève le doigt :\nla potion tombe dans le bocal."),
+        ("tutorial-merge", "FUSIONNE", "Deux potions identiques qui se touchent\nbrassent la potion suivante."),
+        ("tutorial-line", "GARE À LA LIGNE", "Une potion qui reste au-dessus\nde la ligne met fin à la partie."),
+    ];
+
+    private TutorialBehavior BuildTutorial()
+    {
+        // The tutorial's own object stays active; only its panel shows and hides.
+        var root = kit.Node("Tutorial", canvas, Place.Stretch);
+        var tutorial = root.AddComponent<TutorialBehavior>();
+        UiManager.tutorialCanvas = tutorial;
+        var panel = kit.Node("Tutorial panel", root.Transform, Place.Stretch);
+        tutorial.tutorialPanel = panel;
+        kit.Shade(panel.Transform, 0.8f);
+        var card = kit.Card("Card", panel.Transform, Place.Centre(0f, 0f, 920f, 1380f));
+
+        tutorial.allTutorialParts = new GameObject[TutorialPages.Length];
+        for (var i = 0; i < TutorialPages.Length; i++)
+        {
+            var (picture, title, text) = TutorialPages[i];
+            var isLast = i == TutorialPages.Length - 1;
+            var page = kit.Node("Page " + (i + 1).ToString(CultureInfo.InvariantCulture), card.Transform, Place.Stretch);
+            var counter = string.Create(CultureInfo.InvariantCulture, $"{i + 1} / {TutorialPages.Length}");
+            kit.Figures("Counter", page.Transform, Place.Top(0f, 70f, 300f, 40f), counter, ScreenPalette.CaptionSize, ScreenPalette.Lavender);
+            var frame = kit.Image("Picture", page.Transform, Place.Top(0f, 150f, 780f, 640f), "round-rect", ScreenPalette.NightDeep);
+            kit.Image("Art", frame.Transform, Place.Centre(0f, 0f, 740f, 600f), picture, Color.White);
+            kit.Words("Title", page.Transform, Place.Top(0f, 830f, 820f, 80f), title, ScreenPalette.HeadingSize, ScreenPalette.Gold);
+            kit.Words("Text", page.Transform, Place.Top(0f, 930f, 820f, 170f), text, ScreenPalette.BodySize, ScreenPalette.Cream);
+            kit.Button("Next button", page.Transform, Place.Top(0f, 1160f, 620f, 130f), ButtonStyle.Gold, isLast ? "icon-check" : "icon-play", isLast ? LastLabel : NextLabel, () =>
+            {
+                UiManager.Confirm();
+                tutorial.NextTutorial();
+            });
+            page.SetActive(i == 0);
+            tutorial.allTutorialParts[i] = page;
+        }
+
+        // Last, so it sits over the pages.
+        kit.RoundButton("Close button", card.Transform, Place.TopRight(30f, 30f, 110f, 110f), "icon-close", () =>
+        {
+            UiManager.Cancel();
+            tutorial.CloseTutorial();
+        });
+        panel.SetActive(false);
+        return tutorial;
+    }
+}

@@ -1,0 +1,59 @@
+using Brewdrop.Engine.Audio;
+
+namespace Brewdrop.Content.Sounds;
+
+/// <summary>The game-over music: a short, wistful phrase in A minor that falls and comes to rest, played once.</summary>
+internal static class GameOverTheme
+{
+    private const float lengthSeconds = 8f;
+    private const float fadeSeconds = 1.5f;
+    private static readonly Tempo pace = new(75f);
+
+    // Am, F, Dm, E, then Am to rest on: (first beat, beats, pad notes, bass note).
+    private static readonly (float Beat, float Beats, int[] Pad, int Bass)[] chords =
+    [
+        (0f, 2f, [57, 60, 64, 69], 45),
+        (2f, 2f, [53, 57, 60, 65], 41),
+        (4f, 1f, [50, 53, 57, 62], 38),
+        (5f, 1f, [52, 56, 59, 64], 40),
+        (6f, 3f, [45, 52, 57, 60, 64], 45),
+    ];
+
+    private static readonly (float Beat, int Note)[] tune =
+    [
+        (0f, 76), (1f, 74), (1.5f, 72), (2f, 72), (3f, 69), (4f, 77), (4.5f, 76), (5f, 71), (6f, 69),
+    ];
+
+    // A last soft climb up the chord once the tune has settled.
+    private static readonly (float Beat, int Note)[] sparkle = [(6.5f, 76), (6.75f, 81), (7f, 84)];
+
+    public static AudioClip Render()
+    {
+        var bells = new float[Synth.Samples(lengthSeconds)];
+        var bed = new float[bells.Length];
+        foreach (var (beat, beats, pad, bass) in chords)
+        {
+            Instruments.Pad(bed, pace.Seconds(beat), pace.Seconds(beats) - 0.2f, pad, 0.028f);
+            Instruments.Bass(bed, pace.Seconds(beat), bass, pace.Seconds(beats) * 0.9f, 0.18f);
+        }
+
+        foreach (var (beat, note) in tune)
+        {
+            Instruments.Celesta(bells, pace.Seconds(beat), note, beat >= 6f ? 0.16f : 0.13f, 2.6f);
+        }
+
+        foreach (var (beat, note) in sparkle)
+        {
+            Instruments.Celesta(bells, pace.Seconds(beat), note, 0.05f, 2f);
+        }
+
+        Echo.Apply(bells, pace.Seconds(0.5f), 0.3f, 0.25f);
+        for (var i = 0; i < bed.Length; i++)
+        {
+            bed[i] += bells[i];
+        }
+
+        Reverb.Apply(bed, 0.45f, 0.9f);
+        return Mastering.Finish("game-over-music", bed, Mastering.MusicPeak, fadeSeconds);
+    }
+}

@@ -1,0 +1,46 @@
+namespace Brewdrop.Content.Sounds;
+
+/// <summary>The building blocks of the sound effects: gliding sines, struck pings and swept noise.</summary>
+internal static class Tones
+{
+    /// <summary>A sine whose pitch and level follow curves of the seconds since its start.</summary>
+    public static void Sweep(float[] buffer, float time, float seconds, Func<float, float> hzAt, Func<float, float> levelAt)
+    {
+        var phase = 0d;
+        Instruments.Write(buffer, time, seconds, t =>
+        {
+            phase += Synth.TwoPi * Math.Min(hzAt(t), Synth.HighestPartial) / Synth.SampleRate;
+            return levelAt(t) * (float)Math.Sin(phase);
+        });
+    }
+
+    /// <summary>A struck sine that dies away with a time constant, with an optional glassy partial at 2.76 times its pitch.</summary>
+    public static void Ping(float[] buffer, float time, float hz, float gain, float decay, float glass = 0f)
+    {
+        var partial = hz * 2.76f < Synth.HighestPartial ? glass : 0f;
+        var tone = new Phasor(hz);
+        var overtone = new Phasor(hz * 2.76f);
+        Instruments.Write(buffer, time, decay * 7f, t =>
+        {
+            var level = gain * Rise(t, 0.0015f) * MathF.Exp(-t / decay);
+            var sound = level * (tone.Sin + (partial * MathF.Exp(-t / (decay * 0.4f)) * overtone.Sin));
+            tone.Advance();
+            overtone.Advance();
+            return sound;
+        });
+    }
+
+    /// <summary>Noise through a band-pass whose centre and level follow curves; resonance narrows the band.</summary>
+    public static void NoiseSweep(float[] buffer, float time, float seconds, Func<float, float> hzAt, float resonance, Func<float, float> levelAt, uint seed)
+    {
+        var noise = new Noise(seed);
+        var filter = default(Filter);
+        Instruments.Write(buffer, time, seconds, t => levelAt(t) * filter.BandPass(noise.Next(), hzAt(t), resonance));
+    }
+
+    /// <summary>A smooth rise from 0 to 1 over some seconds, then 1.</summary>
+    public static float Rise(float time, float seconds) => time >= seconds ? 1f : MathF.Sin(MathF.PI * 0.5f * time / seconds);
+
+    /// <summary>A glide from one value to another, fast at first, by the time constant.</summary>
+    public static float Glide(float from, float to, float time, float timeConstant) => to + ((from - to) * MathF.Exp(-time / timeConstant));
+}

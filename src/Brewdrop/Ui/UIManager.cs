@@ -1,0 +1,235 @@
+using System.Globalization;
+using Brewdrop.Audio;
+using Brewdrop.Engine.Animation;
+using Brewdrop.Engine.Core;
+using Brewdrop.Game;
+using Brewdrop.Platform;
+
+namespace Brewdrop.Ui;
+
+/// <summary>
+/// The five screens of the game canvas (menu, game, end, pause, settings), the canvas animator that moves
+/// them, the option toggles and the texts that show what a game costs. Buttons call its public operations;
+/// game actions go to the merge game manager, sounds to the audio controller, app actions to the platform link.
+/// </summary>
+public sealed class UIManager : Component
+{
+    public static UIManager? Instance;
+
+    public GameObject? menuScreen;
+    public GameObject? gameScreen;
+    public GameObject? endScreen;
+    public GameObject? pauseScreen;
+    public GameObject? settingsScreen;
+    public Animator? animControl;
+    public TutorialBehavior? tutorialCanvas;
+    public GameObject? musicOption;
+    public GameObject? sfxOption;
+    public GameObject? adsOption;
+    public GameObject? languageOption;
+    public GameEnergyCost[] allLifeCostText = [];
+
+    /// <inheritdoc/>
+    protected override void Awake() => Instance = this;
+
+    /// <inheritdoc/>
+    protected override void Start()
+    {
+        ZuvoGameManager.OnIntroHandover += PlayAnimMenuCanvas;
+        SetupLanguageButtons(CurrentLanguageCode());
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        ZuvoGameManager.OnIntroHandover -= PlayAnimMenuCanvas;
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    /// <summary>Plays a game when the player has the lives for it; otherwise the no-more-lives panel shows.</summary>
+    public void Play() => ZuvoMergeGameManager.Instance?.CheckIfEnoughLife();
+
+    /// <summary>A new game straight from the end screen.</summary>
+    public void Retry()
+    {
+        ZuvoMergeGameManager.Instance?.Restart();
+        Show(gameScreen, true);
+        Show(menuScreen, false);
+        Show(endScreen, false);
+    }
+
+    /// <summary>Back from the end screen to the menu and its music.</summary>
+    public void ReturnToMenu()
+    {
+        Show(gameScreen, false);
+        Show(endScreen, false);
+        Show(menuScreen, true);
+        AudioController.Instance?.PlayMenuMusic();
+    }
+
+    /// <summary>Pauses the game and opens the pause screen.</summary>
+    public void OpenPauseView()
+    {
+        ZuvoMergeGameManager.Instance?.PauseGame();
+        Show(pauseScreen, true);
+        PlayAnimCanvas("OpenPause");
+    }
+
+    /// <summary>Closes the pause screen and lets the game run again.</summary>
+    public void ClosePauseView()
+    {
+        ZuvoMergeGameManager.Instance?.ResumeGame();
+        PlayAnimCanvas("ClosePause");
+        Show(pauseScreen, false);
+    }
+
+    /// <summary>Ends the game from the pause screen, without a revive; time runs again for the game-over sequence.</summary>
+    public void GiveUpGame()
+    {
+        ZuvoMergeGameManager.Instance?.ResumeGame();
+        PlayAnimCanvas("ClosePause");
+        Show(pauseScreen, false);
+        ZuvoMergeGameManager.Instance?.ForceGameOver();
+    }
+
+    /// <summary>Opens or closes the settings overlay.</summary>
+    public void ShowSettings(bool show)
+    {
+        Show(settingsScreen, show);
+        PlayAnimCanvas(show ? "ShowOptions" : "HideOptions");
+    }
+
+    /// <summary>
+    /// The keyboard's back key: closes the settings when they are open, otherwise closes the pause screen
+    /// when it is open, otherwise opens it while a game runs on the game screen.
+    /// </summary>
+    public void TogglePause()
+    {
+        if (IsShown(settingsScreen))
+        {
+            ShowSettings(false);
+        }
+        else if (IsShown(pauseScreen))
+        {
+            ClosePauseView();
+        }
+        else if (ZuvoMergeGameManager.isInGame && IsShown(gameScreen))
+        {
+            OpenPauseView();
+        }
+    }
+
+    /// <summary>The sound of a confirming button.</summary>
+    public void Confirm()
+    {
+        var audio = AudioController.Instance;
+        audio?.PlayUiSound(audio.confirmClip);
+    }
+
+    /// <summary>The sound of a closing or cancelling button.</summary>
+    public void Cancel()
+    {
+        var audio = AudioController.Instance;
+        audio?.PlayUiSound(audio.cancelClip);
+    }
+
+    /// <summary>Mutes or unmutes the music.</summary>
+    public void MuteMusic(bool mute) => AudioController.Instance?.SetMusicMuted(mute);
+
+    /// <summary>Mutes or unmutes the sound effects.</summary>
+    public void MuteSFX(bool mute) => AudioController.Instance?.SetSfxMuted(mute);
+
+    /// <summary>Switches the language of the game.</summary>
+    public void UpdateLanguage(string langCode) => ZuvoMergeGameManager.Instance?.UpdateLanguage(langCode);
+
+    /// <summary>Gives or withdraws the consent to personalised ads.</summary>
+    public void UpdatepCustomAds(bool consent) => ZuvoMergeGameManager.Instance?.UpdatePlayerConsent(consent);
+
+    /// <summary>Opens the privacy page.</summary>
+    public void RedirectPrivacyPolicy() => GameLinker.Instance?.RedirectPrivacy();
+
+    /// <summary>Leaves the game.</summary>
+    public void QuitApp() => GameLinker.Instance?.QuitApp();
+
+    /// <summary>Plays a state of the canvas animator.</summary>
+    public void PlayAnimCanvas(string animName) => animControl?.Play(animName);
+
+    /// <summary>The game screen replaces the menu.</summary>
+    public void ShowGameView()
+    {
+        Show(gameScreen, true);
+        Show(menuScreen, false);
+        PlayAnimCanvas("Game");
+    }
+
+    /// <summary>The end screen replaces the game screen.</summary>
+    public void ShowEndView()
+    {
+        Show(gameScreen, false);
+        Show(endScreen, true);
+        PlayAnimCanvas("GameOver");
+    }
+
+    /// <summary>Only the menu stays on screen.</summary>
+    public void ResetAllScreens()
+    {
+        Show(pauseScreen, false);
+        Show(settingsScreen, false);
+        Show(gameScreen, false);
+        Show(endScreen, false);
+        Show(menuScreen, true);
+    }
+
+    /// <summary>The menu comes in after the introduction.</summary>
+    public void PlayAnimMenuCanvas() => PlayAnimCanvas("Menu");
+
+    /// <summary>The music toggle shows its first state when the music plays, its second when it is muted.</summary>
+    public void SetupMusicButtons(bool isMuted) => ShowToggleState(musicOption, firstState: !isMuted);
+
+    /// <summary>The sound toggle shows its first state when sounds play, its second when they are muted.</summary>
+    public void SetupSFXButtons(bool isMuted) => ShowToggleState(sfxOption, firstState: !isMuted);
+
+    /// <summary>The ads toggle shows its first state for personalised ads, its second otherwise.</summary>
+    public void SetupCustomAdsButtons(bool isCustom) => ShowToggleState(adsOption, firstState: isCustom);
+
+    /// <summary>The language toggle shows its second state for English, its first for any other language.</summary>
+    public void SetupLanguageButtons(string languageCode) => ShowToggleState(languageOption, firstState: languageCode != "en");
+
+    /// <summary>Every cost display shows the cost; all of them hide when the cost is unknown (-1).</summary>
+    public void SetupEnergyCostGame(int cost)
+    {
+        foreach (var entry in allLifeCostText)
+        {
+            if (entry.costValue != null)
+            {
+                entry.costValue.Text = cost.ToString(CultureInfo.InvariantCulture);
+            }
+
+            entry.costContainer?.SetActive(cost != -1);
+        }
+    }
+
+    /// <summary>Opens the tutorial at its first page.</summary>
+    public void ShowTutorial() => tutorialCanvas?.InitTutorial();
+
+    private static string CurrentLanguageCode() => "fr";
+
+    private static void Show(GameObject? screen, bool show) => screen?.SetActive(show);
+
+    private static bool IsShown(GameObject? screen) => screen is { ActiveSelf: true };
+
+    // A toggle's child 0 is its label; children 1 and 2 are its two states, one shown at a time.
+    private static void ShowToggleState(GameObject? option, bool firstState)
+    {
+        if (option == null || option.Transform.ChildCount < 3)
+        {
+            return;
+        }
+
+        option.Transform.GetChild(1).GameObject.SetActive(firstState);
+        option.Transform.GetChild(2).GameObject.SetActive(!firstState);
+    }
+}

@@ -1,0 +1,63 @@
+using Brewdrop.Desktop.Hosting;
+
+namespace Brewdrop.Desktop.Tests.Hosting;
+
+public class HostOptionsParserTests
+{
+    public static TheoryData<string[], HostOptions> GoodLines => new()
+    {
+        { [], new HostOptions() },
+        { ["--headless"], new HostOptions { Headless = true } },
+        { ["--headless", "--autoplay", "--seed", "42", "--seconds", "30"], new HostOptions { Headless = true, Autoplay = true, Seed = 42, Seconds = 30f } },
+        { ["--seed=-7", "--seconds=0.5"], new HostOptions { Seed = -7, Seconds = 0.5f } },
+        { ["--screenshot", "/tmp/a b/shot.png", "--after", "2"], new HostOptions { ScreenshotPath = "/tmp/a b/shot.png", ScreenshotAfter = 2f } },
+        { ["--screenshot", "shot.png", "--after", "0"], new HostOptions { ScreenshotPath = "shot.png", ScreenshotAfter = 0f } },
+        { ["--screenshot", "s.png", "--after", "1.5", "--seconds", "1.5"], new HostOptions { ScreenshotPath = "s.png", ScreenshotAfter = 1.5f, Seconds = 1.5f } },
+        { ["--scene", "showcase", "--size", "1080x1920"], new HostOptions { Scene = HostedScene.Showcase, WindowSize = (1080, 1920) } },
+        { ["--scene", "lineup"], new HostOptions { Scene = HostedScene.Lineup } },
+        { ["--scene", "game"], new HostOptions() },
+        { ["--seed", "9", "--help"], new HostOptions { ShowHelp = true } },
+        { ["--bogus", "-h"], new HostOptions { ShowHelp = true } },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodLines))]
+    public void Reads_good_lines(string[] args, HostOptions expected) =>
+        Assert.Equal(expected, HostOptionsParser.Parse(args));
+
+    [Theory]
+    [InlineData(new[] { "--fast" }, "unknown option --fast")]
+    [InlineData(new[] { "play" }, "unexpected argument 'play'")]
+    [InlineData(new[] { "--seed" }, "--seed needs a value")]
+    [InlineData(new[] { "--seed", "--headless" }, "--seed needs a value")]
+    [InlineData(new[] { "--seed", "1.5" }, "whole number")]
+    [InlineData(new[] { "--seed", "99999999999" }, "whole number")]
+    [InlineData(new[] { "--seed", "1", "--seed", "2" }, "--seed is given more than once")]
+    [InlineData(new[] { "--seconds", "0" }, "more than zero")]
+    [InlineData(new[] { "--seconds", "-3" }, "more than zero")]
+    [InlineData(new[] { "--seconds", "NaN" }, "number of seconds")]
+    [InlineData(new[] { "--seconds", "soon" }, "number of seconds")]
+    [InlineData(new[] { "--headless=yes" }, "--headless takes no value")]
+    [InlineData(new[] { "--screenshot", "shot.png" }, "--screenshot needs --after")]
+    [InlineData(new[] { "--after", "2" }, "--after only makes sense with --screenshot")]
+    [InlineData(new[] { "--screenshot", " ", "--after", "1" }, "needs a file name")]
+    [InlineData(new[] { "--headless", "--screenshot", "s.png", "--after", "1" }, "cannot be used with --headless")]
+    [InlineData(new[] { "--headless", "--size", "800x600" }, "cannot be used with --headless")]
+    [InlineData(new[] { "--screenshot", "s.png", "--after", "3", "--seconds", "2" }, "later than the end of the run")]
+    [InlineData(new[] { "--size", "1080" }, "WIDTHxHEIGHT")]
+    [InlineData(new[] { "--size", "10x10" }, "WIDTHxHEIGHT")]
+    [InlineData(new[] { "--size", "-5x100" }, "WIDTHxHEIGHT")]
+    [InlineData(new[] { "--scene", "menu" }, "'game', 'showcase' or 'lineup'")]
+    public void Rejects_bad_lines_with_a_message_that_names_the_problem(string[] args, string message)
+    {
+        var error = Assert.Throws<HostOptionsException>(() => HostOptionsParser.Parse(args));
+        Assert.Contains(message, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_headless_run_lasts_a_minute_unless_told()
+    {
+        Assert.Equal(HostOptions.DefaultHeadlessSeconds, HostOptionsParser.Parse(["--headless"]).HeadlessSeconds);
+        Assert.Equal(5f, HostOptionsParser.Parse(["--headless", "--seconds", "5"]).HeadlessSeconds);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Brewdrop.Desktop.Tests.Hosting;
+
+public class ProgramTests
+{
+    [Fact]
+    public void A_bad_line_exits_with_code_2_and_says_why_on_standard_error()
+    {
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+
+        var code = Program.Run(["--seconds", "never"], output, error);
+
+        Assert.Equal(Program.BadCommandLine, code);
+        Assert.Equal("", output.ToString());
+        Assert.Contains("--seconds needs a number of seconds, not 'never'", error.ToString(), StringComparison.Ordinal);
+        Assert.Contains("--help", error.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Help_prints_every_option_and_exits_0()
+    {
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+
+        Assert.Equal(0, Program.Run(["--help"], output, error));
+
+        foreach (var option in (string[])["--headless", "--autoplay", "--seed", "--seconds", "--screenshot", "--after", "--scene", "--size"])
+        {
+            Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
+        }
+    }
+
+    [Theory]
+    [InlineData("showcase", 1f, "showcase: 60 frames")]
+    [InlineData("showcase", 0.5f, "showcase: 30 frames")]
+    [InlineData("lineup", 2f, "lineup: ")]
+    public void A_headless_run_steps_fixed_frames_then_prints_the_summary_alone(string scene, float seconds, string summary)
+    {
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+
+        var code = Program.Run(["--headless", "--scene", scene, "--seed", "5", "--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)], output, error);
+
+        Assert.Equal(0, code);
+        var line = Assert.Single(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith(summary, line, StringComparison.Ordinal);
+        Assert.Contains("seed 5", error.ToString(), StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,66 @@
+using Brewdrop.Desktop.Rendering;
+
+namespace Brewdrop.Desktop.Tests.Rendering;
+
+public class SpriteNamesTests
+{
+    [Theory]
+    [InlineData("potion-0", SpriteFamilyKind.Potion, 0)]
+    [InlineData("potion-7", SpriteFamilyKind.Potion, 7)]
+    [InlineData("potion-10", SpriteFamilyKind.Potion, 10)]
+    [InlineData("face-idle", SpriteFamilyKind.Face, 0)]
+    [InlineData("face-dropping", SpriteFamilyKind.Face, 1)]
+    [InlineData("face-collision", SpriteFamilyKind.Face, 2)]
+    [InlineData("effect-Multiplication", SpriteFamilyKind.Effect, 0)]
+    [InlineData("effect-AttractNearest", SpriteFamilyKind.Effect, 6)]
+    [InlineData("eye", SpriteFamilyKind.Eye, 0)]
+    [InlineData("pupil", SpriteFamilyKind.Pupil, 0)]
+    [InlineData("wall", SpriteFamilyKind.Wall, 0)]
+    [InlineData("floor", SpriteFamilyKind.Floor, 0)]
+    [InlineData("background", SpriteFamilyKind.Background, 0)]
+    [InlineData("dropper", SpriteFamilyKind.Dropper, 0)]
+    [InlineData("aim-guide", SpriteFamilyKind.AimGuide, 0)]
+    [InlineData("overflow-line", SpriteFamilyKind.OverflowLine, 0)]
+    [InlineData("preview-slot", SpriteFamilyKind.PreviewSlot, 0)]
+    [InlineData("particle", SpriteFamilyKind.Particle, 0)]
+    [InlineData("preview-frame", SpriteFamilyKind.PreviewFrame, 0)]
+    [InlineData("round-rect", SpriteFamilyKind.RoundRect, 0)]
+    [InlineData("panel-glass", SpriteFamilyKind.PanelGlass, 0)]
+    [InlineData("icon-heart", SpriteFamilyKind.Icon, 0)]
+    [InlineData("icon-star", SpriteFamilyKind.Icon, 2)]
+    public void Knows_every_name_the_game_draws(string name, SpriteFamilyKind kind, int index) =>
+        Assert.Equal(new SpriteFamily(kind, index), SpriteNames.Classify(name));
+
+    [Theory]
+    [InlineData("potion-11")]
+    [InlineData("potion--1")]
+    [InlineData("potion-01")]
+    [InlineData("potion-")]
+    [InlineData("potion-2x")]
+    [InlineData("potion- 3")]
+    [InlineData("Potion-3")]
+    [InlineData("face-happy")]
+    [InlineData("face-")]
+    [InlineData("effect-multiplication")]
+    [InlineData("effect-")]
+    [InlineData("Eye")]
+    [InlineData("")]
+    [InlineData("wall ")]
+    [InlineData("icon-")]
+    [InlineData("icon-Heart")]
+    public void Leaves_near_misses_unknown(string name) => Assert.Null(SpriteNames.Classify(name));
+
+    [Fact]
+    public void Every_effect_and_face_maps_back_to_its_own_index()
+    {
+        for (var i = 0; i < SpriteNames.Effects.Count; i++)
+        {
+            Assert.Equal(new SpriteFamily(SpriteFamilyKind.Effect, i), SpriteNames.Classify("effect-" + SpriteNames.Effects[i]));
+        }
+
+        for (var i = 0; i < SpriteNames.Faces.Count; i++)
+        {
+            Assert.Equal(new SpriteFamily(SpriteFamilyKind.Face, i), SpriteNames.Classify("face-" + SpriteNames.Faces[i]));
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using Brewdrop.Content.PlatformPanels;
+using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Ui;
+using Brewdrop.Monetization;
+using Brewdrop.Platform;
+
+namespace Brewdrop.Tests.Platform;
+
+/// <summary>
+/// A scene with only the platform canvas and its components, stepped at 60 frames a second. It records
+/// what the platform events tell the game, and clicks buttons through the real pointer routing.
+/// </summary>
+internal sealed class PlatformStage : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    public PlatformStage()
+    {
+        KavelAdsController.houseAdsVisible = false;
+        Scene = new Scene(new SceneOptions { Seed = 5 });
+        Panels = PlatformCanvas.Build(Scene);
+        ZuvoGameManager.OnSetPlayerLife += RecordLife;
+        ZuvoGameManager.OnInitGameInfo += RecordCost;
+        ZuvoGameManager.OnShowEndGamePanel += RecordEndPanel;
+        ZuvoGameManager.OnSendRequestGameEndScore += RecordLeave;
+        Scene.Step(Frame);
+    }
+
+    public Scene Scene { get; }
+
+    public PlatformCanvas Panels { get; }
+
+    public ZuvoGameManager Manager => Panels.Manager;
+
+    public GameLinker Linker => Panels.Linker;
+
+    /// <summary>Every OnSetPlayerLife: the lives and the offline flag.</summary>
+    public List<(int Life, bool Offline)> Lives { get; } = [];
+
+    /// <summary>Every OnInitGameInfo: the cost of a game.</summary>
+    public List<int> Costs { get; } = [];
+
+    /// <summary>Every OnShowEndGamePanel: the high score the end view opens with.</summary>
+    public List<int> EndPanels { get; } = [];
+
+    /// <summary>How often the revive offer was left.</summary>
+    public int Leaves { get; private set; }
+
+    /// <summary>Steps whole frames covering at least this many seconds.</summary>
+    public void Run(float seconds)
+    {
+        for (var elapsed = 0f; elapsed < seconds - 1e-4f; elapsed += Frame)
+        {
+            Scene.Step(Frame);
+        }
+    }
+
+    /// <summary>Presses and releases the pointer on the middle of a button, then runs the frame that handles it.</summary>
+    public void Click(UiButton button)
+    {
+        var (topLeft, size) = button.GetComponent<UiRect>()!.ScreenRect;
+        var middle = topLeft + (size / 2f);
+        Scene.Ui.PointerDown(middle);
+        Scene.Ui.PointerUp(middle);
+        Scene.Step(Frame);
+    }
+
+    public void Dispose()
+    {
+        ZuvoGameManager.OnSetPlayerLife -= RecordLife;
+        ZuvoGameManager.OnInitGameInfo -= RecordCost;
+        ZuvoGameManager.OnShowEndGamePanel -= RecordEndPanel;
+        ZuvoGameManager.OnSendRequestGameEndScore -= RecordLeave;
+        Scene.Unload();
+        KavelAdsController.houseAdsVisible = false;
+    }
+
+    private void RecordLife(int life, bool offline) => Lives.Add((life, offline));
+
+    private void RecordCost(int cost) => Costs.Add(cost);
+
+    private void RecordEndPanel(int highScore) => EndPanels.Add(highScore);
+
+    private void RecordLeave() => Leaves++;
+}
