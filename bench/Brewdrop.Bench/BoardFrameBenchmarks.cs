@@ -7,27 +7,22 @@ namespace Brewdrop.Bench;
 public class BoardFrameBenchmarks
 {
     private GameBoard game = null!;
-    private BareBoard bare = null!;
 
     /// <summary>Settled or awake board.</summary>
     [Params(BoardState.Settled, BoardState.Awake)]
     public BoardState State { get; set; }
 
-    /// <summary>Builds both boards and lets them settle.</summary>
+    /// <summary>Builds the board and lets it settle.</summary>
     [GlobalSetup]
-    public void Setup()
-    {
-        game = GameBoard.Build(State);
-        bare = BareBoard.Build(State);
-    }
+    public void Setup() => game = GameBoard.Build(State);
 
     /// <summary>Unhooks the game scene.</summary>
     [GlobalCleanup]
     public void Cleanup() => game.World.Scene.Unload();
 
-    /// <summary>A bare Aether step of the same bodies.</summary>
+    /// <summary>A bare Aether step of the same world's bodies, with nothing of ours around it.</summary>
     [Benchmark(Baseline = true)]
-    public void BarePhysicsStep() => bare.Step();
+    public void BarePhysicsStep() => game.BareStep();
 
     /// <summary>A frame of the game: every component, the tweens and tasks, one physics step.</summary>
     [Benchmark]

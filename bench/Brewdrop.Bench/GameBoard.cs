@@ -1,6 +1,9 @@
 using Brewdrop.Board;
 using Brewdrop.Content;
 using Brewdrop.Engine.Core;
+using Brewdrop.Game;
+using Brewdrop.Platform;
+using Brewdrop.Ui;
 
 namespace Brewdrop.Bench;
 
@@ -8,6 +11,7 @@ namespace Brewdrop.Bench;
 public sealed class GameBoard
 {
     private readonly BoardState state;
+    private long bareFrame;
 
     private GameBoard(GameWorld world, BoardState state)
     {
@@ -47,6 +51,11 @@ public sealed class GameBoard
             element.Transform.Position = position;
         }
 
+        // A game in progress, as a player reaches it offline; the introduction ends while the pile settles.
+        GameLinker.Instance!.ForcePlayingOffline();
+        UIManager.Instance!.tutorialCanvas?.CloseTutorial();
+        ZuvoMergeGameManager.Instance!.SetupGame();
+
         var board = new GameBoard(world, state);
         var frames = (int)(BoardLayout.SettleSeconds / Engine.Timing.Clock.FixedStepSeconds);
         for (var i = 0; i < frames; i++)
@@ -55,6 +64,15 @@ public sealed class GameBoard
         }
 
         return board;
+    }
+
+    /// <summary>One step of the scene's Aether world alone: the same bodies and contacts, none of our sync, events or components.</summary>
+    public void BareStep()
+    {
+        var aether = World.Scene.Physics.AetherWorld;
+        var gravity = BoardLayout.GravityAt(state, bareFrame++);
+        aether.Gravity = new nkast.Aether.Physics2D.Common.Vector2(gravity.X, gravity.Y);
+        aether.Step(Engine.Timing.Clock.FixedStepSeconds);
     }
 
     /// <summary>One frame of exactly one physics step.</summary>

@@ -1,14 +1,20 @@
 namespace Brewdrop.Engine.Ui;
 
-/// <summary>A text drawn inside its object's <see cref="UiRect"/>.</summary>
+/// <summary>A text centred in its object's <see cref="UiRect"/>, wrapped at spaces, "\n" and Thai clusters, and shrunk until it fits.</summary>
 public sealed class UiText : Core.Component
 {
-    /// <summary>The text shown.</summary>
+    /// <summary>The text shown; "\n" starts a new line.</summary>
     public string Text { get; set; } = "";
 
     /// <summary>Colour and opacity of the glyphs.</summary>
     public Rendering.Color Color { get; set; } = Rendering.Color.White;
 
-    /// <summary>Glyph height in reference units.</summary>
+    /// <summary>Glyph height (the font's em) in reference units; the largest size the text is drawn at.</summary>
     public float FontSize { get; set; } = 48f;
+
+    /// <summary>Where the lines sit across the rectangle.</summary>
+    public TextAlignment Alignment { get; set; } = TextAlignment.Centre;
+
+    /// <summary>True for the bold face.</summary>
+    public bool Bold { get; set; }
 }

@@ -11,6 +11,9 @@ public sealed class FPSDisplay : Component
     public int lastFrameCount;
     public int lastSecond;
 
+    // The texts of the rates seen so far, so a steady frame rate shows without building a string each second.
+    private readonly Dictionary<int, string> rateTexts = [];
+
     /// <inheritdoc/>
     protected override void Update()
     {
@@ -23,7 +26,14 @@ public sealed class FPSDisplay : Component
         var frames = (int)Scene.Clock.FrameCount;
         if (fpsText != null)
         {
-            fpsText.Text = (frames - lastFrameCount).ToString(CultureInfo.InvariantCulture) + " FPS";
+            var rate = frames - lastFrameCount;
+            if (!rateTexts.TryGetValue(rate, out var text))
+            {
+                text = rate.ToString(CultureInfo.InvariantCulture) + " FPS";
+                rateTexts[rate] = text;
+            }
+
+            fpsText.Text = text;
         }
 
         lastFrameCount = frames;

@@ -4,7 +4,7 @@ namespace Brewdrop.Tests.Board;
 
 public sealed class ElementHolderPickTests : IDisposable
 {
-    private const int picks = 4000;
+    private const int Picks = 4000;
 
     private readonly BoardWorld world = new();
 
@@ -43,14 +43,14 @@ public sealed class ElementHolderPickTests : IDisposable
         Holder.spawnWeights = [1f, 1f, 2f];
         var counts = new int[3];
 
-        for (var i = 0; i < picks; i++)
+        for (var i = 0; i < Picks; i++)
         {
             counts[Holder.PickNext().kindIndex]++;
         }
 
-        Assert.InRange(counts[2] / (float)picks, 0.47f, 0.53f);
-        Assert.InRange(counts[0] / (float)picks, 0.22f, 0.28f);
-        Assert.InRange(counts[1] / (float)picks, 0.22f, 0.28f);
+        Assert.InRange(counts[2] / (float)Picks, 0.47f, 0.53f);
+        Assert.InRange(counts[0] / (float)Picks, 0.22f, 0.28f);
+        Assert.InRange(counts[1] / (float)Picks, 0.22f, 0.28f);
         Assert.Equal([counts[0], counts[1], counts[2], 0, 0], Holder.spawnCountByKind);
     }
 
@@ -66,7 +66,7 @@ public sealed class ElementHolderPickTests : IDisposable
         Holder.effectByKind = [EffectType.Multiplication, EffectType.Explosion];
         var withEffect = 0;
 
-        for (var i = 0; i < picks; i++)
+        for (var i = 0; i < Picks; i++)
         {
             var pick = Holder.PickNext();
             Assert.Equal(kind, pick.kindIndex);
@@ -77,7 +77,7 @@ public sealed class ElementHolderPickTests : IDisposable
             }
         }
 
-        Assert.InRange(withEffect / (float)picks, 0.08f, 0.12f);
+        Assert.InRange(withEffect / (float)Picks, 0.08f, 0.12f);
     }
 
     [Fact]

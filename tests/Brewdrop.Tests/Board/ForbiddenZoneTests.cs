@@ -10,8 +10,8 @@ namespace Brewdrop.Tests.Board;
 
 public sealed class ForbiddenZoneTests : IDisposable
 {
-    private static readonly Vector2 aboveLine = new(-1.5f, FieldLayout.OverflowLine + 0.4f);
-    private static readonly Vector2 belowLine = new(1.5f, FieldLayout.OverflowLine - FieldLayout.WarningDepth + 0.1f);
+    private static readonly Vector2 AboveLine = new(-1.5f, FieldLayout.OverflowLine + 0.4f);
+    private static readonly Vector2 BelowLine = new(1.5f, FieldLayout.OverflowLine - FieldLayout.WarningDepth + 0.1f);
 
     private readonly BoardWorld world = new();
 
@@ -22,7 +22,7 @@ public sealed class ForbiddenZoneTests : IDisposable
     [Fact]
     public void An_element_resting_above_the_line_for_2_s_ends_the_game()
     {
-        RestOnShelf(0, aboveLine);
+        RestOnShelf(0, AboveLine);
         Assert.True(world.RunUntil(() => Zone.state == ZoneState.Forbidden));
         AssertPulse(Zone.forbiddenColor);
 
@@ -36,8 +36,8 @@ public sealed class ForbiddenZoneTests : IDisposable
     [Fact]
     public void An_element_pushed_out_after_1_5_s_while_another_rests_below_the_line_goes_back_to_warning_without_game_over()
     {
-        var (above, shelf) = RestOnShelf(0, aboveLine);
-        RestOnShelf(1, belowLine);
+        var (above, shelf) = RestOnShelf(0, AboveLine);
+        RestOnShelf(1, BelowLine);
         Assert.True(world.RunUntil(() => Zone.state == ZoneState.Forbidden));
 
         world.Run(1.5f);
@@ -56,7 +56,7 @@ public sealed class ForbiddenZoneTests : IDisposable
     [Fact]
     public void Paused_time_holds_the_countdown_back()
     {
-        RestOnShelf(0, aboveLine);
+        RestOnShelf(0, AboveLine);
         Assert.True(world.RunUntil(() => Zone.state == ZoneState.Forbidden));
         world.Run(0.5f);
 
@@ -75,7 +75,7 @@ public sealed class ForbiddenZoneTests : IDisposable
     [Fact]
     public void An_element_counts_once_per_collider_below_the_line()
     {
-        var (element, _) = RestOnShelf(0, belowLine, shelfWidth: 2.5f);
+        var (element, _) = RestOnShelf(0, BelowLine, shelfWidth: 2.5f);
         var second = element.GameObject.AddComponent<CircleCollider>();
         second.Offset = new Vector2(0.9f, 0f);
 
@@ -116,8 +116,8 @@ public sealed class ForbiddenZoneTests : IDisposable
     [Fact]
     public void Clearing_the_zones_empties_both_lists_and_hides_the_line_while_elements_still_lie_there()
     {
-        var (above, _) = RestOnShelf(0, aboveLine);
-        var (below, _) = RestOnShelf(1, belowLine);
+        var (above, _) = RestOnShelf(0, AboveLine);
+        var (below, _) = RestOnShelf(1, BelowLine);
         Assert.True(world.RunUntil(() => Zone.state == ZoneState.Forbidden && Zone.warningZone!.warningElements.Count == 1));
 
         Zone.ClearZones();

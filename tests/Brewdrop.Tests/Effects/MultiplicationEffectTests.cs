@@ -5,7 +5,7 @@ namespace Brewdrop.Tests.Effects;
 
 public sealed class MultiplicationEffectTests : IDisposable
 {
-    private const float spread = 0.2f;
+    private const float Spread = 0.2f;
 
     private readonly BoardWorld world = new();
 
@@ -43,7 +43,7 @@ public sealed class MultiplicationEffectTests : IDisposable
         {
             Assert.Equal(kind, copy.GetKindIndex());
             Assert.Equal(EffectType.DefaultMerge, copy.effectType);
-            Assert.InRange(Vector2.Distance(landing, copy.Transform.Position), 0f, spread + Near.Tolerance);
+            Assert.InRange(Vector2.Distance(landing, copy.Transform.Position), 0f, Spread + Near.Tolerance);
             Near.Equal(multiplier.Transform.Rotation, copy.Transform.Rotation);
             Assert.Contains(copy, world.Holder.boardElements);
         });

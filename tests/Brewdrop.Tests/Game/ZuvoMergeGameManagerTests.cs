@@ -7,7 +7,7 @@ namespace Brewdrop.Tests.Game;
 
 public sealed class ZuvoMergeGameManagerTests : IDisposable
 {
-    private const int highest = 10;
+    private const int Highest = 10;
 
     private readonly BoardWorld world = new();
 
@@ -43,8 +43,8 @@ public sealed class ZuvoMergeGameManagerTests : IDisposable
         world.ReadyToDrop();
         Merge(0, withEffect: false);
         Merge(0, withEffect: true);
-        Merge(highest - 1, withEffect: false);
-        Assert.Equal(30 + 60 + ((world.Kind(highest).score + 2) * 10), world.Manager.playerScore);
+        Merge(Highest - 1, withEffect: false);
+        Assert.Equal(30 + 60 + ((world.Kind(Highest).score + 2) * 10), world.Manager.playerScore);
         Assert.Equal(3, world.Manager.chainedMerge);
 
         world.Holder.Drop();

@@ -6,7 +6,7 @@ namespace Brewdrop.Tests.Tools;
 
 public sealed class AutoPlayerTests
 {
-    private const float playSeconds = 120f;
+    private const float PlaySeconds = 120f;
 
     [Fact]
     public void Two_minutes_of_headless_autoplay_merge_plenty_and_replay_exactly_from_the_same_seed()
@@ -23,7 +23,7 @@ public sealed class AutoPlayerTests
     {
         using var world = new BoardWorld(seed, autoplay: true);
         world.StepFrame();
-        world.Run(playSeconds);
+        world.Run(PlaySeconds);
         var fingerprint = new StringBuilder(world.World.Summary());
         fingerprint.Append(CultureInfo.InvariantCulture, $"; score {world.Manager.playerScore}");
         foreach (var element in world.ElementsInPlay())

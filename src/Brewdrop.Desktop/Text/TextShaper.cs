@@ -1,0 +1,78 @@
+namespace Brewdrop.Desktop.Text;
+
+/// <summary>Shapes a text: each "\n" line cut into script runs, each run shaped with its own font, the glyphs grouped into clusters.</summary>
+internal static class TextShaper
+{
+    /// <summary>Shapes the text in the regular or bold faces of the set.</summary>
+    public static ShapedText Shape(string text, bool bold, FontSet fonts)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var paragraphs = new List<ShapedParagraph>();
+        var runs = new List<ScriptRun>();
+        var glyphs = new List<ShapedGlyph>();
+        var start = 0;
+        while (true)
+        {
+            var end = text.IndexOf('\n', start);
+            var stop = end < 0 ? text.Length : end;
+            runs.Clear();
+            glyphs.Clear();
+            ScriptRuns.Split(text, start, stop, runs);
+            foreach (var run in runs)
+            {
+                fonts.For(run.Script, bold).Shape(text, run.Start, run.Length, run.Script, glyphs);
+            }
+
+            paragraphs.Add(new ShapedParagraph([.. glyphs], Group(text, glyphs, stop)));
+            if (end < 0)
+            {
+                break;
+            }
+
+            start = end + 1;
+        }
+
+        return new ShapedText(text, [.. paragraphs], fonts.CapHeight);
+    }
+
+    private static ClusterUnit[] Group(string text, List<ShapedGlyph> glyphs, int paragraphEnd)
+    {
+        var units = new List<ClusterUnit>();
+        var first = 0;
+        while (first < glyphs.Count)
+        {
+            var cluster = glyphs[first].Cluster;
+            var count = 1;
+            var advance = glyphs[first].Advance;
+            while (first + count < glyphs.Count && glyphs[first + count].Cluster == cluster)
+            {
+                advance += glyphs[first + count].Advance;
+                count++;
+            }
+
+            var charEnd = first + count < glyphs.Count ? glyphs[first + count].Cluster : paragraphEnd;
+            units.Add(Describe(text, first, count, cluster, charEnd, advance));
+            first += count;
+        }
+
+        return [.. units];
+    }
+
+    private static ClusterUnit Describe(string text, int firstGlyph, int count, int charStart, int charEnd, float advance)
+    {
+        var isSpace = true;
+        for (var i = charStart; i < charEnd; i++)
+        {
+            isSpace &= text[i] is ' ' or '\t';
+        }
+
+        var lead = text[charStart];
+        var last = text[charEnd - 1];
+
+        // Thai vowels written before their consonant (เ แ โ ใ ไ) belong with what follows; the repeat
+        // mark ๆ and the abbreviation mark ฯ with what comes before, as closing punctuation does.
+        var holdsNext = last is >= '\u0E40' and <= '\u0E44';
+        var holdsPrevious = lead is '\u0E46' or '\u0E2F' || (char.IsPunctuation(lead) && lead is not ('(' or '[' or '«' or '“' or '¿' or '¡'));
+        return new ClusterUnit(firstGlyph, count, charStart, charEnd, advance, isSpace, ScriptRuns.Of(lead) == TextScript.Thai, holdsNext, holdsPrevious);
+    }
+}
