@@ -7,6 +7,7 @@ using Brewdrop.Engine.Audio;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Diagnostics;
 using Brewdrop.Engine.Physics;
+using Brewdrop.Engine.Storage;
 using Brewdrop.Game;
 
 namespace Brewdrop.Tests;
@@ -30,10 +31,10 @@ internal sealed class BoardWorld : IDisposable
     private readonly Dictionary<AudioSource, (int PlayCount, long Frame, int OneShots)> heard = [];
 
     /// <summary>Builds the world; unless told otherwise it goes straight into a game, past the introduction, the waiting screen and the tutorial.</summary>
-    public BoardWorld(int seed = 1, bool autoplay = false, bool inGame = true)
+    public BoardWorld(int seed = 1, bool autoplay = false, bool inGame = true, SettingsStore? settings = null)
     {
         GameStatics.Reset();
-        World = GameWorld.Build(new SceneOptions { Seed = seed, Log = new Log(LogLevel.Warn, logText) }, autoplay);
+        World = GameWorld.Build(new SceneOptions { Seed = seed, Log = new Log(LogLevel.Warn, logText), Settings = settings }, autoplay);
         SpecialEffect.onMerge += RecordMerge;
 
         // One named clip of each kind, so a test can tell which sound the game asked for.
@@ -79,6 +80,13 @@ internal sealed class BoardWorld : IDisposable
     /// <summary>What a player does to reach a game: past the introduction, offline, tutorial closed, then play.</summary>
     public void StartOfflineGame()
     {
+        ReachMenu();
+        Manager.SetupGame();
+    }
+
+    /// <summary>Past the introduction, offline, tutorial closed: the menu, before the first game.</summary>
+    public void ReachMenu()
+    {
         foreach (var introduction in Scene.Components.OfType<Brewdrop.Ui.IntroductionController>().ToList())
         {
             Scene.Destroy(introduction.GameObject);
@@ -87,7 +95,6 @@ internal sealed class BoardWorld : IDisposable
         StepFrame();
         Brewdrop.Platform.GameLinker.Instance!.ForcePlayingOffline();
         Brewdrop.Ui.UIManager.Instance!.tutorialCanvas?.CloseTutorial();
-        Manager.SetupGame();
     }
 
     public void StepFrame()

@@ -9,6 +9,7 @@ namespace Brewdrop.Engine.Physics;
 public abstract class Collider : Component
 {
     private bool isTrigger;
+    private long refreshedVersion = -1;
     private Vector2 offset;
     private float friction = 0.4f;
     private float bounciness;
@@ -97,8 +98,6 @@ public abstract class Collider : Component
         Detach();
         Scene.Physics.Unregister(this);
     }
-
-    private long refreshedVersion = -1;
 
     internal void SetDensity(float density) => fixture?.Shape.Density = isTrigger ? 0f : density;
 

@@ -1,4 +1,5 @@
 using Brewdrop.Engine.Core;
+using Brewdrop.Localisation;
 
 namespace Brewdrop.Game;
 
@@ -10,12 +11,19 @@ public sealed class ChallengeManager : Component
 {
     public static ChallengeManager? Instance;
 
+    /// <summary>Every challenge, in display order.</summary>
+    public ChallengeGame[] allChallenges = [];
+
     /// <inheritdoc/>
     protected override void Awake() => Instance = this;
 
     /// <inheritdoc/>
+    protected override void Start() => TranslationManager.onLanguageChanged += UpdateLanguageChallenge;
+
+    /// <inheritdoc/>
     protected override void OnDestroy()
     {
+        TranslationManager.onLanguageChanged -= UpdateLanguageChallenge;
         if (Instance == this)
         {
             Instance = null;
@@ -53,5 +61,15 @@ public sealed class ChallengeManager : Component
     {
         Scene.Settings.SetInt(id, 1);
         Scene.Settings.Save();
+    }
+
+    /// <summary>Shows every challenge's text in the language of the code; a code that names no language counts as French.</summary>
+    public void UpdateLanguageChallenge(string langcode)
+    {
+        var language = LanguageCodes.ParseOrFrench(langcode);
+        foreach (var challenge in allChallenges)
+        {
+            challenge.translation.Show(language, Scene.Log);
+        }
     }
 }

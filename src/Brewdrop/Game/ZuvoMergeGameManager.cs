@@ -33,6 +33,8 @@ public sealed class ZuvoMergeGameManager : Component
     public float timePlayerSurvive;
     public UiText? timePlayerSurviveGameOver;
     public Transform? elementsContainer;
+    public ObjectTemplate? blackHoleTemplate;
+    public ObjectTemplate? electricArcTemplate;
     public ObjectTemplate? mergeFxTemplate;
     public int elementsMerged;
     public int maxMergeInOneTurn;
@@ -369,6 +371,18 @@ public sealed class ZuvoMergeGameManager : Component
     {
         highscorePlayerLocal = Math.Max(highscorePlayerLocal, highscore);
         ShowHighscore();
+        StoreHighscore();
+    }
+
+    // The best score is kept on the device too, so an offline player finds it again after a restart.
+    private void StoreHighscore()
+    {
+        var settings = Scene.Settings;
+        if (highscorePlayerLocal > settings.GetInt("HighscoreGame"))
+        {
+            settings.SetInt("HighscoreGame", highscorePlayerLocal);
+            settings.Save();
+        }
     }
 
     private void ShowEndGamePanel(int highscore)

@@ -1,0 +1,219 @@
+using Brewdrop.Engine.Storage;
+using Brewdrop.Game;
+using Brewdrop.Monetization;
+using Brewdrop.Platform;
+using Brewdrop.Ui;
+
+namespace Brewdrop.Tests.Game;
+
+public sealed class GameFlowTests
+{
+    public enum Step
+    {
+        Setup,
+        Pause,
+        Resume,
+        Overflow,
+        Revive,
+        GiveUp,
+        LeaveRevive,
+        BackToPlatformMenu,
+    }
+
+    [Theory]
+    [InlineData(new Step[0], false, true, false, 1f)]
+    [InlineData(new[] { Step.Setup }, true, false, false, 1f)]
+    [InlineData(new[] { Step.Setup, Step.Pause }, false, true, false, 0f)]
+    [InlineData(new[] { Step.Setup, Step.Pause, Step.Resume }, true, false, false, 1f)]
+    [InlineData(new[] { Step.Setup, Step.Overflow }, false, false, true, 1f)]
+    [InlineData(new[] { Step.Setup, Step.Overflow, Step.Revive }, true, false, false, 1f)]
+    [InlineData(new[] { Step.Setup, Step.Overflow, Step.Revive, Step.Overflow }, false, false, true, 1f)]
+    [InlineData(new[] { Step.Setup, Step.Overflow, Step.LeaveRevive }, false, false, true, 1f)]
+    [InlineData(new[] { Step.Setup, Step.Pause, Step.Resume, Step.GiveUp }, false, false, true, 1f)]
+    [InlineData(new[] { Step.Setup, Step.Overflow, Step.BackToPlatformMenu }, false, false, false, 1f)]
+    public void The_game_moves_through_its_states_as_the_player_and_the_board_drive_it(Step[] steps, bool inGame, bool paused, bool over, float timeScale)
+    {
+        using var world = new BoardWorld(inGame: false);
+        world.ReachMenu();
+        var manager = world.Manager;
+        foreach (var step in steps)
+        {
+            Apply(world, manager, step);
+        }
+
+        Assert.Equal((inGame, paused, over), (ZuvoMergeGameManager.isInGame, ZuvoMergeGameManager.isPaused, ZuvoMergeGameManager.isGameOver));
+        Assert.Equal(timeScale, world.Scene.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void The_first_overflow_offers_a_revive_and_leaves_the_board_while_the_second_ends_the_game()
+    {
+        using var world = new BoardWorld();
+        world.PlaceOnFloor(0, -1.5f);
+        world.PlaceOnFloor(2, 1.5f);
+        world.Run(0.5f);
+        var onBoard = world.Holder.boardElements.Count;
+
+        world.Manager.SetGameOver(false);
+        world.StepFrame();
+        Assert.True(ZuvoGameManager.Instance!.revivePart!.ActiveInHierarchy);
+        Assert.Equal(onBoard, world.Holder.boardElements.Count);
+        Assert.False(world.Manager.alreadyRevive);
+
+        MonetizationManager.Instance!.RevivePlayer();
+        Assert.True(world.Manager.alreadyRevive);
+        Assert.True(ZuvoMergeGameManager.isInGame);
+
+        world.Manager.SetGameOver(false);
+        Assert.Empty(world.Holder.boardElements);
+        Assert.True(world.RunUntil(() => UIManager.Instance!.endScreen!.ActiveInHierarchy, maxSeconds: 3f));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, new string[0])]
+    [InlineData(119, 0, 0, new string[0])]
+    [InlineData(120, 0, 0, new[] { "potmerge120fusions" })]
+    [InlineData(170, 0, 0, new[] { "potmerge120fusions", "potmerge170fusions" })]
+    [InlineData(0, 1, 0, new[] { "potmergelast" })]
+    [InlineData(0, 3, 0, new[] { "potmergelast", "potmerge3last" })]
+    [InlineData(0, 0, 2, new[] { "potmerge2bonus" })]
+    [InlineData(0, 0, 3, new[] { "potmerge2bonus", "potmerge3bonus" })]
+    public void A_game_completes_the_challenges_its_statistics_meet_in_table_order(int merged, int lastKinds, int specials, string[] expected)
+    {
+        using var world = new BoardWorld();
+        var manager = world.Manager;
+        manager.elementsMerged = merged;
+        manager.nbLastElementObtained = lastKinds;
+        manager.specialElementsMergedInOneTurn = specials;
+
+        Assert.Equal(expected, manager.CompletedChallenges());
+    }
+
+    [Theory]
+    [InlineData(4, 0, 0, true, new[] { "potmerge4chained" })]
+    [InlineData(7, 0, 0, true, new[] { "potmerge4chained", "potmerge7chained" })]
+    [InlineData(4, 0, 0, false, new string[0])]
+    [InlineData(0, 6, 0, true, new[] { "potmerge6attract" })]
+    [InlineData(0, 0, 6, true, new[] { "potmerge6blackhole" })]
+    public void Turn_counts_reach_the_challenges_only_once_a_drop_folds_them_in(int chained, int attracted, int inBlackHole, bool dropAfter, string[] expected)
+    {
+        using var world = new BoardWorld();
+        var manager = world.Manager;
+        manager.tempMergeInOneTurn = chained;
+        manager.tempElementsAttracted = attracted;
+        manager.tempElementsMergeInBlackHole = inBlackHole;
+        if (dropAfter)
+        {
+            manager.ResetStatsTurn();
+        }
+
+        Assert.Equal(expected, manager.CompletedChallenges());
+    }
+
+    [Fact]
+    public void A_challenge_done_before_is_not_reported_again()
+    {
+        using var world = new BoardWorld();
+        ChallengeManager.Instance!.ChallengeDone("potmerge120fusions");
+        world.Manager.elementsMerged = 170;
+        world.Manager.ForceGameOver();
+
+        Assert.Equal(["potmerge170fusions"], world.Manager.allChallengesDone);
+    }
+
+    [Theory]
+    [InlineData(5, 3, 2, 7f)]
+    [InlineData(5, 3, 0, 0f)]
+    [InlineData(-5, 3, 2, -7f)]
+    public void The_end_statistic_is_the_truncated_quotient_of_score_times_mul_by_div(int score, int mul, int div, float expected)
+    {
+        using var world = new BoardWorld();
+        world.Manager.mul = mul;
+        world.Manager.div = div;
+        world.Manager.playerScore = score;
+        world.Manager.ForceGameOver();
+
+        Assert.Equal(expected, world.Manager.statPlay);
+    }
+
+    [Theory]
+    [InlineData(0, 1, false, false)]
+    [InlineData(0, 1, true, true)]
+    [InlineData(1, 1, false, true)]
+    public void Playing_needs_the_lives_of_a_game_unless_offline(int lives, int cost, bool offline, bool starts)
+    {
+        using var world = new BoardWorld(inGame: false);
+        world.StartOfflineGame();
+        world.Manager.ForceGameOver();
+        world.Manager.playerlife = lives;
+        world.Manager.gameCost = cost;
+        world.Manager.playerOffline = offline;
+
+        world.Manager.CheckIfEnoughLife();
+
+        Assert.Equal(starts, ZuvoMergeGameManager.isInGame);
+        Assert.Equal(!starts, ZuvoGameManager.Instance!.noLifePanel!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_restart_keeps_the_high_score_and_shows_the_tutorial_on_the_very_first_run_only()
+    {
+        var folder = Directory.CreateTempSubdirectory("brewdrop-flow-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, "settings.json");
+            using (var first = new BoardWorld(inGame: false, settings: SettingsStore.Open(path)))
+            {
+                first.StepFrame();
+                Assert.True(UIManager.Instance!.tutorialCanvas!.tutorialPanel!.ActiveSelf);
+                first.StartOfflineGame();
+                first.Manager.AddScore(1234);
+                first.Manager.ForceGameOver();
+                first.Run(2f);
+            }
+
+            using var second = new BoardWorld(inGame: false, settings: SettingsStore.Open(path));
+            second.StepFrame();
+            Assert.False(UIManager.Instance!.tutorialCanvas!.tutorialPanel!.ActiveSelf);
+            Assert.Equal(1234, second.Manager.highscorePlayerLocal);
+            Assert.All(second.Manager.highscorePlayer, text => Assert.Equal("1234", text.Text));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static void Apply(BoardWorld world, ZuvoMergeGameManager manager, Step step)
+    {
+        switch (step)
+        {
+            case Step.Setup:
+                manager.SetupGame();
+                break;
+            case Step.Pause:
+                manager.PauseGame();
+                break;
+            case Step.Resume:
+                manager.ResumeGame();
+                break;
+            case Step.Overflow:
+                manager.SetGameOver(false);
+                break;
+            case Step.Revive:
+                MonetizationManager.Instance!.RevivePlayer();
+                break;
+            case Step.GiveUp:
+                manager.ForceGameOver();
+                break;
+            case Step.LeaveRevive:
+                ZuvoGameManager.Instance!.SendRequestGameEndScore();
+                break;
+            case Step.BackToPlatformMenu:
+                ZuvoGameManager.Instance!.ResetSession();
+                break;
+        }
+
+        world.StepFrame();
+    }
+}
