@@ -8,8 +8,8 @@ public class BoardFrameBenchmarks
 {
     private GameBoard game = null!;
 
-    /// <summary>Settled or awake board.</summary>
-    [Params(BoardState.Settled, BoardState.Awake)]
+    /// <summary>Settled, awake or swirled board.</summary>
+    [Params(BoardState.Settled, BoardState.Awake, BoardState.BlackHole)]
     public BoardState State { get; set; }
 
     /// <summary>Builds the board and lets it settle.</summary>

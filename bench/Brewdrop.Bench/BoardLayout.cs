@@ -18,12 +18,20 @@ public static class BoardLayout
     /// <summary>Seconds of play before measuring, so a settled board has gone to sleep.</summary>
     public const float SettleSeconds = 15f;
 
-    /// <summary>The gravity of a frame: straight down when settled, swaying when awake.</summary>
+    /// <summary>Where the black hole of the swirled board sits: where a gravity merge opens one.</summary>
+    public static readonly Vector2 BlackHoleCentre = new(0f, 1f);
+
+    /// <summary>The gravity of a frame: straight down when settled, swaying when awake, none in the black hole's swirl.</summary>
     public static Vector2 GravityAt(BoardState state, long frame)
     {
         if (state == BoardState.Settled)
         {
             return new Vector2(0f, -9.81f);
+        }
+
+        if (state == BoardState.BlackHole)
+        {
+            return Vector2.Zero;
         }
 
         var angle = 0.5f * MathF.Sin(frame * 0.05f);

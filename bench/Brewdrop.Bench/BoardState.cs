@@ -8,4 +8,7 @@ public enum BoardState
 
     /// <summary>Gravity sways from side to side, so every body keeps moving.</summary>
     Awake,
+
+    /// <summary>A black hole holds the board in an endless swirl: no gravity, and every body whirled round it each frame.</summary>
+    BlackHole,
 }

@@ -1,16 +1,24 @@
 using Brewdrop.Board;
 using Brewdrop.Content;
+using Brewdrop.Effects.BlackHole;
 using Brewdrop.Engine.Core;
 using Brewdrop.Game;
 using Brewdrop.Platform;
 using Brewdrop.Ui;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace Brewdrop.Bench;
 
 /// <summary>The real game scene with 150 potions on the board, each of its own kind so none of them merge away.</summary>
 public sealed class GameBoard
 {
+    // A swirl longer than any run, so every measured frame whirls the board.
+    private const float EndlessSwirlSeconds = 1e6f;
+
     private readonly BoardState state;
+    private readonly List<Body> swirled = [];
+    private float swirlWeight;
+    private float pullWeight;
     private long bareFrame;
 
     private GameBoard(GameWorld world, BoardState state)
@@ -57,6 +65,11 @@ public sealed class GameBoard
         ZuvoMergeGameManager.Instance!.SetupGame();
 
         var board = new GameBoard(world, state);
+        if (state == BoardState.BlackHole)
+        {
+            board.OpenEndlessBlackHole();
+        }
+
         var frames = (int)(BoardLayout.SettleSeconds / Engine.Timing.Clock.FixedStepSeconds);
         for (var i = 0; i < frames; i++)
         {
@@ -72,6 +85,15 @@ public sealed class GameBoard
         var aether = World.Scene.Physics.AetherWorld;
         var gravity = BoardLayout.GravityAt(state, bareFrame++);
         aether.Gravity = new nkast.Aether.Physics2D.Common.Vector2(gravity.X, gravity.Y);
+
+        // The black hole's whirl, written straight onto the same bodies.
+        foreach (var body in swirled)
+        {
+            var at = body.Position;
+            var velocity = SwirlField.VelocityAt(BoardLayout.BlackHoleCentre, new System.Numerics.Vector2(at.X, at.Y), swirlWeight, pullWeight);
+            body.LinearVelocity = new nkast.Aether.Physics2D.Common.Vector2(velocity.X, velocity.Y);
+        }
+
         aether.Step(Engine.Timing.Clock.FixedStepSeconds);
     }
 
@@ -79,7 +101,27 @@ public sealed class GameBoard
     public void Frame()
     {
         var scene = World.Scene;
-        scene.Physics.Gravity = BoardLayout.GravityAt(state, scene.Clock.FrameCount);
+
+        // In the black hole's swirl the hole itself holds gravity.
+        if (state != BoardState.BlackHole)
+        {
+            scene.Physics.Gravity = BoardLayout.GravityAt(state, scene.Clock.FrameCount);
+        }
+
         scene.Step(Engine.Timing.Clock.FixedStepSeconds);
+    }
+
+    private void OpenEndlessBlackHole()
+    {
+        var hole = World.Scene.Instantiate(ZuvoMergeGameManager.Instance!.blackHoleTemplate!);
+        hole.Transform.Position = BoardLayout.BlackHoleCentre;
+        var behaviour = hole.GetComponent<BlackHoleBehaviour>()!;
+        behaviour.swirlDuration = EndlessSwirlSeconds;
+        swirlWeight = behaviour.swirlCurve.Evaluate(0f) * behaviour.swirlStrength;
+        pullWeight = behaviour.pullStrength;
+        foreach (var element in ElementHolder.Instance!.boardElements)
+        {
+            swirled.Add(element.body.Body);
+        }
     }
 }

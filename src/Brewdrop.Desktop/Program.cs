@@ -40,10 +40,11 @@ internal static class Program
         {
             // Headless runs never touch the player's stored settings, so the same seed replays the same run.
             var headless = WorldFactory.Create(options.Scene, new SceneOptions { Seed = seed, Settings = SettingsStore.InMemory() }, options.Autoplay);
-            return HeadlessRunner.Run(headless, options.HeadlessSeconds, output);
+            return HeadlessRunner.Run(headless, options.HeadlessSeconds, options.Clicks, output);
         }
 
-        var settings = SettingsStore.Open(SettingsStore.DefaultPath("Brewdrop"));
+        // A screenshot run starts from fresh settings and leaves the player's alone, so its picture depends on the line only.
+        var settings = options.ScreenshotPath != null ? SettingsStore.InMemory() : SettingsStore.Open(SettingsStore.DefaultPath("Brewdrop"));
         var world = WorldFactory.Create(options.Scene, new SceneOptions { Seed = seed, Settings = settings }, options.Autoplay);
         return new WindowHost(world, options).Run();
     }

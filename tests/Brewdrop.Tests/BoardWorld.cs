@@ -9,6 +9,7 @@ using Brewdrop.Engine.Diagnostics;
 using Brewdrop.Engine.Physics;
 using Brewdrop.Engine.Storage;
 using Brewdrop.Game;
+using Brewdrop.Platform.Consent;
 
 namespace Brewdrop.Tests;
 
@@ -36,6 +37,12 @@ internal sealed class BoardWorld : IDisposable
         GameStatics.Reset();
         World = GameWorld.Build(new SceneOptions { Seed = seed, Log = new Log(LogLevel.Warn, logText), Settings = settings }, autoplay);
         SpecialEffect.onMerge += RecordMerge;
+
+        // Unless the caller stored an answer, a player who accepted the ads before: no consent dialog covers the board.
+        if (!Scene.Settings.HasKey(PrivacyConsentKeys.Consent))
+        {
+            Scene.Settings.SetInt(PrivacyConsentKeys.Consent, 1);
+        }
 
         // One named clip of each kind, so a test can tell which sound the game asked for.
         Audio.dropSounds = [Clip(DropSound)];

@@ -5,12 +5,14 @@ namespace Brewdrop.Desktop.Hosting;
 /// <summary>Runs a world without a window, as fast as it goes, at the fixed frame length; then prints its summary.</summary>
 internal static class HeadlessRunner
 {
-    /// <summary>Steps the world for the simulated seconds and writes its summary line; returns the exit code.</summary>
-    public static int Run(IHostedWorld world, float seconds, TextWriter output)
+    /// <summary>Steps the world for the simulated seconds, tapping where the clicks say, and writes its summary line; returns the exit code.</summary>
+    public static int Run(IHostedWorld world, float seconds, IReadOnlyList<ScheduledClick> clicks, TextWriter output)
     {
         var frames = FrameTiming.FramesFor(seconds);
+        var script = new ClickScript(clicks);
         for (var i = 0; i < frames; i++)
         {
+            script.Feed(world.Scene.Ui, i * FrameTiming.FixedFrameSeconds);
             world.Scene.Step(FrameTiming.FixedFrameSeconds);
         }
 

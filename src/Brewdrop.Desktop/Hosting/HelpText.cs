@@ -17,6 +17,10 @@ internal static class HelpText
           --size WxH          the window's size when it opens (default 540x960)
           --scene NAME        'game' (default); 'showcase', a play field dressed with all the art;
                               or 'lineup', every tier, badge and face side by side
+          --click X,Y@S       tap the game surface at pixel X,Y (from its top-left corner) once S
+                              simulated seconds have passed; give it again for more taps, which
+                              script a path through the screens without a mouse, e.g.
+                              --click 270,760@6 --click 270,700@8 --screenshot menu.png --after 9
           --help              show this text
 
         Exit codes: 0 done, 2 bad command line.

@@ -30,6 +30,9 @@ public sealed record HostOptions
     /// <summary>The window's size in pixels when it opens.</summary>
     public (int Width, int Height) WindowSize { get; init; } = (540, 960);
 
+    /// <summary>Clicks to play into the UI at simulated times, in the order given.</summary>
+    public IReadOnlyList<ScheduledClick> Clicks { get; init; } = [];
+
     /// <summary>Which scene to host.</summary>
     public HostedScene Scene { get; init; } = HostedScene.Game;
 

@@ -1,8 +1,9 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Brewdrop.Desktop.Hosting;
 
-/// <summary>Reads the host's command line: "--name value" or "--name=value", each option at most once.</summary>
+/// <summary>Reads the host's command line: "--name value" or "--name=value", each option at most once but --click.</summary>
 internal static class HostOptionsParser
 {
     private const int minWindowSide = 90;
@@ -20,10 +21,11 @@ internal static class HostOptionsParser
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var options = new HostOptions();
         float? after = null;
+        var clicks = new List<ScheduledClick>();
         for (var i = 0; i < args.Count; i++)
         {
             var (name, inlineValue) = Split(args[i]);
-            if (!seen.Add(name))
+            if (!seen.Add(name) && name != "--click")
             {
                 throw new HostOptionsException($"{name} is given more than once.");
             }
@@ -69,6 +71,9 @@ internal static class HostOptionsParser
                 case "--scene":
                     options = options with { Scene = ParseScene(Value()) };
                     break;
+                case "--click":
+                    clicks.Add(ParseClick(Value()));
+                    break;
                 default:
                     throw new HostOptionsException(name.StartsWith("--", StringComparison.Ordinal)
                         ? $"unknown option {name}."
@@ -76,7 +81,7 @@ internal static class HostOptionsParser
             }
         }
 
-        return Validate(options, after, seen.Contains("--size"));
+        return Validate(clicks.Count > 0 ? options with { Clicks = clicks } : options, after, seen.Contains("--size"));
     }
 
     private static HostOptions Validate(HostOptions options, float? after, bool seenSize)
@@ -104,6 +109,14 @@ internal static class HostOptionsParser
         if (options.Seconds is { } seconds && after is { } shotAt && shotAt > seconds)
         {
             throw new HostOptionsException($"--after {Format(shotAt)} is later than the end of the run (--seconds {Format(seconds)}).");
+        }
+
+        foreach (var click in options.Clicks)
+        {
+            if (click.Seconds > options.Seconds)
+            {
+                throw new HostOptionsException($"--click at {Format(click.Seconds)} s is later than the end of the run (--seconds {Format(options.Seconds.Value)}).");
+            }
         }
 
         return options with { ScreenshotAfter = after ?? 0f };
@@ -155,6 +168,25 @@ internal static class HostOptionsParser
 
         throw new HostOptionsException($"--size needs WIDTHxHEIGHT in pixels, each {minWindowSide} to {maxWindowSide}, such as 1080x1920; not '{text}'.");
     }
+
+    private static ScheduledClick ParseClick(string text)
+    {
+        var at = text.Split('@');
+        var xy = at[0].Split(',');
+        if (at.Length == 2
+            && xy.Length == 2
+            && TryParseNumber(xy[0], out var x) && x >= 0f
+            && TryParseNumber(xy[1], out var y) && y >= 0f
+            && TryParseNumber(at[1], out var seconds) && seconds >= 0f)
+        {
+            return new ScheduledClick(new Vector2(x, y), seconds);
+        }
+
+        throw new HostOptionsException($"--click needs X,Y@SECONDS: surface pixels from the top-left corner and simulated seconds, such as 270,640@6.5; not '{text}'.");
+    }
+
+    private static bool TryParseNumber(string text, out float value) =>
+        float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 
     private static HostedScene ParseScene(string text) => text switch
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brewdrop.Content;
 using Brewdrop.Desktop.Rendering.Painters;
 using Brewdrop.Engine.Diagnostics;
 using Brewdrop.Engine.Physics;
@@ -8,6 +9,9 @@ namespace Brewdrop.Desktop.Rendering;
 /// <summary>Finds the painter of a sprite name: one per family, each with its own shader and parameters.</summary>
 internal sealed class PainterSet
 {
+    // The liquid of each potion kind, for its icon.
+    private static readonly Engine.Rendering.Color[] PotionLiquids = [.. PotionKinds.Create().Select(k => k.color)];
+
     private readonly Dictionary<string, ISpritePainter> byName = new(StringComparer.Ordinal);
     private readonly ShaderLibrary shaders;
 
@@ -55,8 +59,24 @@ internal sealed class PainterSet
         SpriteFamilyKind.RoundRect => RoundedRect,
         SpriteFamilyKind.PanelGlass => new ShaderPainter(shaders.Get("panel-glass"), 1.08f, static d => new Vector4(d.PixelsPerUnit, 0, 0, 0)),
         SpriteFamilyKind.Icon => new ShaderPainter(shaders.Get("icon"), 1.15f, _ => new Vector4(family.Index, 0, 0, 0)),
+        SpriteFamilyKind.Pill => Padded("pill", 0.3f),
+        SpriteFamilyKind.Circle => Padded("circle", 0.2f),
+        SpriteFamilyKind.TitleLogo => new ShaderPainter(shaders.Get("title-logo"), 1f),
+        SpriteFamilyKind.Vignette => new ShaderPainter(shaders.Get("vignette"), 1f),
+        SpriteFamilyKind.Cover => new ShaderPainter(shaders.Get("cover"), 1f),
+        SpriteFamilyKind.Tutorial => new ShaderPainter(shaders.Get("tutorial"), 1f, _ => new Vector4(family.Index, 0, 0, 0)),
+        SpriteFamilyKind.PotionIcon => new PotionIconPainter(
+            PotionLiquids[family.Index],
+            Create(new SpriteFamily(SpriteFamilyKind.Potion, family.Index)),
+            Create(new SpriteFamily(SpriteFamilyKind.Face)),
+            Create(new SpriteFamily(SpriteFamilyKind.Eye)),
+            Create(new SpriteFamily(SpriteFamilyKind.Pupil))),
         _ => Glow,
     };
+
+    // A shader that works in pixels and is told how far its quad reaches past the sprite, for its shadow.
+    private ShaderPainter Padded(string shader, float padding) =>
+        new(shaders.Get(shader), 1f + padding, _ => new Vector4(padding, 0, 0, 0));
 
     // A falling or knocked potion sloshes more.
     private static float Agitation(in SpriteDraw draw) =>

@@ -1,4 +1,5 @@
 using Brewdrop.Desktop.Rendering.Painters;
+using Brewdrop.Desktop.Text;
 using Brewdrop.Desktop.Windowing;
 using Brewdrop.Engine.Core;
 using Raylib_cs;
@@ -10,16 +11,20 @@ internal sealed class Renderer : IDisposable
 {
     private readonly ShaderLibrary shaders = new();
     private readonly BakedTextures textures = new();
+    private readonly FontSet fonts = FontSet.Load(FontSet.DefaultFolder);
+    private readonly GlyphAtlas atlas = new();
+    private readonly TextLayoutCache layouts;
     private readonly WorldLayer world;
     private readonly UiLayer ui;
 
-    /// <summary>Loads the shaders and textures; needs an open window.</summary>
+    /// <summary>Loads the shaders, textures and fonts; needs an open window.</summary>
     public Renderer()
     {
+        layouts = new TextLayoutCache(fonts);
         var seeds = new ObjectSeeds();
         var painters = new PainterSet(shaders, textures);
         world = new WorldLayer(painters, new LinePainter(textures), new ParticlePainter(painters, seeds), seeds);
-        ui = new UiLayer(painters, seeds);
+        ui = new UiLayer(painters, new TextPainter(layouts, atlas), seeds);
     }
 
     /// <summary>Draws the scene into the surface's rectangle of the window; the scene's screen must already have the surface's size.</summary>
@@ -29,14 +34,17 @@ internal sealed class Renderer : IDisposable
         Raylib.BeginMode2D(new Camera2D { Offset = new(surface.X, surface.Y), Zoom = 1f });
         world.Draw(scene);
         ui.Draw(scene);
+        layouts.EndFrame();
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
     }
 
-    /// <summary>Unloads the shaders and textures.</summary>
+    /// <summary>Unloads the shaders, textures and fonts.</summary>
     public void Dispose()
     {
         shaders.Dispose();
         textures.Dispose();
+        atlas.Dispose();
+        fonts.Dispose();
     }
 }

@@ -53,4 +53,25 @@ public enum SpriteFamilyKind
 
     /// <summary>"icon-…"; the index is the place in <see cref="SpriteNames.Icons"/>.</summary>
     Icon,
+
+    /// <summary>"pill": a fully rounded, glossy button of the tint.</summary>
+    Pill,
+
+    /// <summary>"circle": a glassy disc of the tint.</summary>
+    Circle,
+
+    /// <summary>"title-logo": the game's "Brewdrop" wordmark.</summary>
+    TitleLogo,
+
+    /// <summary>"vignette": a darkening towards the edges.</summary>
+    Vignette,
+
+    /// <summary>"cover": the question mark over a potion not found yet.</summary>
+    Cover,
+
+    /// <summary>"potion-icon-0" to "potion-icon-10": a potion of a kind, with its face, as an icon; the index is the kind.</summary>
+    PotionIcon,
+
+    /// <summary>"tutorial-…"; the index is the place in <see cref="SpriteNames.Tutorials"/>.</summary>
+    Tutorial,
 }

@@ -16,9 +16,18 @@ internal static class SpriteNames
     public static readonly IReadOnlyList<string> Faces = ["idle", "dropping", "collision"];
 
     /// <summary>The UI icons, by the name after "icon-".</summary>
-    public static readonly IReadOnlyList<string> Icons = ["heart", "coin", "star"];
+    public static readonly IReadOnlyList<string> Icons =
+    [
+        "heart", "coin", "star", "pause", "play", "settings", "music", "music-off", "sound", "sound-off", "close",
+        "retry", "home", "video", "power", "check", "ads", "language", "trophy", "clock", "quit",
+    ];
 
+    /// <summary>The tutorial pictures, by the name after "tutorial-".</summary>
+    public static readonly IReadOnlyList<string> Tutorials = ["aim", "drop", "merge", "line"];
+
+    private const string potionIconPrefix = "potion-icon-";
     private const string potionPrefix = "potion-";
+    private const string tutorialPrefix = "tutorial-";
     private const string facePrefix = "face-";
     private const string effectPrefix = "effect-";
     private const string iconPrefix = "icon-";
@@ -27,14 +36,19 @@ internal static class SpriteNames
     public static SpriteFamily? Classify(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
+        if (name.StartsWith(potionIconPrefix, StringComparison.Ordinal))
+        {
+            return Tier(name[potionIconPrefix.Length..]) is { } potionKind ? new SpriteFamily(SpriteFamilyKind.PotionIcon, potionKind) : null;
+        }
+
         if (name.StartsWith(potionPrefix, StringComparison.Ordinal))
         {
-            var digits = name[potionPrefix.Length..];
-            return digits is ['0'] or [>= '1' and <= '9', ..]
-                && int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var tier)
-                && tier < PotionTiers
-                ? new SpriteFamily(SpriteFamilyKind.Potion, tier)
-                : null;
+            return Tier(name[potionPrefix.Length..]) is { } tier ? new SpriteFamily(SpriteFamilyKind.Potion, tier) : null;
+        }
+
+        if (name.StartsWith(tutorialPrefix, StringComparison.Ordinal))
+        {
+            return IndexIn(Tutorials, name[tutorialPrefix.Length..]) is { } page ? new SpriteFamily(SpriteFamilyKind.Tutorial, page) : null;
         }
 
         if (name.StartsWith(facePrefix, StringComparison.Ordinal))
@@ -67,10 +81,23 @@ internal static class SpriteNames
             "preview-frame" => SpriteFamilyKind.PreviewFrame,
             "round-rect" => SpriteFamilyKind.RoundRect,
             "panel-glass" => SpriteFamilyKind.PanelGlass,
+            "pill" => SpriteFamilyKind.Pill,
+            "circle" => SpriteFamilyKind.Circle,
+            "title-logo" => SpriteFamilyKind.TitleLogo,
+            "vignette" => SpriteFamilyKind.Vignette,
+            "cover" => SpriteFamilyKind.Cover,
             _ => null,
         };
         return single is { } kind ? new SpriteFamily(kind) : null;
     }
+
+    // A tier written without a sign or leading zeros.
+    private static int? Tier(string digits) =>
+        digits is ['0'] or [>= '1' and <= '9', ..]
+            && int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var tier)
+            && tier < PotionTiers
+            ? tier
+            : null;
 
     private static int? IndexIn(IReadOnlyList<string> names, string suffix)
     {

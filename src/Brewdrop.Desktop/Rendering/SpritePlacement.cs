@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brewdrop.Engine.Rendering;
+using Brewdrop.Engine.Ui;
 
 namespace Brewdrop.Desktop.Rendering;
 
@@ -23,19 +24,20 @@ internal static class SpritePlacement
             renderer.GameObject);
     }
 
-    /// <summary>A UI image filling its rectangle, its colour's alpha times what its canvas groups leave.</summary>
-    public static SpriteDraw Place(in UiDrawItem item, float seed)
+    /// <summary>A UI image filling its rectangle as the scaling above it leaves it, its colour's alpha times what its canvas groups leave.</summary>
+    public static SpriteDraw Place(in UiDrawItem item, UiImage image, float seed)
     {
         var (topLeft, size) = item.Rect.ScreenRect;
-        var colour = item.Image.Color;
+        var colour = image.Color;
+        var scale = item.Transform.Scale;
         return new SpriteDraw(
-            topLeft + (size * 0.5f),
-            size,
+            item.Transform.Apply(topLeft + (size * 0.5f)),
+            size * scale,
             0f,
             colour.WithAlpha(colour.A * item.Alpha),
-            item.Scale,
-            item.Image.Scene.Clock.UnscaledTime,
+            item.Scale * 0.5f * (scale.X + scale.Y),
+            image.Scene.Clock.UnscaledTime,
             seed,
-            item.Image.GameObject);
+            image.GameObject);
     }
 }

@@ -1,9 +1,11 @@
+using Brewdrop.Desktop.Rendering.Painters;
 using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Ui;
 
 namespace Brewdrop.Desktop.Rendering;
 
-/// <summary>Draws the UI images over the world; an image without a sprite is a rounded rectangle of its colour.</summary>
-internal sealed class UiLayer(PainterSet painters, ObjectSeeds seeds)
+/// <summary>Draws the UI images and texts over the world; an image without a sprite is a rounded rectangle of its colour.</summary>
+internal sealed class UiLayer(PainterSet painters, TextPainter texts, ObjectSeeds seeds)
 {
     private readonly UiDrawList list = new();
 
@@ -11,12 +13,21 @@ internal sealed class UiLayer(PainterSet painters, ObjectSeeds seeds)
     public void Draw(Scene scene)
     {
         list.Collect(scene);
-        foreach (var item in list.Items)
+        var items = list.Items;
+        for (var i = 0; i < items.Count; i++)
         {
-            var draw = SpritePlacement.Place(item, seeds.Of(item.Image.GameObject));
-            var sprite = item.Image.Sprite;
-            var painter = sprite == null ? painters.RoundedRect : painters.Resolve(sprite.Name, scene.Log);
-            painter.Paint(draw);
+            var item = items[i];
+            switch (item.Graphic)
+            {
+                case UiImage image:
+                    var draw = SpritePlacement.Place(item, image, seeds.Of(image.GameObject));
+                    var painter = image.Sprite == null ? painters.RoundedRect : painters.Resolve(image.Sprite.Name, scene.Log);
+                    painter.Paint(draw);
+                    break;
+                case UiText text:
+                    texts.Paint(item, text);
+                    break;
+            }
         }
     }
 }

@@ -23,7 +23,7 @@ internal static class TextShaper
                 fonts.For(run.Script, bold).Shape(text, run.Start, run.Length, run.Script, glyphs);
             }
 
-            paragraphs.Add(new ShapedParagraph([.. glyphs], Group(text, glyphs, stop)));
+            paragraphs.Add(new ShapedParagraph(start, [.. glyphs], Group(text, glyphs, stop)));
             if (end < 0)
             {
                 break;

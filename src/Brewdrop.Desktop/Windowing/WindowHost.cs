@@ -1,15 +1,24 @@
+using Brewdrop.Desktop.Audio;
 using Brewdrop.Desktop.Hosting;
+using Brewdrop.Desktop.Platform;
 using Brewdrop.Desktop.Rendering;
+using Brewdrop.Platform;
+using Brewdrop.Ui;
 using Raylib_cs;
 
 namespace Brewdrop.Desktop.Windowing;
 
-/// <summary>Runs a world in a resizable portrait window: input in, frames stepped, the scene drawn letterboxed.</summary>
+/// <summary>
+/// Runs a world in a resizable portrait window: input in (the mouse, Escape for pause, the scripted clicks),
+/// frames stepped, sound out, the scene drawn letterboxed; it ends when the window is closed, the game asks
+/// to quit, the run's seconds are up or the screenshot is written, and saves the settings on the way out.
+/// </summary>
 internal sealed class WindowHost(IHostedWorld world, HostOptions options)
 {
     private static readonly Raylib_cs.Color barColour = new(18, 12, 22, 255);
+    private bool quitRequested;
 
-    /// <summary>Opens the window and runs until it is closed, the run's seconds are up or the screenshot is written; returns the exit code.</summary>
+    /// <summary>Opens the window and runs until it ends; returns the exit code.</summary>
     public int Run()
     {
         var scene = world.Scene;
@@ -22,26 +31,41 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options)
             throw new InvalidOperationException("The window could not be opened: no display, or no OpenGL 3.3 on it.");
         }
 
+        GameLinker.QuitRequested += OnQuitRequested;
         try
         {
             Raylib.SetWindowMinSize(180, 320);
             Raylib.SetExitKey(KeyboardKey.Null);
+            if (GameLinker.Instance is { } linker)
+            {
+                linker.linkOpener = new SystemLinkOpener(scene.Log);
+            }
 
             // A screenshot run steps fixed frames as fast as it can, so the same seed gives the same
-            // picture however fast or slow the machine.
+            // picture however fast or slow the machine; it stays silent, as its sound would race.
             var capture = options.ScreenshotPath != null;
             Raylib.SetTargetFPS(capture ? 0 : FrameTiming.FramesPerSecond);
             using var renderer = new Renderer();
+            using var audio = capture ? null : new RaylibAudioPlayer();
+            audio?.Attach(scene);
             var pointer = new PointerBridge(scene.Ui);
+            var clicks = new ClickScript(options.Clicks);
             var shotFrame = FrameTiming.FramesFor(options.ScreenshotAfter);
             var simulated = 0f;
-            for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
+            for (var frame = 1; !Raylib.WindowShouldClose() && !quitRequested; frame++)
             {
                 var surface = SurfaceRect.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 scene.Screen.Resize(surface.Width, surface.Height);
                 pointer.Update(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), surface);
+                clicks.Feed(scene.Ui, simulated);
+                if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+                {
+                    UIManager.Instance?.TogglePause();
+                }
+
                 var step = capture ? FrameTiming.FixedFrameSeconds : FrameTiming.Clamp(Raylib.GetFrameTime());
                 scene.Step(step);
+                audio?.Update();
                 simulated += step;
 
                 // Only the captured frame of a screenshot run needs drawing; the ones before it only step.
@@ -61,12 +85,15 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options)
         }
         finally
         {
+            GameLinker.QuitRequested -= OnQuitRequested;
             scene.Settings.Save();
             Raylib.CloseWindow();
         }
 
         return 0;
     }
+
+    private void OnQuitRequested() => quitRequested = true;
 
     private void DrawFrame(Renderer renderer, SurfaceRect surface, string? screenshotPath)
     {

@@ -8,6 +8,9 @@ public static class FieldLayout
     /// <summary>Half the height the camera sees; its width follows the 9:16 screen.</summary>
     public const float CameraSize = 6.4f;
 
+    /// <summary>Where the camera looks: a little above the field's middle, so the dropper clears the score bar.</summary>
+    public static readonly Vector2 CameraCentre = new(0f, 0.5f);
+
     /// <summary>x of the inner face of the right wall (the left one is at −x).</summary>
     public const float InnerHalfWidth = 3f;
 
@@ -21,7 +24,7 @@ public static class FieldLayout
     public const float WallTop = 4.3f;
 
     /// <summary>Where the dropper starts, above the field.</summary>
-    public static readonly Vector2 DropperStart = new(0f, 4.75f);
+    public static readonly Vector2 DropperStart = new(0f, 4.6f);
 
     /// <summary>y of the overflow line: the forbidden area is above it, the warning area just below.</summary>
     public const float OverflowLine = 3.1f;

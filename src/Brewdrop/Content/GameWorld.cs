@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brewdrop.Board;
+using Brewdrop.Content.Monetization;
 using Brewdrop.Content.PlatformPanels;
 using Brewdrop.Content.Screens;
 using Brewdrop.Content.Sounds;
@@ -50,6 +51,7 @@ public sealed class GameWorld
         BuildField(scene);
         manager.elementsContainer = scene.CreateObject("Elements").Transform;
         manager.mergeFxTemplate = MergeParticles.Create();
+        manager.blackHoleTemplate = BlackHole.BlackHoleTemplate.Create();
         Effects.EffectContent.Build(manager);
         var screens = GameScreens.Build(scene);
         manager.scorePlayerGame = screens.ScorePlayerGame;
@@ -57,7 +59,8 @@ public sealed class GameWorld
         manager.highscorePlayer = screens.HighscorePlayer;
         manager.timePlayerSurviveGameOver = screens.TimePlayerSurviveGameOver;
         var platform = PlatformCanvas.Build(scene);
-        SceneTranslation.Attach(scene, screens, platform);
+        var monetization = MonetizationCanvases.Build(scene, platform);
+        SceneTranslation.Attach(scene, screens, platform.Texts, monetization.Texts);
         var slot = BuildPreviewSlot(scene, camera, screens.PreviewFrame);
         BuildHolder(scene, kinds, effects, spawns, slot);
         BuildZones(scene);
@@ -79,6 +82,7 @@ public sealed class GameWorld
     private static Camera BuildCamera(Scene scene)
     {
         var view = scene.CreateObject("Main Camera");
+        view.Transform.Position = FieldLayout.CameraCentre;
         var camera = view.AddComponent<Camera>();
         camera.OrthographicSize = FieldLayout.CameraSize;
         camera.Background = Color.FromHex("#1B1230");
@@ -136,7 +140,7 @@ public sealed class GameWorld
         var dropper = scene.CreateObject("Dropper");
         dropper.Transform.Position = FieldLayout.DropperStart;
         var look = scene.CreateObject("Dropper look", dropper.Transform);
-        look.Transform.LocalPosition = new Vector2(0f, 0.55f);
+        look.Transform.LocalPosition = new Vector2(0f, 0.45f);
         var lookRenderer = look.AddComponent<SpriteRenderer>();
         lookRenderer.Sprite = new Sprite("dropper", new Vector2(1.3f, 1.1f));
         lookRenderer.SortingOrder = 20;

@@ -3,10 +3,14 @@ using Brewdrop.Board;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Physics;
 using Brewdrop.Engine.Rendering;
+using Brewdrop.Feedback.Potion;
 
 namespace Brewdrop.Content;
 
-/// <summary>Builds the template of each potion kind: body, collider, glass, face, eyes and effect badge.</summary>
+/// <summary>
+/// Builds the template of each potion kind: body, collider, glass, effect badge, and inside the liquid the
+/// face, the eyes that follow the play and a shimmer, all kept upright while the potion tumbles.
+/// </summary>
 public static class PotionTemplates
 {
     /// <summary>Draw order of the potion glass; its face, eyes and badge draw just above it.</summary>
@@ -21,6 +25,15 @@ public static class PotionTemplates
 
     private static readonly Sprite Eye = new("eye", new Vector2(0.2f, 0.2f));
     private static readonly Sprite Pupil = new("pupil", new Vector2(0.1f, 0.1f));
+    private static readonly Sprite Shimmer = new("particle", new Vector2(0.06f, 0.06f));
+
+    // How far the pupil's centre strays from the eye's: it stays just inside the white.
+    private const float PupilReach = 0.045f;
+
+    // From this tier up the big flasks roll their eyes along the outline instead of darting them.
+    private const int GlidingEyesTier = 7;
+
+    private static readonly EyeOutline EyeRim = EyeOutline.Circle(PupilReach, 8);
 
     /// <summary>One template per kind, in tier order.</summary>
     public static List<ObjectTemplate> Create(IReadOnlyList<ElementData> kinds)
@@ -49,7 +62,12 @@ public static class PotionTemplates
         glass.Color = kind.color;
         glass.SortingOrder = BodyOrder;
 
-        var face = scene.CreateObject("face", root.Transform);
+        // The face, the eyes and the shimmer live in the liquid, which stays level while the glass turns.
+        var inside = scene.CreateObject("inside", root.Transform);
+
+        // Added before the eyes, so each frame the liquid turns first and the pupils are placed after it.
+        var liquid = root.AddComponent(new InnerPotionBehaviour { liquid = inside.Transform });
+        var face = scene.CreateObject("face", inside.Transform);
         face.Transform.LocalPosition = new Vector2(0f, -0.13f);
         var faceRenderer = face.AddComponent<SpriteRenderer>();
         faceRenderer.Sprite = Faces[(int)ElementFace.Idle];
@@ -62,19 +80,18 @@ public static class PotionTemplates
             faceRenderer = faceRenderer,
             body = body,
         };
-        foreach (var side in new[] { -1f, 1f })
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            var eye = scene.CreateObject(side < 0 ? "eye-left" : "eye-right", root.Transform);
-            eye.Transform.LocalPosition = new Vector2(0.17f * side, 0.08f);
-            var eyeRenderer = eye.AddComponent<SpriteRenderer>();
-            eyeRenderer.Sprite = Eye;
-            eyeRenderer.SortingOrder = BodyOrder + 3;
-            var pupil = scene.CreateObject("pupil", eye.Transform);
-            var pupilRenderer = pupil.AddComponent<SpriteRenderer>();
-            pupilRenderer.Sprite = Pupil;
-            pupilRenderer.SortingOrder = BodyOrder + 4;
-            element.eyes.Add(eye);
+            element.eyes.Add(AddEye(inside, side < 0 ? "eye-left" : "eye-right", side, tier >= GlidingEyesTier));
         }
+
+        var shimmer = scene.CreateObject("shimmer", inside.Transform);
+        shimmer.Transform.LocalPosition = new Vector2(0f, 0.13f);
+        var shimmerRenderer = shimmer.AddComponent<SpriteRenderer>();
+        shimmerRenderer.Sprite = Shimmer;
+        shimmerRenderer.Color = Color.White.WithAlpha(0.35f);
+        shimmerRenderer.SortingOrder = BodyOrder + 1;
+        liquid.bubble = shimmer.Transform;
 
         var badge = scene.CreateObject("effect", root.Transform);
         badge.SetActive(false);
@@ -84,4 +101,26 @@ public static class PotionTemplates
         element.effectVisuals.Add(badge);
         root.AddComponent(element);
     });
+
+    private static GameObject AddEye(GameObject inside, string name, float side, bool glides)
+    {
+        var scene = inside.Scene;
+        var eye = scene.CreateObject(name, inside.Transform);
+        eye.Transform.LocalPosition = new Vector2(0.17f * side, 0.08f);
+        var eyeRenderer = eye.AddComponent<SpriteRenderer>();
+        eyeRenderer.Sprite = Eye;
+        eyeRenderer.SortingOrder = BodyOrder + 3;
+        var pupil = scene.CreateObject("pupil", eye.Transform);
+        var pupilRenderer = pupil.AddComponent<SpriteRenderer>();
+        pupilRenderer.Sprite = Pupil;
+        pupilRenderer.SortingOrder = BodyOrder + 4;
+        eye.AddComponent(new EyeController
+        {
+            pupil = pupil.Transform,
+            useRadius = !glides,
+            pupilRadius = PupilReach,
+            eyeOutline = glides ? EyeRim : null,
+        });
+        return eye;
+    }
 }

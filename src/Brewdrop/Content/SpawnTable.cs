@@ -14,7 +14,7 @@ public sealed class SpawnTable
     /// <summary>Chance that a pick carries its kind's effect.</summary>
     public float EffectChance { get; init; } = 0.1f;
 
-    /// <summary>The effect of each kind index; later kinds use the last entry.</summary>
+    /// <summary>The effect of each kind index, later kinds using the last entry; the list turns by one at every new element, so all seven come out of the five droppable kinds.</summary>
     public List<EffectType> EffectByKind { get; init; } =
     [
         EffectType.Multiplication,

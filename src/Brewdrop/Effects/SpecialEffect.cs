@@ -23,6 +23,12 @@ public abstract class SpecialEffect : Component
         return effect switch
         {
             EffectType.Multiplication => gameObject.AddComponent<MultiplicationEffect>(),
+            EffectType.Override => gameObject.AddComponent<OverrideEffect>(),
+            EffectType.Explosion => gameObject.AddComponent<ExplosionEffect>(),
+            EffectType.Disappearance => gameObject.AddComponent<DisappearanceEffect>(),
+            EffectType.Gravity => gameObject.AddComponent<GravityEffect>(),
+            EffectType.AttractAll => gameObject.AddComponent<AttractAllEffect>(),
+            EffectType.AttractNearest => gameObject.AddComponent<AttractNearestEffect>(),
             _ => gameObject.AddComponent<DefaultMergeEffect>(),
         };
     }

@@ -1,14 +1,42 @@
 using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Timing;
+using Brewdrop.Monetization.AdNetwork;
+using Brewdrop.Platform;
+using Brewdrop.Platform.Consent;
 
 namespace Brewdrop.Monetization;
 
-/// <summary>Rewarded videos and the banner, and the game-state events their rewards raise.</summary>
+/// <summary>
+/// The one door to advertising: rewarded videos that pay for a revive, a game without lives or the power-up,
+/// the banner, and the player's consent. It reaches the ad network only through <see cref="AdNetworkMonetization"/>,
+/// and its static events are how a paid video changes the game.
+/// </summary>
 public sealed class MonetizationManager : Component
 {
     public static MonetizationManager? Instance;
 
-    /// <summary>Whether an ad network is used at all; without one the banner calls do nothing.</summary>
-    public bool useAdNetwork;
+    /// <summary>Whether the banner calls reach the ad network at all.</summary>
+    public bool useAdNetwork = true;
+
+    /// <summary>Handed to the ad network when it starts: test ads only.</summary>
+    public bool isTestAdsMode = true;
+
+    public bool isAlreadyInitalized;
+
+    /// <summary>A wait for a video and its one retry are under way.</summary>
+    public bool isWaitingReplayAd;
+
+    /// <summary>Seconds of physics time before the one retry.</summary>
+    public int timeUntilNewCheck = 5;
+
+    /// <summary>The consent as last read from the stored settings.</summary>
+    public bool playerConsent;
+
+    /// <summary>What each reason's video pays once the network reports its reward; one action per reason.</summary>
+    public Dictionary<AdReason, Action> callbackActionRewardAds = [];
+
+    private Action? revivePlayer;
+    private Action? setup;
 
     /// <summary>The player watched a video to revive: the game goes on.</summary>
     public static event DelegateGameState? EventGameRestart;
@@ -22,11 +50,16 @@ public sealed class MonetizationManager : Component
     /// <summary>Raised by <see cref="PreSetup"/>.</summary>
     public static event DelegateGameState? EventGamePreSetup;
 
-    /// <summary>The advertising consent was settled or changed.</summary>
+    /// <summary>The advertising consent was read again from the stored settings.</summary>
     public static event DelegateGameState? EventGameUpdateConsent;
 
     /// <inheritdoc/>
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        revivePlayer = RevivePlayer;
+        setup = Setup;
+    }
 
     /// <inheritdoc/>
     protected override void OnDestroy()
@@ -37,46 +70,148 @@ public sealed class MonetizationManager : Component
         }
     }
 
-    /// <summary>The revive reward: the game goes on where it stopped.</summary>
-    public void RevivePlayer() => EventGameRestart?.Invoke();
-
-    /// <summary>The replay reward: a new game starts without lives.</summary>
-    public void Setup() => EventGameSetup?.Invoke();
-
-    /// <summary>Tells listeners a new game is about to be asked for.</summary>
-    public void PreSetup() => EventGamePreSetup?.Invoke();
-
-    /// <summary>Tells listeners a revive is about to be asked for.</summary>
-    public void PreRestart() => EventGamePreRestart?.Invoke();
-
-    /// <summary>Tells the game that the consent was settled.</summary>
-    public void SetPrivacyConsent() => EventGameUpdateConsent?.Invoke();
-
-    /// <summary>Stores the player's advertising choice from the settings screen.</summary>
-    public void ChangeConsentPlayer(bool consentPlayer)
+    /// <summary>Shows the reason's video when one is ready; otherwise, with a network, waits once and tries again.</summary>
+    public void DisplayAdsToContinue(AdReason reward, Action callbackAction)
     {
-        Scene.Settings.SetInt("ValidatePrivacyConsent", consentPlayer ? 1 : 0);
-        Scene.Settings.Save();
+        var adapter = AdNetworkMonetization.Instance;
+        if (adapter != null && adapter.GetVideoAdsIsReady(reward))
+        {
+            callbackActionRewardAds.Remove(reward);
+            callbackActionRewardAds.Add(reward, callbackAction);
+            adapter.DisplayVideoAds(reward);
+            isWaitingReplayAd = false;
+            return;
+        }
+
+        if (NetworkReachability.IsReachable && !isWaitingReplayAd)
+        {
+            adapter?.WaitingForAds();
+            isWaitingReplayAd = true;
+            StartTask(CheckAgainAdsBeforeDisplayMessage(reward, callbackAction), nameof(CheckAgainAdsBeforeDisplayMessage));
+            return;
+        }
+
+        isWaitingReplayAd = false;
     }
 
-    /// <summary>Shows the banner during a game, when an ad network is used.</summary>
+    /// <summary>The no-more-lives panel's video button: a video pays for a new game.</summary>
+    public void AskToPlayWithoutEnergy() => DisplayAdsToContinue(AdReason.Token, setup!);
+
+    /// <summary>The revive offer's video button: a video lets the game go on.</summary>
+    public void AskForRevive() => DisplayAdsToContinue(AdReason.Life, revivePlayer!);
+
+    /// <summary>The network reported a reward: the reason's action runs once, then is forgotten.</summary>
+    public void CallbackRewardVideo(AdReason reward)
+    {
+        if (callbackActionRewardAds.TryGetValue(reward, out var action))
+        {
+            action();
+            callbackActionRewardAds.Remove(reward);
+        }
+    }
+
+    /// <summary>Forgets the action waiting for a reason's reward.</summary>
+    public void RemoveCallbackAds(AdReason reward) => callbackActionRewardAds.Remove(reward);
+
+    /// <summary>The revive reward: the game goes on where it stopped, and the end panel goes.</summary>
+    public void RevivePlayer()
+    {
+        EventGameRestart?.Invoke();
+        ZuvoGameManager.Instance?.endPanel?.SetActive(false);
+    }
+
+    /// <summary>The replay reward: a new game starts without lives, and the no-more-lives panel goes.</summary>
+    public void Setup()
+    {
+        EventGameSetup?.Invoke();
+        ZuvoGameManager.Instance?.noLifePanel?.SetActive(false);
+    }
+
+    /// <summary>Closes the platform's end and no-more-lives panels, then tells listeners a new game is asked for.</summary>
+    public void PreSetup()
+    {
+        HidePlatformPanels();
+        EventGamePreSetup?.Invoke();
+    }
+
+    /// <summary>Closes the platform's end and no-more-lives panels, then tells listeners a revive is asked for.</summary>
+    public void PreRestart()
+    {
+        HidePlatformPanels();
+        EventGamePreRestart?.Invoke();
+    }
+
+    /// <summary>Reads the stored consent, tells the game, and starts the ad network with it or updates it.</summary>
+    public void SetPrivacyConsent()
+    {
+        var settings = Scene.Settings;
+
+        // Never asked counts as consent; only 1 is an acceptance.
+        playerConsent = !settings.HasKey(PrivacyConsentKeys.Consent) || settings.GetInt(PrivacyConsentKeys.Consent) == 1;
+        EventGameUpdateConsent?.Invoke();
+        InitMonetization();
+    }
+
+    /// <summary>Starts the ad network the first time; afterwards only passes the consent on.</summary>
+    public void InitMonetization()
+    {
+        var adapter = AdNetworkMonetization.Instance;
+        if (!isAlreadyInitalized)
+        {
+            adapter?.InitAdNetworkAds(playerConsent, isTestAdsMode);
+            isAlreadyInitalized = true;
+            return;
+        }
+
+        adapter?.ChangePlayerConsent(playerConsent);
+    }
+
+    /// <summary>The settings' advertising option: stores the choice and passes it on; <see cref="playerConsent"/> waits for the next read.</summary>
+    public void ChangeConsentPlayer(bool consentPlayer)
+    {
+        Scene.Settings.SetInt(PrivacyConsentKeys.Consent, consentPlayer ? 1 : 0);
+        Scene.Settings.Save();
+        AdNetworkMonetization.Instance?.ChangePlayerConsent(consentPlayer);
+    }
+
+    /// <summary>Shows the banner now, or as soon as one is loaded.</summary>
     public void ShowBannerAds()
     {
         if (useAdNetwork)
         {
-            IsBannerRequested = true;
+            AdNetworkMonetization.Instance?.LoadBannerAds();
         }
     }
 
-    /// <summary>Hides the banner, when an ad network is used.</summary>
+    /// <summary>Hides the banner.</summary>
     public void HideBannerAds()
     {
         if (useAdNetwork)
         {
-            IsBannerRequested = false;
+            AdNetworkMonetization.Instance?.HideBannerAds();
         }
     }
 
-    /// <summary>True between a game's set-up and the end view, when an ad network is used.</summary>
-    public bool IsBannerRequested { get; private set; }
+    /// <summary>The ad network is up: the revive offer's video button unlocks.</summary>
+    public void EnableAllButtons() => ZuvoGameManager.Instance?.SetVideoButtonReady(true, true);
+
+    /// <summary>The retry: after <see cref="timeUntilNewCheck"/> seconds of physics steps, asks once more.</summary>
+    public IEnumerator<Wait?> CheckAgainAdsBeforeDisplayMessage(AdReason reward, Action callbackAction)
+    {
+        var timer = 0f;
+        while (timer < timeUntilNewCheck)
+        {
+            yield return Wait.FixedStep;
+            timer += Clock.FixedStepSeconds;
+        }
+
+        DisplayAdsToContinue(reward, callbackAction);
+    }
+
+    private static void HidePlatformPanels()
+    {
+        var platform = ZuvoGameManager.Instance;
+        platform?.endPanel?.SetActive(false);
+        platform?.noLifePanel?.SetActive(false);
+    }
 }

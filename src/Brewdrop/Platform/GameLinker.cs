@@ -1,5 +1,6 @@
 using Brewdrop.Engine.Core;
 using Brewdrop.Monetization;
+using Brewdrop.Platform.Consent;
 
 namespace Brewdrop.Platform;
 
@@ -62,6 +63,7 @@ public sealed class GameLinker : Component
         KavelAdsController.ResetHouseAds(playOffline);
         ZuvoGameManager.Instance?.SetPlayerInfo(session, playOffline);
         waitingScreen?.SetActive(false);
+        GetComponent<PrivacyConsentFlow>()?.CheckForPlayerPrivacyConsent();
     }
 
     /// <summary>The offline button: a session without the platform, whatever was launched before.</summary>

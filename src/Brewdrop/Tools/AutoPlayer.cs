@@ -4,6 +4,7 @@ using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Randomness;
 using Brewdrop.Game;
 using Brewdrop.Platform;
+using Brewdrop.Platform.Consent;
 using Brewdrop.Ui;
 
 namespace Brewdrop.Tools;
@@ -60,6 +61,11 @@ public sealed class AutoPlayer : Component
         if (linker is { isLaunched: false } && linker.waitingScreen is { ActiveInHierarchy: true })
         {
             return linker.ForcePlayingOffline;
+        }
+
+        if (linker?.GetComponent<PrivacyConsentFlow>() is { IsDialogShown: true } consent)
+        {
+            return consent.Accept;
         }
 
         if (ui?.tutorialCanvas?.tutorialPanel is { ActiveInHierarchy: true })

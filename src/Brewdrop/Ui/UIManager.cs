@@ -3,6 +3,7 @@ using Brewdrop.Audio;
 using Brewdrop.Engine.Animation;
 using Brewdrop.Engine.Core;
 using Brewdrop.Game;
+using Brewdrop.Localisation;
 using Brewdrop.Platform;
 
 namespace Brewdrop.Ui;
@@ -215,7 +216,7 @@ public sealed class UIManager : Component
     /// <summary>Opens the tutorial at its first page.</summary>
     public void ShowTutorial() => tutorialCanvas?.InitTutorial();
 
-    private static string CurrentLanguageCode() => "fr";
+    private static string CurrentLanguageCode() => LanguageCodes.NameOf(TranslationManager.currentLanguage);
 
     private static void Show(GameObject? screen, bool show) => screen?.SetActive(show);
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brewdrop.Desktop.Hosting;
 
 namespace Brewdrop.Desktop.Tests.Hosting;
@@ -48,10 +49,33 @@ public class HostOptionsParserTests
     [InlineData(new[] { "--size", "10x10" }, "WIDTHxHEIGHT")]
     [InlineData(new[] { "--size", "-5x100" }, "WIDTHxHEIGHT")]
     [InlineData(new[] { "--scene", "menu" }, "'game', 'showcase' or 'lineup'")]
+    [InlineData(new[] { "--click" }, "--click needs a value")]
+    [InlineData(new[] { "--click", "270,640" }, "X,Y@SECONDS")]
+    [InlineData(new[] { "--click", "270@6" }, "X,Y@SECONDS")]
+    [InlineData(new[] { "--click", "270,640,1@6" }, "X,Y@SECONDS")]
+    [InlineData(new[] { "--click", "-5,640@6" }, "X,Y@SECONDS")]
+    [InlineData(new[] { "--click", "270,640@-1" }, "X,Y@SECONDS")]
+    [InlineData(new[] { "--click", "270,640@soon" }, "X,Y@SECONDS")]
+    [InlineData(new[] { "--click", "270,NaN@6" }, "X,Y@SECONDS")]
+    [InlineData(new[] { "--click", "270,640@6@7" }, "X,Y@SECONDS")]
+    [InlineData(new[] { "--click", "1e3,640@6" }, "X,Y@SECONDS")]
+    [InlineData(new[] { "--click", "270,640@9", "--seconds", "5" }, "--click at 9 s is later than the end of the run")]
     public void Rejects_bad_lines_with_a_message_that_names_the_problem(string[] args, string message)
     {
         var error = Assert.Throws<HostOptionsException>(() => HostOptionsParser.Parse(args));
         Assert.Contains(message, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Clicks_may_be_given_many_times_and_keep_their_order()
+    {
+        var options = HostOptionsParser.Parse(["--click", "270,670@7.5", "--seed", "3", "--click=12.5,0@0", "--click", "270,670@7.5"]);
+
+        Assert.Equal(
+            [new ScheduledClick(new Vector2(270f, 670f), 7.5f), new ScheduledClick(new Vector2(12.5f, 0f), 0f), new ScheduledClick(new Vector2(270f, 670f), 7.5f)],
+            options.Clicks);
+        Assert.Equal(3, options.Seed);
+        Assert.Empty(HostOptionsParser.Parse(["--seed", "3"]).Clicks);
     }
 
     [Fact]

@@ -68,7 +68,7 @@ public class SpritePlacementTests
         var image = button.AddComponent<UiImage>();
         image.Color = new Color(1f, 0.5f, 0f, 0.8f);
 
-        var draw = SpritePlacement.Place(new UiDrawItem(image, rect, 0.5f, 0.5f), 0f);
+        var draw = SpritePlacement.Place(new UiDrawItem(image, rect, 0.5f, 0.5f, UiTransform.Identity), image, 0f);
 
         // The canvas scales 1080x1920 reference units down to 540x960 pixels: a half.
         Assert.Equal(new Vector2(540f - 20f - 50f, 960f - 20f - 25f), draw.Centre);

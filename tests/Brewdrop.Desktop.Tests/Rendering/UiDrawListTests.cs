@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brewdrop.Desktop.Rendering;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Ui;
@@ -42,7 +43,7 @@ public class UiDrawListTests
 
         Assert.Equal(
             [("dialog", 0.5f), ("body", 0.25f), ("group off", 1f)],
-            list.Items.Select(i => (i.Image.GameObject.Name, i.Alpha)));
+            list.Items.Select(i => (i.Graphic.GameObject.Name, i.Alpha)));
     }
 
     [Fact]
@@ -73,11 +74,66 @@ public class UiDrawListTests
         Assert.Equal(["popup", "popup child", "outer image"], Names(scene));
     }
 
+    [Fact]
+    public void Texts_draw_over_their_own_image_and_under_their_children()
+    {
+        var scene = new Scene(new SceneOptions { Seed = 1 });
+        var canvas = Canvas(scene, "canvas", sortOrder: 0);
+        var button = Image(scene, "button", canvas);
+        button.AddComponent<UiText>().Text = "JOUER";
+        Image(scene, "icon", button);
+        var empty = Image(scene, "blank label", canvas);
+        empty.AddComponent<UiText>();
+
+        var list = new UiDrawList();
+        list.Collect(scene);
+
+        Assert.Equal(
+            [("button", "UiImage"), ("button", "UiText"), ("icon", "UiImage"), ("blank label", "UiImage")],
+            list.Items.Select(i => (i.Graphic.GameObject.Name, i.Graphic.GetType().Name)));
+    }
+
+    [Fact]
+    public void A_local_scale_grows_a_rect_about_its_centre_and_takes_its_children_along()
+    {
+        var scene = new Scene(new SceneOptions { Seed = 1 });
+        scene.Screen.Resize(1080, 1920);
+        var canvas = Canvas(scene, "canvas", sortOrder: 0);
+        var button = Image(scene, "button", canvas);
+        Place(button, new Vector2(100f, 200f), new Vector2(400f, 200f));
+        button.Transform.LocalScale = new Vector2(1.5f);
+        var icon = Image(scene, "icon", button);
+        var iconRect = icon.GetComponent<UiRect>()!;
+        iconRect.AnchorMin = iconRect.AnchorMax = iconRect.Pivot = Vector2.Zero;
+        iconRect.SizeDelta = new Vector2(40f, 40f);
+        icon.Transform.LocalScale = new Vector2(0.5f);
+
+        var list = new UiDrawList();
+        list.Collect(scene);
+        var drawn = list.Items.Select(i => SpritePlacement.Place(i, (UiImage)i.Graphic, 0f)).ToArray();
+
+        // The button's centre stays at (300, 300); its top-left corner moves out to (0, 150).
+        Assert.Equal(new Vector2(300f, 300f), drawn[0].Centre);
+        Assert.Equal(new Vector2(600f, 300f), drawn[0].Size);
+
+        // The icon's centre (120, 220) moves with the button to (0, 150) + 1.5 * (20, 20); it shrinks by its own half.
+        Assert.Equal(new Vector2(30f, 180f), drawn[1].Centre);
+        Assert.Equal(new Vector2(30f, 30f), drawn[1].Size);
+    }
+
+    private static void Place(GameObject gameObject, Vector2 topLeft, Vector2 size)
+    {
+        var rect = gameObject.GetComponent<UiRect>()!;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
+        rect.AnchoredPosition = topLeft;
+        rect.SizeDelta = size;
+    }
+
     private static string[] Names(Scene scene)
     {
         var list = new UiDrawList();
         list.Collect(scene);
-        return [.. list.Items.Select(i => i.Image.GameObject.Name)];
+        return [.. list.Items.Select(i => i.Graphic.GameObject.Name)];
     }
 
     private static GameObject Canvas(Scene scene, string name, int sortOrder)

@@ -20,8 +20,8 @@ internal static class EndPanelLayout
         ui.Words("Title", revive, Place.Top(0f, 90f, 760f, 130f), PlatformTexts.ReviveTitle, ScreenPalette.ScoreSize, ScreenPalette.Cream);
         ui.Words("Hint", revive, Place.Top(0f, 240f, 740f, 120f), PlatformTexts.ReviveHint, ScreenPalette.BodySize, ScreenPalette.Lavender);
 
-        // Locked until the rewarded video is ready; the indicator below says why.
-        var watchVideo = ui.Button("Watch video", revive, Place.Top(0f, 420f, 660f, 150f), ButtonStyle.Gold, "icon-video", PlatformTexts.WatchVideo, static () => MonetizationManager.Instance?.PreRestart());
+        // Locked until the ad network is up; the indicator below says why.
+        var watchVideo = ui.Button("Watch video", revive, Place.Top(0f, 420f, 660f, 150f), ButtonStyle.Gold, "icon-video", PlatformTexts.WatchVideo, static () => MonetizationManager.Instance?.AskForRevive());
         var videoWait = ui.Node("Video wait indicator", revive, Place.Top(0f, 600f, 660f, 60f));
         ui.Image("Clock", videoWait.Transform, Place.Left(60f, 48f, 48f), "icon-clock", ScreenPalette.Lavender);
         ui.Words("Text", videoWait.Transform, Place.Inset(130f, 20f), PlatformTexts.VideoSoon, ScreenPalette.CaptionSize, ScreenPalette.Lavender);

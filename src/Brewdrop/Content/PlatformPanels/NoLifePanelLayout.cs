@@ -22,7 +22,7 @@ internal static class NoLifePanelLayout
         ui.Words("Hint", card, Place.Top(0f, 400f, 740f, 110f), PlatformTexts.NoLivesHint, ScreenPalette.BodySize, ScreenPalette.Lavender);
 
         // Locked until the platform grants a replay token; the rewarded video then pays for the game.
-        manager.replayButton = ui.Button("Replay", card, Place.Top(0f, 550f, 620f, 150f), ButtonStyle.Gold, "icon-video", PlatformTexts.Replay, static () => MonetizationManager.Instance?.PreSetup());
+        manager.replayButton = ui.Button("Replay", card, Place.Top(0f, 550f, 620f, 150f), ButtonStyle.Gold, "icon-video", PlatformTexts.Replay, static () => MonetizationManager.Instance?.AskToPlayWithoutEnergy());
 
         var wait = ui.Node("Replay wait indicator", card, Place.Top(0f, 750f, 660f, 120f));
         BusyDots.Create(ui, wait.Transform, 0f, -30f);

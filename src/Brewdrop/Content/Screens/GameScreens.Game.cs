@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brewdrop.Effects;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Ui;
@@ -38,6 +39,7 @@ public sealed partial class GameScreens
         // Under the next potion it will act on.
         var slot = kit.Button("Power-up slot", screen.Transform, Place.TopRight(64f, 262f, 132f, 132f), ButtonStyle.Round, "icon-power", null, null);
         slot.Interactable = false;
+        slot.GameObject.AddComponent<EmpowerButton>();
         kit.Words("Power-up caption", screen.Transform, Place.TopRight(45f, 400f, 170f, 36f), PowerUpCaption, ScreenPalette.SmallSize, ScreenPalette.Lavender);
 
         var fps = kit.Figures("FPS", screen.Transform, Place.BottomLeft(24f, 16f, 220f, 34f), "", ScreenPalette.SmallSize, ScreenPalette.Lavender.WithAlpha(0.6f));

@@ -61,6 +61,8 @@ public sealed partial class GameScreens
             UiManager.ShowTutorial();
         });
 
+        BuildMenuDecor(content.Transform);
+
         return new MenuParts(new ScreenLook(group, content.GetComponent<UiRect>()!), highscore, cost, potions);
     }
 

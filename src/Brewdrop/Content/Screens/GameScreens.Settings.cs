@@ -1,5 +1,6 @@
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Ui;
+using Brewdrop.Localisation;
 
 namespace Brewdrop.Content.Screens;
 
@@ -68,15 +69,15 @@ public sealed partial class GameScreens
             ui.UpdatepCustomAds(true);
             ui.SetupCustomAdsButtons(true);
         }));
-        ui.languageOption = Toggle(card.Transform, 3, "Language", "icon-language", LanguageCaption, new ToggleState(ButtonStyle.Teal, null, French, () =>
+
+        // Either state moves on to the next language, French, English, Thai and round again, then shows the one in play.
+        void NextLanguage()
         {
-            ui.UpdateLanguage("en");
-            ui.SetupLanguageButtons("en");
-        }), new ToggleState(ButtonStyle.Teal, null, English, () =>
-        {
-            ui.UpdateLanguage("fr");
-            ui.SetupLanguageButtons("fr");
-        }));
+            ui.UpdateLanguage(LanguageCodes.NameOf(LanguageCodes.Next(TranslationManager.currentLanguage)));
+            ui.SetupLanguageButtons(LanguageCodes.NameOf(TranslationManager.currentLanguage));
+        }
+
+        ui.languageOption = Toggle(card.Transform, 3, "Language", "icon-language", LanguageCaption, new ToggleState(ButtonStyle.Teal, null, French, NextLanguage), new ToggleState(ButtonStyle.Teal, null, English, NextLanguage));
 
         kit.Button("Privacy link", card.Transform, Place.Top(0f, 810f, 700f, 90f), ButtonStyle.Link, null, PrivacyLabel, () =>
         {

@@ -69,7 +69,7 @@ public sealed partial class GameScreens
     /// <summary>The time played, on the end screen.</summary>
     public UiText TimePlayerSurviveGameOver { get; }
 
-    /// <summary>The round slot on the game screen where the power-up button goes; empty and switched off for now.</summary>
+    /// <summary>The power-up button on the game screen; off until a plain potion enters the dropper.</summary>
     public UiButton PowerUpSlot { get; }
 
     /// <summary>The potion list of the menu.</summary>

@@ -30,6 +30,9 @@ internal readonly record struct Place(Vector2 AnchorMin, Vector2 AnchorMax, Vect
     /// <summary>Its bottom-left corner at the parent's, moved right by x and up by y.</summary>
     public static Place BottomLeft(float x, float y, float width, float height) => Pinned(new Vector2(0f, 1f), new Vector2(x, -y), width, height);
 
+    /// <summary>Its bottom-right corner at the parent's, moved left by x and up by y.</summary>
+    public static Place BottomRight(float x, float y, float width, float height) => Pinned(Vector2.One, new Vector2(-x, -y), width, height);
+
     /// <summary>Its left middle at the parent's, moved right by x.</summary>
     public static Place Left(float x, float width, float height) => Pinned(new Vector2(0f, 0.5f), new Vector2(x, 0f), width, height);
 

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Brewdrop.Engine.Ui;
+
+namespace Brewdrop.Desktop.Text;
+
+/// <summary>
+/// Keeps each text shaped once and each layout of it per size, box and alignment, so a frame that shows the
+/// same texts as the last one shapes nothing and allocates nothing. What goes unused for a while is let go.
+/// </summary>
+internal sealed class TextLayoutCache(FontSet fonts)
+{
+    /// <summary>Frames an entry may go unused before it is let go.</summary>
+    public const int KeepFrames = 120;
+
+    private readonly Dictionary<(string Text, bool Bold), Entry<ShapedText>> shaped = [];
+    private readonly Dictionary<LayoutKey, Entry<TextLayout>> layouts = [];
+    private int frame;
+
+    /// <summary>How many layouts are kept.</summary>
+    public int Count => layouts.Count;
+
+    /// <summary>The layout of a text in a box of a size in pixels, at no more than some pixels per em.</summary>
+    public TextLayout Get(string text, bool bold, TextAlignment alignment, float fontPixels, Vector2 box)
+    {
+        var key = new LayoutKey(text, bold, alignment, fontPixels, box);
+        if (!layouts.TryGetValue(key, out var entry))
+        {
+            entry = new Entry<TextLayout>(TextLayouter.Layout(Shaped(text, bold), fontPixels, box, alignment));
+            layouts.Add(key, entry);
+        }
+
+        entry.LastUsed = frame;
+        return entry.Value;
+    }
+
+    /// <summary>Ends a frame; now and then lets go of what has not been used for <see cref="KeepFrames"/> frames.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % KeepFrames != 0)
+        {
+            return;
+        }
+
+        Evict(layouts);
+        Evict(shaped);
+    }
+
+    private ShapedText Shaped(string text, bool bold)
+    {
+        if (!shaped.TryGetValue((text, bold), out var entry))
+        {
+            entry = new Entry<ShapedText>(TextShaper.Shape(text, bold, fonts));
+            shaped.Add((text, bold), entry);
+        }
+
+        entry.LastUsed = frame;
+        return entry.Value;
+    }
+
+    private void Evict<TKey, TValue>(Dictionary<TKey, Entry<TValue>> entries)
+        where TKey : notnull
+    {
+        foreach (var (key, entry) in entries)
+        {
+            if (frame - entry.LastUsed > KeepFrames)
+            {
+                entries.Remove(key);
+            }
+        }
+    }
+
+    private readonly record struct LayoutKey(string Text, bool Bold, TextAlignment Alignment, float FontPixels, Vector2 Box);
+
+    private sealed class Entry<T>(T value)
+    {
+        public T Value { get; } = value;
+
+        public int LastUsed { get; set; }
+    }
+}

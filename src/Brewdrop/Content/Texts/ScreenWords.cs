@@ -1,0 +1,64 @@
+namespace Brewdrop.Content.Texts;
+
+/// <summary>The words of the game canvas (menu, game, end, pause and settings screens, tutorial) and of the introduction.</summary>
+public static class ScreenWords
+{
+    /// <summary>Every text, found by the French the screens are written in.</summary>
+    public static IReadOnlyList<Wording> All { get; } =
+    [
+        // Introduction
+        new("Le labo des potions qui pétillent", "The fizzy potion lab", "ห้องทดลองยาวิเศษสุดซ่า"),
+
+        // Menu
+        new("MEILLEUR SCORE", "BEST SCORE", "คะแนนสูงสุด"),
+        new("TA COLLECTION", "YOUR COLLECTION", "คอลเลกชันของคุณ"),
+        new("JOUER", "PLAY", "เล่น"),
+        new("COMMENT JOUER", "HOW TO PLAY", "วิธีเล่น"),
+
+        // Game
+        new("SCORE", "SCORE", "คะแนน"),
+        new("SUIVANT", "NEXT", "ถัดไป"),
+        new("BONUS", "BONUS", "โบนัส"),
+
+        // End
+        new("PARTIE TERMINÉE", "GAME OVER", "จบเกม"),
+        new("TEMPS", "TIME", "เวลา"),
+        new("REJOUER", "PLAY AGAIN", "เล่นอีกครั้ง"),
+        new("MENU", "MENU", "เมนู"),
+
+        // Pause
+        new("PAUSE", "PAUSED", "หยุดชั่วคราว"),
+        new("REPRENDRE", "RESUME", "เล่นต่อ"),
+        new("ABANDONNER", "GIVE UP", "ยอมแพ้"),
+
+        // Settings
+        new("RÉGLAGES", "SETTINGS", "ตั้งค่า"),
+        new("MUSIQUE", "MUSIC", "เพลง"),
+        new("ACTIVÉE", "ON", "เปิด"),
+        new("COUPÉE", "OFF", "ปิด"),
+        new("SONS", "SOUNDS", "เสียง"),
+        new("ACTIVÉS", "ON", "เปิด"),
+        new("COUPÉS", "OFF", "ปิด"),
+        new("PUB PERSONNALISÉE", "PERSONALISED ADS", "โฆษณาตามความสนใจ"),
+        new("OUI", "YES", "เปิด"),
+        new("NON", "NO", "ปิด"),
+        new("LANGUE", "LANGUAGE", "ภาษา"),
+
+        // The language toggle names the language in play, in that language, whichever of its two states shows.
+        new("FRANÇAIS", "ENGLISH", "ไทย"),
+        new("ENGLISH", "ENGLISH", "ไทย"),
+        new("Politique de confidentialité", "Privacy policy", "นโยบายความเป็นส่วนตัว"),
+        new("QUITTER LE JEU", "QUIT GAME", "ออกจากเกม"),
+
+        // Tutorial
+        new("C'EST PARTI !", "LET'S GO!", "ไปกันเลย!"),
+        new("VISE", "AIM", "เล็ง"),
+        new("Fais glisser ton doigt à gauche\nou à droite pour placer la potion.", "Slide your finger left\nor right to place the potion.", "เลื่อนนิ้วไปทางซ้ายหรือขวา\nเพื่อเลือกที่วางยาวิเศษ"),
+        new("LÂCHE", "DROP", "ปล่อย"),
+        new("Lève le doigt :\nla potion tombe dans le bocal.", "Lift your finger:\nthe potion drops into the jar.", "ยกนิ้วขึ้น\nแล้วยาวิเศษจะตกลงไปในโหล"),
+        new("FUSIONNE", "MERGE", "ผสม"),
+        new("Deux potions identiques qui se touchent\nbrassent la potion suivante.", "Two matching potions that touch\nbrew the next potion.", "ยาวิเศษสองขวดที่เหมือนกันชนกัน\nจะกลายเป็นยาขั้นถัดไป"),
+        new("GARE À LA LIGNE", "MIND THE LINE", "ระวังเส้น"),
+        new("Une potion qui reste au-dessus\nde la ligne met fin à la partie.", "A potion that stays above\nthe line ends the game.", "ถ้ายาวิเศษค้างอยู่เหนือเส้น\nเกมจะจบทันที"),
+    ];
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Brewdrop.Board;
+using Brewdrop.Engine.Animation;
+using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Physics;
+using Brewdrop.Engine.Tweening;
+using Brewdrop.Feedback;
+using Brewdrop.Game;
+
+namespace Brewdrop.Effects.BlackHole;
+
+/// <summary>
+/// A black hole opened by a gravity merge. Its whole life is one timeline of tweens set up when it starts:
+/// gravity turns upwards and then off while the board view shrinks (lift), every board element is whirled
+/// round the hole and drawn in (swirl), then gravity comes back hard, the view grows back and the hole
+/// vanishes (release). Dropping and the overflow check stay locked, and the merge game manager counts
+/// merges into its black-hole statistic, until the release gravity settles.
+/// </summary>
+public sealed class BlackHoleBehaviour : Component
+{
+    public float liftDuration = 1f;
+    public float swirlDuration = 2f;
+    public float releaseDuration = 1f;
+    public float swirlStrength = 3f;
+    public float pullStrength = 0.4f;
+    public AnimationCurve swirlCurve = new(new Keyframe(0f, 1f), new Keyframe(1f, 1f));
+    public AnimationCurve containerShrinkCurve = AnimationCurve.Linear();
+
+    private const float PopInSeconds = 0.4f;
+    private const float TurnDegreesPerSecond = 50f;
+    private const float LiftedGravity = 3f;
+    private const float ReleaseGravity = -18f;
+    private const float ShrunkView = 0.8f;
+
+    private static readonly float NormalGravity = PhysicsWorld.DefaultGravity.Y;
+
+    /// <inheritdoc/>
+    protected override void Start()
+    {
+        var lift = liftDuration;
+        var swirlEnd = lift + swirlDuration;
+        var release = releaseDuration;
+        var tweens = Scene.Tweens;
+
+        // The gravity and lock tweens hold no reference to the hole, so they finish even though it goes at the same moment.
+        var physics = Scene.Physics;
+        Action<float> setGravity = value => physics.Gravity = new Vector2(0f, value);
+        var manager = ZuvoMergeGameManager.Instance;
+        var container = manager?.elementsContainer;
+
+        Transform.TweenScale(1f, PopInSeconds).SetEase(Ease.OutBack);
+        CameraFeedback.Instance?.PlayBlackHoleShake();
+        SetOverflowCheck(false);
+        ElementHolder.Instance?.SetBlackHoleMode(true);
+        tweens.Value(NormalGravity, LiftedGravity, lift, setGravity).SetEase(Ease.OutBack).OnComplete(() => physics.Gravity = Vector2.Zero);
+        container?.TweenScale(ShrunkView, lift).SetEase(containerShrinkCurve);
+        manager?.OnBlackHole(true);
+        tweens.DelayedCall(lift, SetDroppingFaces).SetUnscaled().SetLink(GameObject);
+        tweens.Value(0f, 1f, swirlDuration, Swirl).SetDelay(lift).SetEase(Ease.Linear).SetLink(GameObject);
+        container?.TweenScale(1f, release).SetDelay(swirlEnd);
+        Transform.TweenScale(0f, release * 0.5f).SetEase(Ease.OutBack).SetDelay(swirlEnd + (release * 0.5f));
+        tweens.Value(ReleaseGravity, NormalGravity, release, setGravity).SetEase(Ease.OutQuart).SetDelay(swirlEnd).OnComplete(Unlock);
+        tweens.DelayedCall(swirlEnd + release, () => Scene.Destroy(GameObject)).SetLink(GameObject);
+    }
+
+    /// <inheritdoc/>
+    protected override void Update() => Transform.LocalRotation -= TurnDegreesPerSecond * Scene.Clock.DeltaTime;
+
+    /// <summary>Every element on the board shows its dropping face for the length of the swirl.</summary>
+    public void SetDroppingFaces()
+    {
+        var elements = ElementHolder.Instance?.boardElements;
+        if (elements == null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < elements.Count; i++)
+        {
+            elements[i].SetFace(ElementFace.Dropping, swirlDuration);
+        }
+    }
+
+    /// <summary>Sets the velocity of every element on the board for a time of the swirl (0 at its start, 1 at its end).</summary>
+    public void Swirl(float t)
+    {
+        var elements = ElementHolder.Instance?.boardElements;
+        if (elements == null)
+        {
+            return;
+        }
+
+        var centre = Transform.Position;
+        var swirl = swirlCurve.Evaluate(t) * swirlStrength;
+        for (var i = 0; i < elements.Count; i++)
+        {
+            var element = elements[i];
+            element.body.Velocity = SwirlField.VelocityAt(centre, element.Transform.Position, swirl, pullStrength);
+        }
+    }
+
+    private static void Unlock()
+    {
+        SetOverflowCheck(true);
+        ElementHolder.Instance?.SetBlackHoleMode(false);
+        ZuvoMergeGameManager.Instance?.OnBlackHole(false);
+    }
+
+    private static void SetOverflowCheck(bool on)
+    {
+        if (ForbiddenZone.Instance != null)
+        {
+            ForbiddenZone.Instance.Enabled = on;
+        }
+    }
+}

@@ -1,0 +1,27 @@
+using System.Numerics;
+using Brewdrop.Board;
+using Brewdrop.Engine.Physics;
+using Brewdrop.Game;
+
+namespace Brewdrop.Effects;
+
+/// <summary>A plain merge that then opens a new black hole above the middle of the field.</summary>
+public sealed class GravityEffect : DefaultMergeEffect
+{
+    private static readonly Vector2 HolePosition = new(0f, 1f);
+
+    /// <inheritdoc/>
+    public override void PlayMerge(in Contact contact, Element anchor, Element mover, ElementData? nextKind)
+    {
+        base.PlayMerge(contact, anchor, mover, nextKind);
+        var template = ZuvoMergeGameManager.Instance?.blackHoleTemplate;
+        if (template == null)
+        {
+            return;
+        }
+
+        var hole = Scene.Instantiate(template);
+        hole.Transform.Position = HolePosition;
+        hole.Transform.Rotation = 0f;
+    }
+}
