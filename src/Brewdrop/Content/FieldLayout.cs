@@ -18,7 +18,7 @@ public static class FieldLayout
     public const float WallThickness = 0.45f;
 
     /// <summary>y of the floor's top surface.</summary>
-    public const float FloorTop = -5.1f;
+    public const float FloorTop = -4.55f;
 
     /// <summary>y of the walls' top ends.</summary>
     public const float WallTop = 4.3f;

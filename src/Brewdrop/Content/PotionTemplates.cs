@@ -30,8 +30,8 @@ public static class PotionTemplates
     // How far the pupil's centre strays from the eye's: it stays just inside the white.
     private const float PupilReach = 0.045f;
 
-    // From this tier up the big flasks roll their eyes along the outline instead of darting them.
-    private const int GlidingEyesTier = 7;
+    // Flasks this wide or wider roll their eyes slowly along the rim instead of darting them, which suits their bulk.
+    private const float GlidingEyesSize = 1.9f;
 
     private static readonly EyeOutline EyeRim = EyeOutline.Circle(PupilReach, 8);
 
@@ -82,7 +82,7 @@ public static class PotionTemplates
         };
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            element.eyes.Add(AddEye(inside, side < 0 ? "eye-left" : "eye-right", side, tier >= GlidingEyesTier));
+            element.eyes.Add(AddEye(inside, side < 0 ? "eye-left" : "eye-right", side, kind.size >= GlidingEyesSize));
         }
 
         var shimmer = scene.CreateObject("shimmer", inside.Transform);

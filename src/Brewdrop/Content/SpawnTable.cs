@@ -14,16 +14,17 @@ public sealed class SpawnTable
     /// <summary>Chance that a pick carries its kind's effect.</summary>
     public float EffectChance { get; init; } = 0.1f;
 
-    /// <summary>The effect of each kind index, later kinds using the last entry; the list turns by one at every new element, so all seven come out of the five droppable kinds.</summary>
+    /// <summary>
+    /// The effect of each droppable kind index. Picks only produce kinds 0 to 4, so five effects come out of
+    /// the dropper: the black hole and the attract-all that two challenges need among them.
+    /// </summary>
     public List<EffectType> EffectByKind { get; init; } =
     [
         EffectType.Multiplication,
         EffectType.AttractNearest,
         EffectType.Explosion,
-        EffectType.Override,
-        EffectType.Gravity,
         EffectType.AttractAll,
-        EffectType.Disappearance,
+        EffectType.Gravity,
     ];
 
     /// <summary>Number of picks queued when dropping starts.</summary>
