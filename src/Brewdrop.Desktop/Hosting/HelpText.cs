@@ -13,16 +13,21 @@ internal static class HelpText
           --seed N            seed of the random source (default: taken from the clock)
           --seconds S         simulated seconds to run, then exit (headless default: 60)
           --screenshot FILE   write a PNG of the window to FILE ...
-          --after S           ... once S simulated seconds have passed, then exit
+          --after S           ... once S simulated seconds have passed, then exit; such a run
+                              starts from fresh settings, leaves the stored ones alone and is silent
           --size WxH          the window's size when it opens (default 540x960)
           --scene NAME        'game' (default); 'showcase', a play field dressed with all the art;
-                              or 'lineup', every tier, badge and face side by side
+                              or 'lineup', every tier, badge and face side by side, and
+                              French and Thai text samples
           --click X,Y@S       tap the game surface at pixel X,Y (from its top-left corner) once S
                               simulated seconds have passed; give it again for more taps, which
-                              script a path through the screens without a mouse, e.g.
-                              --click 270,760@6 --click 270,700@8 --screenshot menu.png --after 9
+                              script a path through the screens without a mouse. At 540x960, to
+                              play offline, accept the privacy dialog, close the tutorial and see
+                              the menu: --click 270,670@7.5 --click 270,582@9.5
+                              --click 457,178@11 --screenshot menu.png --after 12.5
           --help              show this text
 
+        In the window, Escape opens and closes the pause screen (and closes the settings).
         Exit codes: 0 done, 2 bad command line.
         """;
 

@@ -61,7 +61,7 @@ internal sealed class UiDrawList
                 items.Add(new UiDrawItem(image, rect, alpha, scale, transform));
             }
 
-            if (gameObject.GetComponent<UiText>() is { Enabled: true } text && text.Text.Length > 0)
+            if (gameObject.GetComponent<UiText>() is { Enabled: true, Text.Length: > 0 } text)
             {
                 items.Add(new UiDrawItem(text, rect, alpha, scale, transform));
             }

@@ -50,12 +50,14 @@ internal sealed class LineupWorld : IHostedWorld
         }
 
         var canvas = ShowcaseUi.Canvas(scene);
-        var card = ShowcaseUi.Image(scene, canvas, "Card", "panel-glass", Color.FromHex("#3A2452"), new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(900f, 300f));
+        var card = ShowcaseUi.Image(scene, canvas, "Card", "panel-glass", Color.FromHex("#3A2452"), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(900f, 540f));
         ShowcaseUi.Image(scene, card, "Frame", "preview-frame", Color.White, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(200f, 200f));
         ShowcaseUi.Image(scene, card, "Heart", "icon-heart", Color.FromHex("#FF5A78"), new Vector2(0.5f, 0.5f), new Vector2(-150f, 0f), new Vector2(110f, 110f));
         ShowcaseUi.Image(scene, card, "Coin", "icon-coin", Color.FromHex("#FFC23D"), new Vector2(0.5f, 0.5f), new Vector2(0f, 0f), new Vector2(110f, 110f));
         ShowcaseUi.Image(scene, card, "Star", "icon-star", Color.FromHex("#7FD8FF"), new Vector2(0.5f, 0.5f), new Vector2(150f, 0f), new Vector2(110f, 110f));
         ShowcaseUi.Image(scene, card, "Button", "round-rect", Color.FromHex("#3DDC97"), new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(200f, 110f));
+        ShowcaseUi.Text(scene, card, "Accents", "Élixir à la crème brûlée — ça pétille !", new Vector2(0.5f, 1f), new Vector2(0f, -96f), new Vector2(860f, 60f), bold: true);
+        ShowcaseUi.Text(scene, card, "Thai", "น้ำ ที่นี่ สำเร็จ เล่นใหม่ไม่ต้องรอ", new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(860f, 76f), bold: false);
         return new LineupWorld(scene);
     }
 

@@ -33,9 +33,6 @@ internal sealed unsafe class FontFace : IDisposable
     /// <summary>Height of the capitals above the baseline, in ems.</summary>
     public float CapHeight { get; }
 
-    /// <summary>True when the font has a glyph for the character.</summary>
-    public bool Covers(char c) => font.TryGetGlyph(c, out _);
-
     /// <summary>Shapes text[start..start+length) left to right in a script and adds its glyphs to the list; clusters index the whole text.</summary>
     public void Shape(string text, int start, int length, TextScript script, List<ShapedGlyph> glyphs)
     {

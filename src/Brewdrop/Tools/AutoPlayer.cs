@@ -2,6 +2,7 @@ using System.Numerics;
 using Brewdrop.Board;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Randomness;
+using Brewdrop.Engine.Ui;
 using Brewdrop.Game;
 using Brewdrop.Platform;
 using Brewdrop.Platform.Consent;
@@ -105,6 +106,13 @@ public sealed class AutoPlayer : Component
 
         var x = random.Range(-horizontalLimit, horizontalLimit);
         var press = camera.WorldToScreen(new Vector2(x, pressHeight));
+
+        // The power-up button sits at the dropper's height: a press on it would buy a video, not drop.
+        if (Scene.Ui.HitTest(press)?.GameObject.GetComponentInParent<UiButton>() != null)
+        {
+            return;
+        }
+
         Scene.Ui.PointerDown(press);
         Scene.Ui.PointerMove(press + new Vector2(1f, 0f));
         Scene.Ui.PointerUp(press + new Vector2(1f, 0f));

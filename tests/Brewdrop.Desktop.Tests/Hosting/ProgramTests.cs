@@ -24,7 +24,7 @@ public class ProgramTests
 
         Assert.Equal(0, Program.Run(["--help"], output, error));
 
-        foreach (var option in (string[])["--headless", "--autoplay", "--seed", "--seconds", "--screenshot", "--after", "--scene", "--size"])
+        foreach (var option in (string[])["--headless", "--autoplay", "--seed", "--seconds", "--screenshot", "--after", "--scene", "--size", "--click"])
         {
             Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
         }

@@ -1,4 +1,8 @@
 using Brewdrop.Desktop.Rendering;
+using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Rendering;
+using Brewdrop.Engine.Storage;
+using Brewdrop.Engine.Ui;
 
 namespace Brewdrop.Desktop.Tests.Rendering;
 
@@ -28,6 +32,17 @@ public class SpriteNamesTests
     [InlineData("panel-glass", SpriteFamilyKind.PanelGlass, 0)]
     [InlineData("icon-heart", SpriteFamilyKind.Icon, 0)]
     [InlineData("icon-star", SpriteFamilyKind.Icon, 2)]
+    [InlineData("icon-music-off", SpriteFamilyKind.Icon, 7)]
+    [InlineData("icon-quit", SpriteFamilyKind.Icon, 20)]
+    [InlineData("pill", SpriteFamilyKind.Pill, 0)]
+    [InlineData("circle", SpriteFamilyKind.Circle, 0)]
+    [InlineData("title-logo", SpriteFamilyKind.TitleLogo, 0)]
+    [InlineData("vignette", SpriteFamilyKind.Vignette, 0)]
+    [InlineData("cover", SpriteFamilyKind.Cover, 0)]
+    [InlineData("potion-icon-0", SpriteFamilyKind.PotionIcon, 0)]
+    [InlineData("potion-icon-10", SpriteFamilyKind.PotionIcon, 10)]
+    [InlineData("tutorial-aim", SpriteFamilyKind.Tutorial, 0)]
+    [InlineData("tutorial-line", SpriteFamilyKind.Tutorial, 3)]
     public void Knows_every_name_the_game_draws(string name, SpriteFamilyKind kind, int index) =>
         Assert.Equal(new SpriteFamily(kind, index), SpriteNames.Classify(name));
 
@@ -48,11 +63,54 @@ public class SpriteNamesTests
     [InlineData("wall ")]
     [InlineData("icon-")]
     [InlineData("icon-Heart")]
+    [InlineData("potion-icon-11")]
+    [InlineData("potion-icon-")]
+    [InlineData("potion-icon-07")]
+    [InlineData("tutorial-")]
+    [InlineData("tutorial-jump")]
     public void Leaves_near_misses_unknown(string name) => Assert.Null(SpriteNames.Classify(name));
 
     [Fact]
-    public void Every_effect_and_face_maps_back_to_its_own_index()
+    public void Every_sprite_the_game_s_scene_draws_has_a_painter()
     {
+        var game = Content.GameWorld.Build(new SceneOptions { Seed = 3, Settings = SettingsStore.InMemory() }, autoplay: false);
+        var scene = game.Scene;
+        try
+        {
+            var names = scene.Components
+                .Select(c => c switch
+                {
+                    UiImage image => image.Sprite?.Name,
+                    SpriteRenderer renderer => renderer.Sprite?.Name,
+                    ParticleSystem particles => particles.Sprite?.Name,
+                    _ => null,
+                })
+                .OfType<string>()
+                .Distinct()
+                .ToList();
+
+            Assert.Contains("title-logo", names);
+            Assert.DoesNotContain(names, n => SpriteNames.Classify(n) == null);
+        }
+        finally
+        {
+            scene.Unload();
+        }
+    }
+
+    [Fact]
+    public void Every_effect_face_icon_and_picture_maps_back_to_its_own_index()
+    {
+        for (var i = 0; i < SpriteNames.Icons.Count; i++)
+        {
+            Assert.Equal(new SpriteFamily(SpriteFamilyKind.Icon, i), SpriteNames.Classify("icon-" + SpriteNames.Icons[i]));
+        }
+
+        for (var i = 0; i < SpriteNames.Tutorials.Count; i++)
+        {
+            Assert.Equal(new SpriteFamily(SpriteFamilyKind.Tutorial, i), SpriteNames.Classify("tutorial-" + SpriteNames.Tutorials[i]));
+        }
+
         for (var i = 0; i < SpriteNames.Effects.Count; i++)
         {
             Assert.Equal(new SpriteFamily(SpriteFamilyKind.Effect, i), SpriteNames.Classify("effect-" + SpriteNames.Effects[i]));

@@ -121,6 +121,28 @@ public class UiDrawListTests
         Assert.Equal(new Vector2(30f, 30f), drawn[1].Size);
     }
 
+    [Fact]
+    public void Collecting_the_same_frame_again_allocates_nothing()
+    {
+        var scene = new Scene(new SceneOptions { Seed = 1 });
+        var canvas = Canvas(scene, "canvas", sortOrder: 0);
+        for (var i = 0; i < 20; i++)
+        {
+            var button = Image(scene, "button", canvas);
+            button.AddComponent<UiText>().Text = "JOUER";
+            button.Transform.LocalScale = new Vector2(1.05f);
+            Image(scene, "icon", button).AddComponent<CanvasGroup>().Alpha = 0.5f;
+        }
+
+        var list = new UiDrawList();
+        list.Collect(scene);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        list.Collect(scene);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(60, list.Items.Count);
+    }
+
     private static void Place(GameObject gameObject, Vector2 topLeft, Vector2 size)
     {
         var rect = gameObject.GetComponent<UiRect>()!;

@@ -93,8 +93,8 @@ float iconShape(int icon, vec2 p) {
         return max(min(body, lens), -play);
     }
     if (icon == 14) {
-        vec2 bolt[6] = vec2[6](vec2(0.2, 0.95), vec2(-0.56, -0.1), vec2(-0.06, -0.1), vec2(-0.24, -0.95), vec2(0.58, 0.14), vec2(0.06, 0.14));
-        return sdPolygon6(p, bolt) - 0.04;
+        vec2 bolt[6] = vec2[6](vec2(0.24, 0.95), vec2(-0.6, -0.1), vec2(-0.04, -0.1), vec2(-0.24, -0.95), vec2(0.6, 0.14), vec2(0.04, 0.14));
+        return sdPolygon6(p, bolt) - 0.07;
     }
     if (icon == 15) return min(stroke2(p, vec2(-0.6, 0.02), vec2(-0.18, -0.42), 0.15), stroke2(p, vec2(-0.18, -0.42), vec2(0.64, 0.5), 0.15));
     if (icon == 16) {

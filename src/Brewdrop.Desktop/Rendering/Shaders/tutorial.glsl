@@ -19,7 +19,7 @@ void potion(inout vec4 acc, vec2 p, vec2 c, float r, vec3 colour, float px, floa
     float body = sdCircle(q, 1.0);
     float glass = smin(body, sdRoundBox(q - vec2(0.0, 0.95), vec2(0.3, 0.2), 0.06), 0.1);
     paint(acc, INK, 0.3 * soft(sdCircle(q - vec2(0.06, -0.14), 1.0), 0.18) * step(0.0, glass));
-    paint(acc, mix(vec3(0.86, 0.92, 1.0), colour, 0.25), 0.6 * fill(glass, qpx));
+    paint(acc, mix(vec3(0.86, 0.92, 1.0), colour, 0.45), 0.45 * fill(glass, qpx));
     float level = 0.22 + 0.05 * sin(q.x * 3.0 + uTime * 2.5 + c.x * 7.0);
     float liquid = max(body + 0.12, q.y - level);
     vec3 deep = mix(lighten(colour, 0.2 + 0.4 * lit), darken(colour, 0.25), smoothstep(level, -1.0, q.y));

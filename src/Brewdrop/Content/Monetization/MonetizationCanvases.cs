@@ -39,7 +39,6 @@ public sealed class MonetizationCanvases
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(platform);
         var ads = scene.CreateObject("Ad Network");
-        ads.AddComponent<MainThreadDispatcher>();
         var network = ads.AddComponent<LocalTestAdNetwork>();
         network.fill = FillFromEnvironment(scene);
         var adapter = ads.AddComponent<AdNetworkMonetization>();

@@ -26,9 +26,15 @@ public sealed class EyeController : Component
 
     private static readonly Vector2 Down = new(0f, -1f);
 
+    // The eye's place in the world, kept until the eye or a parent moves: a board of potions at rest only looks round.
+    private long poseVersion = -1;
+    private Matrix3x2 eyeToWorld;
+    private Matrix3x2 worldToEye;
+    private float eyeScale;
+
     // What the pupil was last placed from; when none of it changed and the pupil has arrived, the frame has nothing to do.
     private bool settled;
-    private long placedVersion;
+    private Vector2 placedPupil;
     private Transform? placedTarget;
     private long placedTargetVersion;
     private bool placedLookingDown;
@@ -53,15 +59,25 @@ public sealed class EyeController : Component
         var target = dropped != null ? dropped.Transform : holder.dropperRenderer?.Transform;
         var targetVersion = target?.HierarchyVersion ?? 0;
         var lookingDown = element != null && (holder.heldElement == element || dropped == element);
-        if (settled && pupil.HierarchyVersion == placedVersion && target == placedTarget && targetVersion == placedTargetVersion && lookingDown == placedLookingDown)
+        var eyeVersion = Transform.HierarchyVersion;
+        if (settled && eyeVersion == poseVersion && pupil.LocalPosition == placedPupil && target == placedTarget
+            && targetVersion == placedTargetVersion && lookingDown == placedLookingDown)
         {
             return;
         }
 
-        var eye = Transform.Position;
+        if (eyeVersion != poseVersion)
+        {
+            eyeToWorld = Transform.LocalToWorld;
+            worldToEye = Matrix3x2.Invert(eyeToWorld, out var inverse) ? inverse : Matrix3x2.Identity;
+            eyeScale = Transform.LossyScale.X;
+            poseVersion = eyeVersion;
+        }
+
+        var eye = eyeToWorld.Translation;
         lookDirection = lookingDown ? Down : DirectionTo(eye, target);
         settled = useRadius ? PlaceOnCircle(eye) : GlideAlongOutline(eye);
-        placedVersion = pupil.HierarchyVersion;
+        placedPupil = pupil.LocalPosition;
         placedTarget = target;
         placedTargetVersion = targetVersion;
         placedLookingDown = lookingDown;
@@ -81,27 +97,29 @@ public sealed class EyeController : Component
 
     private bool PlaceOnCircle(Vector2 eye)
     {
-        pupil!.Position = eye + (lookDirection * (pupilRadius * pupil.LossyScale.X));
+        var reach = pupilRadius * pupil!.LocalScale.X * eyeScale;
+        pupil.LocalPosition = Vector2.Transform(eye + (lookDirection * reach), worldToEye);
         return true;
     }
 
     private bool GlideAlongOutline(Vector2 eye)
     {
-        if (eyeOutline == null || !Matrix3x2.Invert(Transform.LocalToWorld, out var worldToEye))
+        if (eyeOutline == null)
         {
             return true;
         }
 
         var seen = Vector2.Transform(eye + lookDirection, worldToEye);
-        var goal = Transform.TransformPoint(eyeOutline.NearestPoint(seen, OutlineResolution, OutlineIterations));
-        var position = pupil!.Position;
-        var remaining = goal - position;
+        var goal = eyeOutline.NearestPoint(seen, OutlineResolution, OutlineIterations);
+        var position = pupil!.LocalPosition;
+        var remaining = Vector2.Transform(goal, eyeToWorld) - Vector2.Transform(position, eyeToWorld);
         if (remaining.LengthSquared() < SettledDistance * SettledDistance)
         {
             return true;
         }
 
-        pupil.Position = position + (remaining * GlideFraction);
+        // Six per cent of the way in the world is six per cent of the way in the eye's own space.
+        pupil.LocalPosition = position + ((goal - position) * GlideFraction);
         return false;
     }
 }

@@ -22,6 +22,10 @@ public sealed class InnerPotionBehaviour : Component
     // Below this the part is upright to the eye; leaving it alone spares its children a moved transform.
     private const float UprightDegrees = 0.001f;
 
+    // The pose each part was last found upright in; until it moves, nothing needs working out again.
+    private long liquidUprightVersion = -1;
+    private long bubbleUprightVersion = -1;
+
     /// <inheritdoc/>
     protected override void Start() => pulseStep = Scene.Random.Range(0f, pulseStep);
 
@@ -34,35 +38,44 @@ public sealed class InnerPotionBehaviour : Component
         }
 
         var fraction = MathF.Min(UprightRate * Clock.FixedStepSeconds, 1f);
-        TurnUpright(liquid, fraction);
-        TurnUpright(bubble, fraction);
+        if (liquid != null && liquid.HierarchyVersion != liquidUprightVersion && TurnUpright(liquid, fraction))
+        {
+            liquidUprightVersion = liquid.HierarchyVersion;
+        }
+
         if (bubble != null)
         {
+            var upright = bubble.HierarchyVersion == bubbleUprightVersion || TurnUpright(bubble, fraction);
             Pulse(bubble);
+
+            // Swelling changes only the scale, so a bubble found upright stays so.
+            if (upright)
+            {
+                bubbleUprightVersion = bubble.HierarchyVersion;
+            }
         }
     }
 
-    private static void TurnUpright(Transform? part, float fraction)
+    /// <summary>Turns a part a step back towards upright; true when it is already upright and was left alone.</summary>
+    private static bool TurnUpright(Transform part, float fraction)
     {
-        if (part == null)
-        {
-            return;
-        }
-
         var rotation = part.Rotation;
         var radians = rotation * MathF.PI / 180f;
         var up = new Vector2(-MathF.Sin(radians), MathF.Cos(radians));
         var turned = Vector2.Lerp(up, Vector2.UnitY, fraction);
         if (turned.LengthSquared() == 0f)
         {
-            return;
+            return false;
         }
 
         var upright = MathF.Atan2(-turned.X, turned.Y) * 180f / MathF.PI;
-        if (MathF.Abs(Remainder(upright - rotation)) >= UprightDegrees)
+        if (MathF.Abs(Remainder(upright - rotation)) < UprightDegrees)
         {
-            part.Rotation = upright;
+            return true;
         }
+
+        part.Rotation = upright;
+        return false;
     }
 
     private void Pulse(Transform part)

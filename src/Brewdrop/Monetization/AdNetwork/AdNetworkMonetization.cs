@@ -38,7 +38,6 @@ public sealed class AdNetworkMonetization : ExtendedBehaviour, IRewardedVideoLis
     /// <summary>The SDK behind the adapter; without one every ad operation does nothing.</summary>
     public IAdNetworkSdk? sdk;
 
-    private MainThreadDispatcher? dispatcher;
     private MainThreadRelay? relay;
 
     private string BannerPlacement => isIosBuild ? iOSBannerAdName : androidBannerAdName;
@@ -47,7 +46,9 @@ public sealed class AdNetworkMonetization : ExtendedBehaviour, IRewardedVideoLis
     protected override void Awake()
     {
         Instance = this;
-        dispatcher = GetComponent<MainThreadDispatcher>() ?? GameObject.AddComponent<MainThreadDispatcher>();
+
+        // Every report of the SDK reaches this component through the dispatcher, on the main thread.
+        var dispatcher = GetComponent<MainThreadDispatcher>() ?? GameObject.AddComponent<MainThreadDispatcher>();
         relay = new MainThreadRelay(this, this, dispatcher);
     }
 
@@ -128,6 +129,7 @@ public sealed class AdNetworkMonetization : ExtendedBehaviour, IRewardedVideoLis
     /// <inheritdoc/>
     public void OnRewardedVideoLoaded(bool isPrecache)
     {
+        // Readiness is asked of the SDK when a video is wanted, so a load changes nothing here.
     }
 
     /// <inheritdoc/>
@@ -160,6 +162,7 @@ public sealed class AdNetworkMonetization : ExtendedBehaviour, IRewardedVideoLis
     /// <inheritdoc/>
     public void OnRewardedVideoExpired()
     {
+        // The SDK loads the next one by itself, and readiness is asked of it when needed.
     }
 
     /// <inheritdoc/>
