@@ -28,9 +28,14 @@ public sealed class EyeController : Component
 
     // The eye's place in the world, kept until the eye or a parent moves: a board of potions at rest only looks round.
     private long poseVersion = -1;
+    private Vector2 eyeCentre;
+    private float eyeCos = 1f;
+    private float eyeSin;
+
+    // Only an outline needs the eye's full matrices; they follow the pose when they are next needed.
+    private long matricesVersion = -1;
     private Matrix3x2 eyeToWorld;
     private Matrix3x2 worldToEye;
-    private float eyeScale;
 
     // What the pupil was last placed from; when none of it changed and the pupil has arrived, the frame has nothing to do.
     private bool settled;
@@ -68,15 +73,14 @@ public sealed class EyeController : Component
 
         if (eyeVersion != poseVersion)
         {
-            eyeToWorld = Transform.LocalToWorld;
-            worldToEye = Matrix3x2.Invert(eyeToWorld, out var inverse) ? inverse : Matrix3x2.Identity;
-            eyeScale = Transform.LossyScale.X;
+            eyeCentre = Transform.Position;
+            var radians = Transform.Rotation * MathF.PI / 180f;
+            (eyeSin, eyeCos) = MathF.SinCos(radians);
             poseVersion = eyeVersion;
         }
 
-        var eye = eyeToWorld.Translation;
-        lookDirection = lookingDown ? Down : DirectionTo(eye, target);
-        settled = useRadius ? PlaceOnCircle(eye) : GlideAlongOutline(eye);
+        lookDirection = lookingDown ? Down : DirectionTo(eyeCentre, target);
+        settled = useRadius ? PlaceOnCircle() : GlideAlongOutline();
         placedPupil = pupil.LocalPosition;
         placedTarget = target;
         placedTargetVersion = targetVersion;
@@ -95,21 +99,31 @@ public sealed class EyeController : Component
         return distance > MinDistance ? offset / distance : Vector2.Zero;
     }
 
-    private bool PlaceOnCircle(Vector2 eye)
+    private bool PlaceOnCircle()
     {
-        var reach = pupilRadius * pupil!.LocalScale.X * eyeScale;
-        pupil.LocalPosition = Vector2.Transform(eye + (lookDirection * reach), worldToEye);
+        // Potions scale evenly, so the world offset (the gaze times the radius in the pupil's world scale) is, in
+        // the eye's own space, the gaze turned back by the eye's rotation times the radius in the pupil's own scale.
+        var gaze = lookDirection;
+        var turnedBack = new Vector2((gaze.X * eyeCos) + (gaze.Y * eyeSin), (gaze.Y * eyeCos) - (gaze.X * eyeSin));
+        pupil!.LocalPosition = turnedBack * (pupilRadius * pupil.LocalScale.X);
         return true;
     }
 
-    private bool GlideAlongOutline(Vector2 eye)
+    private bool GlideAlongOutline()
     {
         if (eyeOutline == null)
         {
             return true;
         }
 
-        var seen = Vector2.Transform(eye + lookDirection, worldToEye);
+        if (matricesVersion != poseVersion)
+        {
+            eyeToWorld = Transform.LocalToWorld;
+            worldToEye = Matrix3x2.Invert(eyeToWorld, out var inverse) ? inverse : Matrix3x2.Identity;
+            matricesVersion = poseVersion;
+        }
+
+        var seen = Vector2.Transform(eyeCentre + lookDirection, worldToEye);
         var goal = eyeOutline.NearestPoint(seen, OutlineResolution, OutlineIterations);
         var position = pupil!.LocalPosition;
         var remaining = Vector2.Transform(goal, eyeToWorld) - Vector2.Transform(position, eyeToWorld);
