@@ -39,13 +39,13 @@ internal static class Program
         if (options.Headless)
         {
             // Headless runs never touch the player's stored settings, so the same seed replays the same run.
-            var headless = WorldFactory.Create(options.Scene, new SceneOptions { Seed = seed, Settings = SettingsStore.InMemory() }, options.Autoplay);
+            var headless = WorldFactory.Create(options.Scene, new SceneOptions { Seed = seed, Settings = SettingsStore.InMemory() }, options.Autoplay, options.ForcedEffect);
             return HeadlessRunner.Run(headless, options.HeadlessSeconds, options.Clicks, output);
         }
 
         // A screenshot run starts from fresh settings and leaves the player's alone, so its picture depends on the line only.
         var settings = options.ScreenshotPath != null ? SettingsStore.InMemory() : SettingsStore.Open(SettingsStore.DefaultPath("Brewdrop"));
-        var world = WorldFactory.Create(options.Scene, new SceneOptions { Seed = seed, Settings = settings }, options.Autoplay);
+        var world = WorldFactory.Create(options.Scene, new SceneOptions { Seed = seed, Settings = settings }, options.Autoplay, options.ForcedEffect);
         return new WindowHost(world, options).Run();
     }
 }

@@ -25,6 +25,9 @@ internal static class HelpText
                               play offline, accept the privacy dialog, close the tutorial and see
                               the menu: --click 270,670@7.5 --click 270,582@9.5
                               --click 457,178@11 --screenshot menu.png --after 12.5
+          --force-effect TYPE every potion entering the dropper carries this effect: Multiplication,
+                              Override, Explosion, Disappearance, Gravity, AttractAll or
+                              AttractNearest (to see an effect in play)
           --help              show this text
 
         In the window, Escape opens and closes the pause screen (and closes the settings).

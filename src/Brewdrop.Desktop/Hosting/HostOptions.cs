@@ -33,6 +33,9 @@ public sealed record HostOptions
     /// <summary>Clicks to play into the UI at simulated times, in the order given.</summary>
     public IReadOnlyList<ScheduledClick> Clicks { get; init; } = [];
 
+    /// <summary>An effect every element entering the dropper takes, to see it in play; null for the authored table.</summary>
+    public Board.EffectType? ForcedEffect { get; init; }
+
     /// <summary>Which scene to host.</summary>
     public HostedScene Scene { get; init; } = HostedScene.Game;
 

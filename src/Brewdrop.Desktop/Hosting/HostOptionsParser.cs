@@ -74,6 +74,9 @@ internal static class HostOptionsParser
                 case "--click":
                     clicks.Add(ParseClick(Value()));
                     break;
+                case "--force-effect":
+                    options = options with { ForcedEffect = ParseEffect(Value()) };
+                    break;
                 default:
                     throw new HostOptionsException(name.StartsWith("--", StringComparison.Ordinal)
                         ? $"unknown option {name}."
@@ -168,6 +171,11 @@ internal static class HostOptionsParser
 
         throw new HostOptionsException($"--size needs WIDTHxHEIGHT in pixels, each {minWindowSide} to {maxWindowSide}, such as 1080x1920; not '{text}'.");
     }
+
+    private static Board.EffectType ParseEffect(string text) =>
+        Enum.TryParse<Board.EffectType>(text, ignoreCase: true, out var effect) && Enum.IsDefined(effect) && !int.TryParse(text, out _)
+            ? effect
+            : throw new HostOptionsException($"--force-effect needs one of {string.Join(", ", Enum.GetNames<Board.EffectType>())}; not '{text}'.");
 
     private static ScheduledClick ParseClick(string text)
     {

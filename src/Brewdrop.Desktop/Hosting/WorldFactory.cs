@@ -1,6 +1,8 @@
+using Brewdrop.Board;
 using Brewdrop.Content;
 using Brewdrop.Desktop.Showcase;
 using Brewdrop.Engine.Core;
+using Brewdrop.Tools;
 
 namespace Brewdrop.Desktop.Hosting;
 
@@ -8,10 +10,23 @@ namespace Brewdrop.Desktop.Hosting;
 internal static class WorldFactory
 {
     /// <summary>A fresh world of the given kind.</summary>
-    public static IHostedWorld Create(HostedScene kind, SceneOptions sceneOptions, bool autoplay) => kind switch
+    public static IHostedWorld Create(HostedScene kind, SceneOptions sceneOptions, bool autoplay, EffectType? forcedEffect = null) => kind switch
     {
         HostedScene.Showcase => ShowcaseWorld.Build(sceneOptions),
         HostedScene.Lineup => LineupWorld.Build(sceneOptions),
-        _ => new GameWorldAdapter(GameWorld.Build(sceneOptions, autoplay)),
+        _ => new GameWorldAdapter(BuildGame(sceneOptions, autoplay, forcedEffect)),
     };
+
+    private static GameWorld BuildGame(SceneOptions sceneOptions, bool autoplay, EffectType? forcedEffect)
+    {
+        var game = GameWorld.Build(sceneOptions, autoplay);
+        if (forcedEffect is { } effect)
+        {
+            var forcer = game.Scene.CreateObject("Effect forcer").AddComponent<EffectForcer>();
+            forcer.everyElement = true;
+            forcer.ForceNext(effect);
+        }
+
+        return game;
+    }
 }

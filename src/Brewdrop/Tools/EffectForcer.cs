@@ -8,6 +8,9 @@ public sealed class EffectForcer : Component
 {
     public EffectType? pendingEffect;
 
+    /// <summary>When true, every element that enters the dropper takes the forced effect, not just the next one.</summary>
+    public bool everyElement;
+
     private ElementHolder? holder;
     private Action? applyPending;
 
@@ -18,7 +21,7 @@ public sealed class EffectForcer : Component
         if (held != null)
         {
             held.SetEffect(effect);
-            pendingEffect = null;
+            pendingEffect = everyElement ? effect : null;
         }
         else
         {
@@ -51,7 +54,7 @@ public sealed class EffectForcer : Component
         if (pendingEffect is { } effect && holder!.heldElement is { } held)
         {
             held.SetEffect(effect);
-            pendingEffect = null;
+            pendingEffect = everyElement ? effect : null;
         }
     }
 }

@@ -17,6 +17,8 @@ public class HostOptionsParserTests
         { ["--scene", "showcase", "--size", "1080x1920"], new HostOptions { Scene = HostedScene.Showcase, WindowSize = (1080, 1920) } },
         { ["--scene", "lineup"], new HostOptions { Scene = HostedScene.Lineup } },
         { ["--scene", "game"], new HostOptions() },
+        { ["--force-effect", "gravity"], new HostOptions { ForcedEffect = Board.EffectType.Gravity } },
+        { ["--force-effect=AttractNearest"], new HostOptions { ForcedEffect = Board.EffectType.AttractNearest } },
         { ["--seed", "9", "--help"], new HostOptions { ShowHelp = true } },
         { ["--bogus", "-h"], new HostOptions { ShowHelp = true } },
     };
@@ -28,6 +30,8 @@ public class HostOptionsParserTests
 
     [Theory]
     [InlineData(new[] { "--fast" }, "unknown option --fast")]
+    [InlineData(new[] { "--force-effect", "Lightning" }, "--force-effect needs one of")]
+    [InlineData(new[] { "--force-effect", "5" }, "--force-effect needs one of")]
     [InlineData(new[] { "play" }, "unexpected argument 'play'")]
     [InlineData(new[] { "--seed" }, "--seed needs a value")]
     [InlineData(new[] { "--seed", "--headless" }, "--seed needs a value")]
