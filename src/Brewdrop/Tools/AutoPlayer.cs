@@ -23,11 +23,27 @@ public sealed class AutoPlayer : Component
     /// <summary>Height at which the bot presses, in world units.</summary>
     public float pressHeight;
 
-    /// <summary>Longest pause, in real seconds, before the bot acts on what it sees.</summary>
+    /// <summary>Longest pause, in real seconds, before the bot drops.</summary>
     public float maxThinkSeconds = 0.4f;
 
+    /// <summary>Seconds the bot spends reading a screen or panel before it answers, as a person would.</summary>
+    public float readSeconds = 1.2f;
+
     private RandomSource? random;
-    private float readyAt = float.NaN;
+    private Move planned;
+    private float readyAt;
+
+    private enum Move
+    {
+        None,
+        PlayOffline,
+        AcceptConsent,
+        CloseTutorial,
+        LeaveRevive,
+        Retry,
+        Play,
+        Drop,
+    }
 
     /// <inheritdoc/>
     protected override void Start() => random = new RandomSource(Scene.Random.Range(0, int.MaxValue));
@@ -35,65 +51,93 @@ public sealed class AutoPlayer : Component
     /// <inheritdoc/>
     protected override void Update()
     {
-        var action = NextAction();
-        if (action == null || random == null)
+        var move = NextMove();
+        if (move == Move.None || random == null)
         {
-            readyAt = float.NaN;
+            planned = Move.None;
             return;
         }
 
         var now = Scene.Clock.UnscaledTime;
-        if (float.IsNaN(readyAt))
+        if (move != planned)
         {
-            readyAt = now + random.Range(0.05f, maxThinkSeconds);
+            planned = move;
+            readyAt = now + (move == Move.Drop ? random.Range(0.05f, maxThinkSeconds) : readSeconds + random.Range(0f, 0.5f));
         }
 
         if (now >= readyAt)
         {
-            action();
-            readyAt = float.NaN;
+            Make(move);
+            planned = Move.None;
         }
     }
 
-    private Action? NextAction()
+    private Move NextMove()
     {
         var linker = GameLinker.Instance;
         var ui = UIManager.Instance;
         if (linker is { isLaunched: false } && linker.waitingScreen is { ActiveInHierarchy: true })
         {
-            return linker.ForcePlayingOffline;
+            return Move.PlayOffline;
         }
 
-        if (linker?.GetComponent<PrivacyConsentFlow>() is { IsDialogShown: true } consent)
+        if (linker?.GetComponent<PrivacyConsentFlow>() is { IsDialogShown: true })
         {
-            return consent.Accept;
+            return Move.AcceptConsent;
         }
 
         if (ui?.tutorialCanvas?.tutorialPanel is { ActiveInHierarchy: true })
         {
-            return ui.tutorialCanvas.CloseTutorial;
+            return Move.CloseTutorial;
         }
 
-        var platform = ZuvoGameManager.Instance;
-        if (ZuvoMergeGameManager.isGameOver && platform?.revivePart is { ActiveInHierarchy: true })
+        if (ZuvoMergeGameManager.isGameOver && ZuvoGameManager.Instance?.revivePart is { ActiveInHierarchy: true })
         {
-            return platform.SendRequestGameEndScore;
+            return Move.LeaveRevive;
         }
 
         if (ui?.endScreen is { ActiveInHierarchy: true })
         {
-            return ui.Retry;
+            return Move.Retry;
         }
 
         if (ui?.menuScreen is { ActiveInHierarchy: true } && !ZuvoMergeGameManager.isInGame && !ZuvoMergeGameManager.isGameOver)
         {
-            return ui.Play;
+            return Move.Play;
         }
 
         var holder = ElementHolder.Instance;
         var ready = ZuvoMergeGameManager.isInGame && holder is { Enabled: true, heldElement: not null }
             && Scene.Clock.Time > holder.lastDropTime + holder.dropCooldown;
-        return ready ? Drop : null;
+        return ready ? Move.Drop : Move.None;
+    }
+
+    private void Make(Move move)
+    {
+        switch (move)
+        {
+            case Move.PlayOffline:
+                GameLinker.Instance?.ForcePlayingOffline();
+                break;
+            case Move.AcceptConsent:
+                GameLinker.Instance?.GetComponent<PrivacyConsentFlow>()?.Accept();
+                break;
+            case Move.CloseTutorial:
+                UIManager.Instance?.tutorialCanvas?.CloseTutorial();
+                break;
+            case Move.LeaveRevive:
+                ZuvoGameManager.Instance?.SendRequestGameEndScore();
+                break;
+            case Move.Retry:
+                UIManager.Instance?.Retry();
+                break;
+            case Move.Play:
+                UIManager.Instance?.Play();
+                break;
+            case Move.Drop:
+                Drop();
+                break;
+        }
     }
 
     private void Drop()
