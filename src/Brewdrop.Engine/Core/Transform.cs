@@ -25,6 +25,8 @@ public sealed class Transform
     private bool localMatrixStale;
     private static long lastStamp;
     private long stamp = NextStamp();
+    private long hierarchyVersion;
+    private long hierarchyVersionAt = -1;
 
     /// <summary>Position in the parent's space, in world units.</summary>
     public Vector2 LocalPosition
@@ -32,6 +34,12 @@ public sealed class Transform
         get => localPosition;
         set
         {
+            // Writing the value it already has is no change: readers keep what they derived from it.
+            if (localPosition == value)
+            {
+                return;
+            }
+
             localPosition = value;
             localMatrixStale = true;
             stamp = NextStamp();
@@ -44,6 +52,11 @@ public sealed class Transform
         get => localRotation;
         set
         {
+            if (localRotation == value)
+            {
+                return;
+            }
+
             localRotation = value;
             localMatrixStale = true;
             stamp = NextStamp();
@@ -56,6 +69,11 @@ public sealed class Transform
         get => localScale;
         set
         {
+            if (localScale == value)
+            {
+                return;
+            }
+
             localScale = value;
             localMatrixStale = true;
             stamp = NextStamp();
@@ -90,7 +108,21 @@ public sealed class Transform
     /// Changes whenever this transform or one of its parents changes or is reparented, so a reader can tell
     /// cheaply that a world pose it derived earlier is still right.
     /// </summary>
-    public long HierarchyVersion => Parent == null ? stamp : Math.Max(stamp, Parent.HierarchyVersion);
+    public long HierarchyVersion
+    {
+        get
+        {
+            // While no transform anywhere changes, the answer stands; readers ask many times a frame.
+            var latest = Volatile.Read(ref lastStamp);
+            if (hierarchyVersionAt != latest)
+            {
+                hierarchyVersion = Parent == null ? stamp : Math.Max(stamp, Parent.HierarchyVersion);
+                hierarchyVersionAt = latest;
+            }
+
+            return hierarchyVersion;
+        }
+    }
 
     /// <summary>The matrix from this transform's space to world space.</summary>
     public Matrix3x2 LocalToWorld => Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;

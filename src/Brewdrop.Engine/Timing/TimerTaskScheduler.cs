@@ -8,6 +8,9 @@ public sealed class TimerTaskScheduler
     private readonly List<TimerTask> tasks = [];
     private readonly Clock clock;
 
+    // Tasks that may be waiting for a physics step: recounted every frame, raised when a task starts such a wait.
+    private int fixedStepWaiters;
+
     internal TimerTaskScheduler(Clock clock) => this.clock = clock;
 
     /// <summary>Number of tasks still running.</summary>
@@ -81,7 +84,14 @@ public sealed class TimerTaskScheduler
     }
 
     /// <summary>Resumes the tasks that wait for a physics step.</summary>
-    internal void RunFixedStep() => Run(fixedStep: true);
+    internal void RunFixedStep()
+    {
+        // Most frames no task waits for a step: the walk over every task is skipped then.
+        if (fixedStepWaiters > 0)
+        {
+            Run(fixedStep: true);
+        }
+    }
 
     /// <summary>Resumes the tasks that wait for a frame or for time, then drops finished tasks.</summary>
     internal void RunFrame()
@@ -94,6 +104,7 @@ public sealed class TimerTaskScheduler
     {
         // Tasks started while running wait for the next pass.
         var count = tasks.Count;
+        var waitingForStep = 0;
         for (var i = 0; i < count; i++)
         {
             var task = tasks[i];
@@ -106,6 +117,18 @@ public sealed class TimerTaskScheduler
             {
                 Advance(task);
             }
+
+            waitingForStep += task.IsRunning && task.Waiting is Wait.FixedStepWait ? 1 : 0;
+        }
+
+        if (!fixedStep)
+        {
+            for (var i = count; i < tasks.Count; i++)
+            {
+                waitingForStep += tasks[i].Waiting is Wait.FixedStepWait ? 1 : 0;
+            }
+
+            fixedStepWaiters = waitingForStep;
         }
     }
 
@@ -126,6 +149,11 @@ public sealed class TimerTaskScheduler
 
         var wait = task.Routine.Current;
         task.Waiting = wait;
+        if (wait is Wait.FixedStepWait)
+        {
+            fixedStepWaiters++;
+        }
+
         task.ResumeAfterFrame = clock.FrameCount;
         task.ResumeAfterFixedStep = clock.FixedStepCount;
         if (wait is Wait.SecondsWait seconds)

@@ -32,7 +32,7 @@ internal static class ConsentDialogLayout
 
         var dialog = ui.Card("Dialog", panel.Transform, Place.Centre(0f, 0f, 880f, 1160f)).Transform;
         ui.Image("Icon", dialog, Place.Top(0f, 70f, 150f, 150f), "icon-ads", ScreenPalette.Gold);
-        ui.Words("Title", dialog, Place.Top(0f, 250f, 780f, 100f), MonetizationTexts.ConsentTitle, ScreenPalette.TitleSize, ScreenPalette.Cream);
+        ui.Title("Title", dialog, Place.Top(0f, 250f, 780f, 100f), MonetizationTexts.ConsentTitle, ScreenPalette.TitleSize, ScreenPalette.Cream);
         ui.Words("Question", dialog, Place.Top(0f, 380f, 760f, 300f), MonetizationTexts.ConsentQuestion, ScreenPalette.BodySize, ScreenPalette.Lavender);
         ui.Button("Accept", dialog, Place.Top(0f, 720f, 640f, 130f), ButtonStyle.Gold, "icon-check", MonetizationTexts.Accept, flow.Accept);
         ui.Button("Refuse", dialog, Place.Top(0f, 880f, 640f, 110f), ButtonStyle.Quiet, null, MonetizationTexts.Refuse, flow.Refuse);
@@ -43,7 +43,7 @@ internal static class ConsentDialogLayout
             dialog.GameObject.SetActive(false);
             details.GameObject.SetActive(true);
         });
-        ui.Words("Title", details, Place.Top(0f, 90f, 780f, 100f), MonetizationTexts.DetailsTitle, ScreenPalette.HeadingSize, ScreenPalette.Cream);
+        ui.Title("Title", details, Place.Top(0f, 90f, 780f, 100f), MonetizationTexts.DetailsTitle, ScreenPalette.HeadingSize, ScreenPalette.Cream);
         ui.Words("Text", details, Place.Top(0f, 230f, 760f, 480f), MonetizationTexts.DetailsText, ScreenPalette.BodySize, ScreenPalette.Lavender);
         ui.Button("Privacy", details, Place.Top(0f, 760f, 640f, 90f), ButtonStyle.Link, null, MonetizationTexts.PrivacyPolicy, linker.RedirectPrivacy);
         ui.Button("Back", details, Place.Top(0f, 900f, 520f, ScreenPalette.ButtonHeight), ButtonStyle.Teal, null, MonetizationTexts.Back, () =>
@@ -55,7 +55,7 @@ internal static class ConsentDialogLayout
 
         var refused = ui.Card("Refused", panel.Transform, Place.Centre(0f, 0f, 880f, 820f)).Transform;
         ui.Image("Icon", refused, Place.Top(0f, 70f, 150f, 150f), "icon-check", ScreenPalette.Teal);
-        ui.Words("Title", refused, Place.Top(0f, 250f, 780f, 100f), MonetizationTexts.RefusedTitle, ScreenPalette.TitleSize, ScreenPalette.Cream);
+        ui.Title("Title", refused, Place.Top(0f, 250f, 780f, 100f), MonetizationTexts.RefusedTitle, ScreenPalette.TitleSize, ScreenPalette.Cream);
         ui.Words("Text", refused, Place.Top(0f, 380f, 760f, 220f), MonetizationTexts.RefusedText, ScreenPalette.BodySize, ScreenPalette.Lavender);
         ui.Button("Understood", refused, Place.Top(0f, 640f, 520f, ScreenPalette.ButtonHeight), ButtonStyle.Gold, null, MonetizationTexts.Understood, flow.CloseDialog);
         refused.GameObject.SetActive(false);

@@ -25,16 +25,16 @@ internal static class VideoOverlayLayout
         // Opaque and catching the pointer, as a full-screen video is.
         var overlay = ui.Image("Video overlay", canvasObject.Transform, Place.Stretch, null, ScreenPalette.NightDeep, catchesPointer: true).Transform;
         var badge = ui.Image("Test badge", overlay, Place.TopLeft(ScreenPalette.Margin, 56f, 420f, 84f), "pill", ScreenPalette.Gold);
-        ui.Words("Text", badge.Transform, Place.Stretch, MonetizationTexts.TestAd, ScreenPalette.CaptionSize, ScreenPalette.Ink);
+        ui.Title("Text", badge.Transform, Place.Stretch, MonetizationTexts.TestAd, ScreenPalette.CaptionSize, ScreenPalette.Ink);
         ui.RoundButton("Close", overlay, Place.TopRight(ScreenPalette.Margin, 40f, ScreenPalette.RoundButtonSize, ScreenPalette.RoundButtonSize), "icon-close", network.CloseVideo);
 
         var card = ui.Image("Video", overlay, Place.Centre(0f, -260f, 900f, 760f), "panel-glass", Color.White.WithAlpha(0.9f)).Transform;
         ui.Image("Icon", card, Place.Top(0f, 70f, 220f, 220f), "icon-video", ScreenPalette.Teal);
-        ui.Words("Title", card, Place.Top(0f, 320f, 820f, 90f), MonetizationTexts.VideoTitle, ScreenPalette.HeadingSize, ScreenPalette.Cream);
+        ui.Title("Title", card, Place.Top(0f, 320f, 820f, 90f), MonetizationTexts.VideoTitle, ScreenPalette.HeadingSize, ScreenPalette.Cream);
         var placement = ui.Figures("Placement", card, Place.Top(0f, 420f, 820f, 50f), "", ScreenPalette.CaptionSize, ScreenPalette.Lavender);
         var reward = ui.Image("Reward", card, Place.Top(0f, 540f, 620f, 130f), "round-rect", ScreenPalette.CardRaised).Transform;
-        ui.Words("Caption", reward, Place.Left(40f, 300f, 60f), MonetizationTexts.RewardCaption, ScreenPalette.CaptionSize, ScreenPalette.Lavender);
-        var rewardName = ui.Figures("Name", reward, Place.Right(40f, 260f, 80f), "", ScreenPalette.HeadingSize, ScreenPalette.Gold);
+        ui.Words("Caption", reward, Place.Left(40f, 300f, 60f), MonetizationTexts.RewardCaption, ScreenPalette.CaptionSize, ScreenPalette.Lavender, TextAlignment.Left);
+        var rewardName = ui.Figures("Name", reward, Place.Right(40f, 260f, 80f), "", ScreenPalette.HeadingSize, ScreenPalette.Gold, TextAlignment.Right);
 
         var waiting = ui.Node("Waiting", overlay, Place.Centre(0f, 380f, 900f, 500f)).Transform;
         ui.Words("Text", waiting, Place.Top(0f, 0f, 900f, 60f), MonetizationTexts.RewardComing, ScreenPalette.BodySize, ScreenPalette.Lavender);
@@ -44,7 +44,7 @@ internal static class VideoOverlayLayout
 
         var rewarded = ui.Node("Rewarded", overlay, Place.Centre(0f, 380f, 900f, 500f)).Transform;
         ui.Image("Check", rewarded, Place.Top(0f, 40f, 200f, 200f), "icon-check", ScreenPalette.Teal);
-        ui.Words("Title", rewarded, Place.Top(0f, 270f, 900f, 90f), MonetizationTexts.RewardEarned, ScreenPalette.HeadingSize, ScreenPalette.Gold);
+        ui.Title("Title", rewarded, Place.Top(0f, 270f, 900f, 90f), MonetizationTexts.RewardEarned, ScreenPalette.HeadingSize, ScreenPalette.Gold);
         ui.Words("Hint", rewarded, Place.Top(0f, 370f, 900f, 56f), MonetizationTexts.CloseToGoOn, ScreenPalette.CaptionSize, ScreenPalette.Lavender);
         rewarded.GameObject.SetActive(false);
 

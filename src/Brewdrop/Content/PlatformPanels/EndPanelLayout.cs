@@ -17,18 +17,18 @@ internal static class EndPanelLayout
         var card = dialog.Card;
 
         var revive = ui.Node("Revive part", card, Place.Stretch).Transform;
-        ui.Words("Title", revive, Place.Top(0f, 90f, 760f, 130f), PlatformTexts.ReviveTitle, ScreenPalette.ScoreSize, ScreenPalette.Cream);
+        ui.Title("Title", revive, Place.Top(0f, 90f, 760f, 130f), PlatformTexts.ReviveTitle, ScreenPalette.ScoreSize, ScreenPalette.Cream);
         ui.Words("Hint", revive, Place.Top(0f, 240f, 740f, 120f), PlatformTexts.ReviveHint, ScreenPalette.BodySize, ScreenPalette.Lavender);
 
         // Locked until the ad network is up; the indicator below says why.
         var watchVideo = ui.Button("Watch video", revive, Place.Top(0f, 420f, 660f, 150f), ButtonStyle.Gold, "icon-video", PlatformTexts.WatchVideo, static () => MonetizationManager.Instance?.AskForRevive());
         var videoWait = ui.Node("Video wait indicator", revive, Place.Top(0f, 600f, 660f, 60f));
         ui.Image("Clock", videoWait.Transform, Place.Left(60f, 48f, 48f), "icon-clock", ScreenPalette.Lavender);
-        ui.Words("Text", videoWait.Transform, Place.Inset(130f, 20f), PlatformTexts.VideoSoon, ScreenPalette.CaptionSize, ScreenPalette.Lavender);
+        ui.Words("Text", videoWait.Transform, Place.Inset(130f, 20f), PlatformTexts.VideoSoon, ScreenPalette.CaptionSize, ScreenPalette.Lavender, TextAlignment.Left);
         var leave = ui.Button("Leave", revive, Place.Top(0f, 760f, 520f, ScreenPalette.ButtonHeight), ButtonStyle.Rose, null, PlatformTexts.Leave, manager.SendRequestGameEndScore);
 
         var result = ui.Node("Result part", card, Place.Stretch).Transform;
-        ui.Words("Title", result, Place.Top(0f, 120f, 760f, 130f), PlatformTexts.ResultTitle, ScreenPalette.TitleSize, ScreenPalette.Cream);
+        ui.Title("Title", result, Place.Top(0f, 120f, 760f, 130f), PlatformTexts.ResultTitle, ScreenPalette.TitleSize, ScreenPalette.Cream);
         BusyDots.Create(ui, result, 0f, 0f);
         ui.Words("Text", result, Place.Centre(0f, 90f, 700f, 80f), PlatformTexts.SendingScore, ScreenPalette.BodySize, ScreenPalette.Lavender);
         result.GameObject.SetActive(false);

@@ -1,6 +1,7 @@
 using Brewdrop.Content.Screens;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
+using Brewdrop.Engine.Ui;
 using Brewdrop.Platform;
 
 namespace Brewdrop.Content.PlatformPanels;
@@ -17,14 +18,14 @@ internal static class LifeBarLayout
     {
         var known = ui.Node("Life display", canvas, Place.Stretch);
         var lives = Chip(ui, "Lives", known.Transform, Place.TopLeft(ScreenPalette.Margin, ScreenPalette.Margin, 230f, chipHeight), "icon-heart", ScreenPalette.Rose);
-        manager.lifeText = ui.Figures("Life text", lives, Place.Left(100f, 110f, chipHeight), "0", ScreenPalette.HeadingSize, ScreenPalette.Cream);
+        manager.lifeText = ui.Figures("Life text", lives, Place.Left(100f, 110f, chipHeight), "0", ScreenPalette.HeadingSize, ScreenPalette.Cream, TextAlignment.Left);
         var balance = Chip(ui, "Balance", known.Transform, Place.TopRight(ScreenPalette.Margin, ScreenPalette.Margin, 300f, chipHeight), "icon-coin", ScreenPalette.Gold);
-        manager.zantikText = ui.Figures("Zantik text", balance, Place.Left(100f, 180f, chipHeight), "0", ScreenPalette.HeadingSize, ScreenPalette.Cream);
+        manager.zantikText = ui.Figures("Zantik text", balance, Place.Left(100f, 180f, chipHeight), "0", ScreenPalette.HeadingSize, ScreenPalette.Cream, TextAlignment.Left);
         known.SetActive(false);
 
         var unknown = ui.Node("Life unknown display", canvas, Place.Stretch);
         var offline = Chip(ui, "Offline", unknown.Transform, Place.TopLeft(ScreenPalette.Margin, ScreenPalette.Margin, 330f, chipHeight), "icon-heart", ScreenPalette.Rose.WithAlpha(0.55f));
-        ui.Words("Offline text", offline, Place.Left(100f, 210f, chipHeight), PlatformTexts.Offline, ScreenPalette.BodySize, ScreenPalette.Lavender);
+        ui.Words("Offline text", offline, Place.Left(100f, 210f, chipHeight), PlatformTexts.Offline, ScreenPalette.BodySize, ScreenPalette.Lavender, TextAlignment.Left);
 
         manager.lifeDisplay = known;
         manager.lifeUnknownDisplay = unknown;

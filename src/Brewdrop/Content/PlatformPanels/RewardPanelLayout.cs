@@ -11,17 +11,20 @@ internal static class RewardPanelLayout
     private const float cardWidth = 860f;
     private const float cardHeight = 380f;
 
+    // Just above the end card, so its title and star stay in view.
+    private const float cardTop = GameScreens.EndCardTop - 24f - cardHeight;
+
     /// <summary>Builds the hidden panel and the layer the currency flies in, hands them to the manager, and returns what its animator state moves.</summary>
     public static ScreenLook Build(ScreenBuilder ui, Transform canvas, ZuvoGameManager manager)
     {
         // The panel only shows what was won; the pointer passes through to the end view's buttons.
-        var panel = ui.Node("Reward panel", canvas, Place.Top(0f, 200f, cardWidth, cardHeight));
+        var panel = ui.Node("Reward panel", canvas, Place.Top(0f, cardTop, cardWidth, cardHeight));
         var group = panel.AddComponent<CanvasGroup>();
         var cardImage = ui.Image("Card", panel.Transform, Place.Centre(0f, 0f, cardWidth, cardHeight), "round-rect", ScreenPalette.Card);
         var card = cardImage.Transform;
 
         var coin = ui.Image("Coin", card, Place.Top(-170f, 36f, 96f, 96f), "icon-coin", ScreenPalette.Gold);
-        manager.zantikCounterText = ui.Figures("Zantik counter", card, Place.Top(50f, 32f, 400f, 104f), "0", ScreenPalette.ScoreSize, ScreenPalette.Gold);
+        manager.zantikCounterText = ui.Figures("Zantik counter", card, Place.Top(90f, 32f, 400f, 104f), "0", ScreenPalette.ScoreSize, ScreenPalette.Gold, TextAlignment.Left);
 
         var gain = ui.Node("Gain group", card, Place.Top(0f, 160f, 600f, 80f));
         manager.gainText = ui.Figures("Gain text", gain.Transform, Place.Centre(-30f, 0f, 300f, 80f), "", ScreenPalette.HeadingSize, ScreenPalette.Gold);
@@ -30,15 +33,15 @@ internal static class RewardPanelLayout
         gain.SetActive(false);
 
         var fullReward = ui.Node("Full reward group", card, Place.Top(0f, 232f, 720f, 60f));
-        ui.Words("Full reward label", fullReward.Transform, Place.Left(0f, 440f, 60f), PlatformTexts.FullReward, ScreenPalette.CaptionSize, ScreenPalette.Lavender);
-        manager.fullRewardText = ui.Figures("Full reward text", fullReward.Transform, Place.Right(0f, 240f, 60f), "", ScreenPalette.BodySize, ScreenPalette.Cream);
+        ui.Words("Full reward label", fullReward.Transform, Place.Left(0f, 440f, 60f), PlatformTexts.FullReward, ScreenPalette.CaptionSize, ScreenPalette.Lavender, TextAlignment.Left);
+        manager.fullRewardText = ui.Figures("Full reward text", fullReward.Transform, Place.Right(0f, 240f, 60f), "", ScreenPalette.BodySize, ScreenPalette.Cream, TextAlignment.Right);
         fullReward.SetActive(false);
 
         manager.xpText = ui.Figures("Xp text", card, Place.Bottom(0f, 22f, 400f, 56f), "", ScreenPalette.BodySize, ScreenPalette.Lavender);
 
         var badge = ui.Image("Bonus badge", card, Place.TopRight(24f, 24f, 200f, 72f), "pill", ScreenPalette.Gold).GameObject;
         ui.Image("Star", badge.Transform, Place.Left(14f, 44f, 44f), "icon-star", ScreenPalette.Ink);
-        ui.Words("Bonus text", badge.Transform, Place.Inset(64f, 14f), PlatformTexts.Bonus, ScreenPalette.CaptionSize, ScreenPalette.Ink);
+        ui.Title("Bonus text", badge.Transform, Place.Inset(64f, 14f), PlatformTexts.Bonus, ScreenPalette.CaptionSize, ScreenPalette.Ink);
         badge.SetActive(false);
 
         panel.SetActive(false);

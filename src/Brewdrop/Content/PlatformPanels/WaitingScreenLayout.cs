@@ -33,7 +33,7 @@ internal sealed class WaitingScreenLayout
         var card = content.Transform;
 
         ui.Image("Title", card, Place.Top(0f, 340f, 820f, 410f), "title-logo", ScreenPalette.Cream);
-        ui.Words("Waiting text", card, Place.Top(0f, 860f, 920f, 80f), PlatformTexts.WaitingForApp, ScreenPalette.HeadingSize, ScreenPalette.Cream);
+        ui.Title("Waiting text", card, Place.Top(0f, 860f, 920f, 80f), PlatformTexts.WaitingForApp, ScreenPalette.HeadingSize, ScreenPalette.Cream);
         BusyDots.Create(ui, card, 0f, 20f);
         ui.Words("Hint", card, Place.Top(0f, 1030f, 860f, 120f), PlatformTexts.WaitingHint, ScreenPalette.BodySize, ScreenPalette.Lavender);
 

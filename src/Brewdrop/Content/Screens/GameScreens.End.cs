@@ -12,29 +12,33 @@ public sealed partial class GameScreens
     private const string RetryLabel = "REJOUER";
     private const string MenuLabel = "MENU";
 
+    /// <summary>Where the end card starts, in reference units from the top: under the platform's reward panel.</summary>
+    internal const float EndCardTop = 560f;
+
     private EndParts BuildEndScreen()
     {
         var screen = kit.Layer("End screen", canvas, out var group);
         UiManager.endScreen = screen;
         kit.Shade(screen.Transform, 0.82f);
-        var card = kit.Card("Card", screen.Transform, Place.Centre(0f, -40f, 920f, 1180f));
+        // Below the platform's reward panel, which shows over the top of the screen at the same time.
+        var card = kit.Card("Card", screen.Transform, Place.Top(0f, EndCardTop, 920f, 1052f));
 
-        kit.Words("Title", card.Transform, Place.Top(0f, 60f, 840f, 84f), EndTitle, ScreenPalette.TitleSize, ScreenPalette.Gold);
-        kit.Image("Star", card.Transform, Place.Top(0f, 170f, 120f, 120f), "icon-star", ScreenPalette.Gold);
-        kit.Words("Score caption", card.Transform, Place.Top(0f, 310f, 600f, 44f), EndScoreCaption, ScreenPalette.CaptionSize, ScreenPalette.Lavender);
-        var score = kit.Figures("Score", card.Transform, Place.Top(0f, 356f, 800f, 130f), "0", ScreenPalette.BigScoreSize, ScreenPalette.Cream);
+        kit.Title("Title", card.Transform, Place.Top(0f, 44f, 840f, 84f), EndTitle, ScreenPalette.TitleSize, ScreenPalette.Gold);
+        kit.Image("Star", card.Transform, Place.Top(0f, 146f, 96f, 96f), "icon-star", ScreenPalette.Gold);
+        kit.Words("Score caption", card.Transform, Place.Top(0f, 256f, 600f, 40f), EndScoreCaption, ScreenPalette.CaptionSize, ScreenPalette.Lavender);
+        var score = kit.Figures("Score", card.Transform, Place.Top(0f, 296f, 800f, 124f), "0", ScreenPalette.BigScoreSize, ScreenPalette.Cream);
 
-        var time = InfoRow("Time", card.Transform, 510f, "icon-clock", ScreenPalette.Teal, TimeCaption);
-        var highscore = InfoRow("Best score", card.Transform, 646f, "icon-trophy", ScreenPalette.Gold, BestScoreCaption);
+        var time = InfoRow("Time", card.Transform, 440f, "icon-clock", ScreenPalette.Teal, TimeCaption);
+        var highscore = InfoRow("Best score", card.Transform, 572f, "icon-trophy", ScreenPalette.Gold, BestScoreCaption);
 
-        var retry = kit.Button("Retry button", card.Transform, Place.Top(0f, 820f, 760f, 136f), ButtonStyle.Gold, "icon-retry", RetryLabel, () =>
+        var retry = kit.Button("Retry button", card.Transform, Place.Top(0f, 724f, 760f, 136f), ButtonStyle.Gold, "icon-retry", RetryLabel, () =>
         {
             UiManager.Confirm();
             UiManager.Retry();
         });
         var cost = CostBadge(retry);
 
-        kit.Button("Menu button", card.Transform, Place.Top(0f, 986f, 760f, 124f), ButtonStyle.Teal, "icon-home", MenuLabel, () =>
+        kit.Button("Menu button", card.Transform, Place.Top(0f, 884f, 760f, 124f), ButtonStyle.Teal, "icon-home", MenuLabel, () =>
         {
             UiManager.Cancel();
             UiManager.ReturnToMenu();

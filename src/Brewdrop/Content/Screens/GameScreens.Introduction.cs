@@ -25,7 +25,7 @@ public sealed partial class GameScreens
         kit.Image("Backdrop", intro.Transform, Place.Stretch, null, ScreenPalette.Night, catchesPointer: true);
         var video = kit.Node("Title sequence", intro.Transform, Place.Stretch);
         var sequence = video.AddComponent<TitleSequence>();
-        sequence.glow = kit.Image("Glow", video.Transform, Place.Centre(0f, -140f, 1000f, 1000f), "circle", ScreenPalette.Teal.WithAlpha(0f)).GetComponent<UiRect>();
+        sequence.glow = kit.Image("Glow", video.Transform, Place.Centre(0f, -140f, 1000f, 1000f), "particle", ScreenPalette.Teal.WithAlpha(0f)).GetComponent<UiRect>();
         for (var i = 0; i < PotionKinds.Create().Count; i++)
         {
             var bubble = kit.Image("Bubble " + i.ToString(CultureInfo.InvariantCulture), video.Transform, new Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), Vector2.Zero, new Vector2(100f)), "potion-icon-" + i.ToString(CultureInfo.InvariantCulture), Color.White.WithAlpha(0f));

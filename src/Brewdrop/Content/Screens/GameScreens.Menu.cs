@@ -40,11 +40,11 @@ public sealed partial class GameScreens
 
         var best = kit.Card("Best score", content.Transform, Place.Top(0f, 560f, 640f, 124f), ScreenPalette.CardRaised);
         kit.Image("Trophy", best.Transform, Place.Left(36f, 72f, 72f), "icon-trophy", ScreenPalette.Gold);
-        kit.Words("Caption", best.Transform, Place.TopLeft(130f, 14f, 470f, 40f), BestScoreCaption, ScreenPalette.CaptionSize, ScreenPalette.Lavender);
-        var highscore = kit.Figures("Highscore", best.Transform, Place.TopLeft(130f, 52f, 470f, 62f), "0", ScreenPalette.HeadingSize, ScreenPalette.Gold);
+        kit.Words("Caption", best.Transform, Place.TopLeft(130f, 14f, 470f, 40f), BestScoreCaption, ScreenPalette.CaptionSize, ScreenPalette.Lavender, TextAlignment.Left);
+        var highscore = kit.Figures("Highscore", best.Transform, Place.TopLeft(130f, 52f, 470f, 62f), "0", ScreenPalette.HeadingSize, ScreenPalette.Gold, TextAlignment.Left);
 
         var list = kit.Card("Potion list", content.Transform, Place.Top(0f, 720f, 960f, 470f));
-        kit.Words("Caption", list.Transform, Place.Top(0f, 28f, 800f, 48f), CollectionCaption, ScreenPalette.BodySize, ScreenPalette.Cream);
+        kit.Title("Caption", list.Transform, Place.Top(0f, 28f, 800f, 48f), CollectionCaption, ScreenPalette.BodySize, ScreenPalette.Cream);
         var potions = canvasObject.AddComponent<HidePotionList>();
         potions.potionCovers = BuildPotionCells(list.Transform, PotionKinds.Create().Count);
 

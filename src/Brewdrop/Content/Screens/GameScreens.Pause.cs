@@ -17,7 +17,7 @@ public sealed partial class GameScreens
         kit.Shade(screen.Transform, 0.7f);
         var card = kit.Card("Card", screen.Transform, Place.Centre(0f, 0f, 840f, 760f));
 
-        kit.Words("Title", card.Transform, Place.Top(0f, 64f, 700f, 90f), PauseTitle, ScreenPalette.TitleSize, ScreenPalette.Cream);
+        kit.Title("Title", card.Transform, Place.Top(0f, 64f, 700f, 90f), PauseTitle, ScreenPalette.TitleSize, ScreenPalette.Cream);
         kit.Button("Resume button", card.Transform, Place.Top(0f, 210f, 680f, 136f), ButtonStyle.Gold, "icon-play", ResumeLabel, () =>
         {
             UiManager.Confirm();

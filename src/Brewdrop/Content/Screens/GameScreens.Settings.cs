@@ -34,7 +34,7 @@ public sealed partial class GameScreens
         kit.Shade(screen.Transform, 0.75f);
         var card = kit.Card("Card", screen.Transform, Place.Centre(0f, 0f, 920f, 1140f));
 
-        kit.Words("Title", card.Transform, Place.Top(0f, 60f, 640f, 84f), SettingsTitle, ScreenPalette.TitleSize, ScreenPalette.Cream);
+        kit.Title("Title", card.Transform, Place.Top(0f, 60f, 640f, 84f), SettingsTitle, ScreenPalette.TitleSize, ScreenPalette.Cream);
         kit.RoundButton("Close button", card.Transform, Place.TopRight(30f, 30f, 110f, 110f), "icon-close", () =>
         {
             ui.Cancel();
@@ -99,7 +99,7 @@ public sealed partial class GameScreens
         var option = kit.Node(name, card, Place.Top(0f, 190f + (row * ToggleRowStep), 840f, ToggleRowHeight));
         var strip = kit.Image("Label", option.Transform, Place.Stretch, "round-rect", ScreenPalette.CardRaised);
         kit.Image("Icon", strip.Transform, Place.Left(34f, 64f, 64f), icon, ScreenPalette.Lavender);
-        kit.Words("Caption", strip.Transform, Place.Left(116f, 390f, 60f), caption, ScreenPalette.CaptionSize, ScreenPalette.Cream);
+        kit.Words("Caption", strip.Transform, Place.Left(116f, 390f, 60f), caption, ScreenPalette.CaptionSize, ScreenPalette.Cream, TextAlignment.Left);
         ToggleStateButton(option.Transform, "First state", first);
         ToggleStateButton(option.Transform, "Second state", second).GameObject.SetActive(false);
         return option;

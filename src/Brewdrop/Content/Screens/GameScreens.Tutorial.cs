@@ -40,7 +40,7 @@ public sealed partial class GameScreens
             kit.Figures("Counter", page.Transform, Place.Top(0f, 70f, 300f, 40f), counter, ScreenPalette.CaptionSize, ScreenPalette.Lavender);
             var frame = kit.Image("Picture", page.Transform, Place.Top(0f, 150f, 780f, 640f), "round-rect", ScreenPalette.NightDeep);
             kit.Image("Art", frame.Transform, Place.Centre(0f, 0f, 740f, 600f), picture, Color.White);
-            kit.Words("Title", page.Transform, Place.Top(0f, 830f, 820f, 80f), title, ScreenPalette.HeadingSize, ScreenPalette.Gold);
+            kit.Title("Title", page.Transform, Place.Top(0f, 830f, 820f, 80f), title, ScreenPalette.HeadingSize, ScreenPalette.Gold);
             kit.Words("Text", page.Transform, Place.Top(0f, 930f, 820f, 170f), text, ScreenPalette.BodySize, ScreenPalette.Cream);
             kit.Button("Next button", page.Transform, Place.Top(0f, 1160f, 620f, 130f), ButtonStyle.Gold, isLast ? "icon-check" : "icon-play", isLast ? LastLabel : NextLabel, () =>
             {

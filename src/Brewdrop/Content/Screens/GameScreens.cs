@@ -112,7 +112,7 @@ public sealed partial class GameScreens
     {
         var row = kit.Image(name, card, Place.Top(0f, y, 800f, 116f), "round-rect", ScreenPalette.CardRaised);
         kit.Image("Icon", row.Transform, Place.Left(34f, 64f, 64f), icon, accent);
-        kit.Words("Caption", row.Transform, Place.Left(120f, 420f, 60f), caption, ScreenPalette.CaptionSize, ScreenPalette.Lavender);
-        return kit.Figures("Value", row.Transform, Place.Right(36f, 240f, 70f), "0", ScreenPalette.HeadingSize, accent);
+        kit.Words("Caption", row.Transform, Place.Left(120f, 380f, 60f), caption, ScreenPalette.CaptionSize, ScreenPalette.Lavender, TextAlignment.Left);
+        return kit.Figures("Value", row.Transform, Place.Right(36f, 260f, 70f), "0", ScreenPalette.HeadingSize, accent, TextAlignment.Right);
     }
 }

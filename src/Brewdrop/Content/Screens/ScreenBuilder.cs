@@ -8,9 +8,6 @@ namespace Brewdrop.Content.Screens;
 /// <summary>Makes the pieces screens are built of (rectangles, images, texts, buttons) and keeps the list of the authored texts.</summary>
 internal sealed class ScreenBuilder(Scene scene)
 {
-    // Width of an average capital of the game's bold font, in font sizes.
-    private const float AverageGlyphWidth = 0.6f;
-
     private readonly List<UiText> texts = [];
 
     /// <summary>Every text built with words in it, for the translators.</summary>
@@ -55,26 +52,35 @@ internal sealed class ScreenBuilder(Scene scene)
         Image(name, parent, place, "round-rect", color ?? ScreenPalette.Card, catchesPointer: true);
 
     /// <summary>A text with words in it, listed for the translators.</summary>
-    public UiText Words(string name, Transform parent, Place place, string text, float size, Color color)
+    public UiText Words(string name, Transform parent, Place place, string text, float size, Color color, TextAlignment alignment = TextAlignment.Centre)
     {
-        var words = Figures(name, parent, place, text, size, color);
+        var words = Figures(name, parent, place, text, size, color, alignment);
         texts.Add(words);
         return words;
     }
 
+    /// <summary>A title: words in the bold face.</summary>
+    public UiText Title(string name, Transform parent, Place place, string text, float size, Color color)
+    {
+        var title = Words(name, parent, place, text, size, color);
+        title.Bold = true;
+        return title;
+    }
+
     /// <summary>A text that shows a number or other value the game writes.</summary>
-    public UiText Figures(string name, Transform parent, Place place, string text, float size, Color color)
+    public UiText Figures(string name, Transform parent, Place place, string text, float size, Color color, TextAlignment alignment = TextAlignment.Centre)
     {
         var label = Node(name, parent, place).AddComponent<UiText>();
         label.Text = text;
         label.FontSize = size;
         label.Color = color;
+        label.Alignment = alignment;
         return label;
     }
 
     /// <summary>
-    /// A button with an icon and a label side by side, centred together; either may be left out, and so may
-    /// the action. The label's width is guessed from its length, as texts are laid out by the host.
+    /// A button with an icon near its left end and a bold label centred in the space right of it; either may be
+    /// left out, and so may the action. The label gets the whole width left, so the host shrinks any language to fit.
     /// </summary>
     public UiButton Button(string name, Transform parent, Place place, ButtonStyle style, string? icon, string? label, Action? onClick)
     {
@@ -82,18 +88,19 @@ internal sealed class ScreenBuilder(Scene scene)
         var height = place.Size.Y;
         var iconSize = icon == null ? 0f : MathF.Min(ScreenPalette.IconSize, height * 0.55f);
         var textSize = MathF.Min(ScreenPalette.ButtonTextSize, height * 0.42f);
-        var gap = icon != null && label != null ? textSize * 0.5f : 0f;
-        var labelWidth = label == null ? 0f : label.Length * textSize * AverageGlyphWidth;
-        var left = -(iconSize + gap + labelWidth) / 2f;
+
+        // Clear of the pill's rounded ends, on both sides, so the label stays centred when there is no icon.
+        var inset = height * 0.4f;
         if (icon != null)
         {
-            Image("Icon", back.Transform, Place.Centre(left + (iconSize / 2f), 0f, iconSize, iconSize), icon, style.Ink);
+            var iconPlace = label == null ? Place.Centre(0f, 0f, iconSize, iconSize) : Place.Left(inset, iconSize, iconSize);
+            Image("Icon", back.Transform, iconPlace, icon, style.Ink);
         }
 
         if (label != null)
         {
-            // The label's box is wider than the guess, so a long word never wraps; its centre stays beside the icon.
-            Words("Label", back.Transform, Place.Centre(left + iconSize + gap + (labelWidth / 2f), 0f, labelWidth + height, height), label, textSize, style.Ink);
+            var start = icon == null ? inset : inset + iconSize + (textSize * 0.4f);
+            Title("Label", back.Transform, Place.Inset(start, inset), label, textSize, style.Ink);
         }
 
         var button = back.GameObject.AddComponent<UiButton>();

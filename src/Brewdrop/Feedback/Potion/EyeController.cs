@@ -24,7 +24,16 @@ public sealed class EyeController : Component
     private const int OutlineIterations = 2;
     private const float SettledDistance = 0.000001f;
 
+    // Pupils ignore moves of the dropper smaller than this (in world units): its idle bob would otherwise move every eye every frame.
+    private const float DropperTolerance = 0.05f;
+
     private static readonly Vector2 Down = new(0f, -1f);
+
+    // Every eye looks at the same target: its position is read once per frame and shared.
+    private static Scene? sharedScene;
+    private static long sharedFrame = -1;
+    private static Transform? sharedTarget;
+    private static Vector2 sharedTargetPosition;
 
     // The eye's place in the world, kept until the eye or a parent moves: a board of potions at rest only looks round.
     private long poseVersion = -1;
@@ -41,7 +50,7 @@ public sealed class EyeController : Component
     private bool settled;
     private Vector2 placedPupil;
     private Transform? placedTarget;
-    private long placedTargetVersion;
+    private Vector2 placedTargetPosition;
     private bool placedLookingDown;
 
     /// <inheritdoc/>
@@ -62,11 +71,19 @@ public sealed class EyeController : Component
 
         var dropped = holder.droppedElement;
         var target = dropped != null ? dropped.Transform : holder.dropperRenderer?.Transform;
-        var targetVersion = target?.HierarchyVersion ?? 0;
+        var targetPosition = TargetPosition(target);
         var lookingDown = element != null && (holder.heldElement == element || dropped == element);
+        var unchangedTarget = target == placedTarget && lookingDown == placedLookingDown
+            && Vector2.DistanceSquared(targetPosition, placedTargetPosition) <= (dropped == null ? DropperTolerance * DropperTolerance : 0f);
+
+        // A potion at rest in the pile has not moved since its eyes settled: most of a quiet board stops here.
+        if (settled && unchangedTarget && element is { body.IsSleeping: true } && pupil.LocalPosition == placedPupil)
+        {
+            return;
+        }
+
         var eyeVersion = Transform.HierarchyVersion;
-        if (settled && eyeVersion == poseVersion && pupil.LocalPosition == placedPupil && target == placedTarget
-            && targetVersion == placedTargetVersion && lookingDown == placedLookingDown)
+        if (settled && eyeVersion == poseVersion && pupil.LocalPosition == placedPupil && unchangedTarget)
         {
             return;
         }
@@ -79,22 +96,41 @@ public sealed class EyeController : Component
             poseVersion = eyeVersion;
         }
 
-        lookDirection = lookingDown ? Down : DirectionTo(eyeCentre, target);
+        lookDirection = lookingDown ? Down : DirectionTo(eyeCentre, target, targetPosition);
         settled = useRadius ? PlaceOnCircle() : GlideAlongOutline();
         placedPupil = pupil.LocalPosition;
         placedTarget = target;
-        placedTargetVersion = targetVersion;
+        placedTargetPosition = targetPosition;
         placedLookingDown = lookingDown;
     }
 
-    private static Vector2 DirectionTo(Vector2 eye, Transform? target)
+    private Vector2 TargetPosition(Transform? target)
     {
         if (target == null)
         {
             return Vector2.Zero;
         }
 
-        var offset = target.Position - eye;
+        var frame = Scene.Clock.FrameCount;
+        if (sharedScene != Scene || sharedFrame != frame || sharedTarget != target)
+        {
+            sharedScene = Scene;
+            sharedFrame = frame;
+            sharedTarget = target;
+            sharedTargetPosition = target.Position;
+        }
+
+        return sharedTargetPosition;
+    }
+
+    private static Vector2 DirectionTo(Vector2 eye, Transform? target, Vector2 targetPosition)
+    {
+        if (target == null)
+        {
+            return Vector2.Zero;
+        }
+
+        var offset = targetPosition - eye;
         var distance = offset.Length();
         return distance > MinDistance ? offset / distance : Vector2.Zero;
     }

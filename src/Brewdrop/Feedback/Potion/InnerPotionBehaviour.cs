@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Physics;
 using Brewdrop.Engine.Timing;
 
 namespace Brewdrop.Feedback.Potion;
@@ -26,8 +27,15 @@ public sealed class InnerPotionBehaviour : Component
     private long liquidUprightVersion = -1;
     private long bubbleUprightVersion = -1;
 
+    // A potion asleep in the pile does not tumble, so its parts stay as upright as they were.
+    private Rigidbody2D? body;
+
     /// <inheritdoc/>
-    protected override void Start() => pulseStep = Scene.Random.Range(0f, pulseStep);
+    protected override void Start()
+    {
+        pulseStep = Scene.Random.Range(0f, pulseStep);
+        body = GameObject.GetComponentInParent<Rigidbody2D>();
+    }
 
     /// <inheritdoc/>
     protected override void Update()
@@ -37,15 +45,16 @@ public sealed class InnerPotionBehaviour : Component
             return;
         }
 
+        var resting = body is { IsSleeping: true };
         var fraction = MathF.Min(UprightRate * Clock.FixedStepSeconds, 1f);
-        if (liquid != null && liquid.HierarchyVersion != liquidUprightVersion && TurnUpright(liquid, fraction))
+        if (liquid != null && !resting && liquid.HierarchyVersion != liquidUprightVersion && TurnUpright(liquid, fraction))
         {
             liquidUprightVersion = liquid.HierarchyVersion;
         }
 
         if (bubble != null)
         {
-            var upright = bubble.HierarchyVersion == bubbleUprightVersion || TurnUpright(bubble, fraction);
+            var upright = resting || bubble.HierarchyVersion == bubbleUprightVersion || TurnUpright(bubble, fraction);
             Pulse(bubble);
 
             // Swelling changes only the scale, so a bubble found upright stays so.
