@@ -4,6 +4,7 @@ using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Randomness;
 using Brewdrop.Engine.Ui;
 using Brewdrop.Game;
+using Brewdrop.Monetization.AdNetwork;
 using Brewdrop.Platform;
 using Brewdrop.Platform.Consent;
 using Brewdrop.Ui;
@@ -30,12 +31,15 @@ public sealed class AutoPlayer : Component
     public float readSeconds = 1.2f;
 
     private RandomSource? random;
+    private TestVideoScreen? videoScreen;
+    private LocalTestAdNetwork? adNetwork;
     private Move planned;
     private float readyAt;
 
     private enum Move
     {
         None,
+        CloseVideo,
         PlayOffline,
         AcceptConsent,
         CloseTutorial,
@@ -46,7 +50,15 @@ public sealed class AutoPlayer : Component
     }
 
     /// <inheritdoc/>
-    protected override void Start() => random = new RandomSource(Scene.Random.Range(0, int.MaxValue));
+    protected override void Start()
+    {
+        random = new RandomSource(Scene.Random.Range(0, int.MaxValue));
+        foreach (var component in Scene.Components)
+        {
+            videoScreen ??= component as TestVideoScreen;
+            adNetwork ??= component as LocalTestAdNetwork;
+        }
+    }
 
     /// <inheritdoc/>
     protected override void Update()
@@ -74,6 +86,12 @@ public sealed class AutoPlayer : Component
 
     private Move NextMove()
     {
+        // A video on screen is watched to its end, whoever started it, then closed.
+        if (videoScreen is { IsOpen: true })
+        {
+            return videoScreen.rewardedPart is { ActiveSelf: true } ? Move.CloseVideo : Move.None;
+        }
+
         var linker = GameLinker.Instance;
         var ui = UIManager.Instance;
         if (linker is { isLaunched: false } && linker.waitingScreen is { ActiveInHierarchy: true })
@@ -116,6 +134,9 @@ public sealed class AutoPlayer : Component
     {
         switch (move)
         {
+            case Move.CloseVideo:
+                adNetwork?.CloseVideo();
+                break;
             case Move.PlayOffline:
                 GameLinker.Instance?.ForcePlayingOffline();
                 break;
