@@ -47,6 +47,7 @@ internal sealed class PainterSet
         SpriteFamilyKind.Face => new ShaderPainter(shaders.Get("face"), 1f, _ => new Vector4(family.Index, 0, 0, 0)),
         SpriteFamilyKind.Effect => new ShaderPainter(shaders.Get("effect-" + SpriteNames.Effects[family.Index].ToLowerInvariant()), 1.5f),
         SpriteFamilyKind.Eye => new ShaderPainter(shaders.Get("eye"), 1.1f),
+        SpriteFamilyKind.EyeClosed => new ShaderPainter(shaders.Get("eye-closed"), 1.1f),
         SpriteFamilyKind.Pupil => new ShaderPainter(shaders.Get("pupil"), 1f),
         SpriteFamilyKind.Wall => new ShaderPainter(shaders.Get("wood"), 1.3f, static d => new Vector4(d.PixelsPerUnit, 0, 0, 0)),
         SpriteFamilyKind.Floor => new ShaderPainter(shaders.Get("wood"), 1.3f, static d => new Vector4(d.PixelsPerUnit, 1, 0, 0)),
@@ -63,6 +64,7 @@ internal sealed class PainterSet
         SpriteFamilyKind.Circle => Padded("circle", 0.2f),
         SpriteFamilyKind.TitleLogo => new ShaderPainter(shaders.Get("title-logo"), 1f),
         SpriteFamilyKind.Vignette => new ShaderPainter(shaders.Get("vignette"), 1f),
+        SpriteFamilyKind.BlackHole => new ShaderPainter(shaders.Get("black-hole"), 1.2f),
         SpriteFamilyKind.Cover => new ShaderPainter(shaders.Get("cover"), 1f),
         SpriteFamilyKind.Tutorial => new ShaderPainter(shaders.Get("tutorial"), 1f, _ => new Vector4(family.Index, 0, 0, 0)),
         SpriteFamilyKind.PotionIcon => new PotionIconPainter(

@@ -74,4 +74,10 @@ public enum SpriteFamilyKind
 
     /// <summary>"tutorial-…"; the index is the place in <see cref="SpriteNames.Tutorials"/>.</summary>
     Tutorial,
+
+    /// <summary>"black-hole": the swirling disc a gravity merge opens.</summary>
+    BlackHole,
+
+    /// <summary>"eye-closed": a shut eye, one curved lid line.</summary>
+    EyeClosed,
 }

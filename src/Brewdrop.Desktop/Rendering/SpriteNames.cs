@@ -69,6 +69,7 @@ internal static class SpriteNames
         SpriteFamilyKind? single = name switch
         {
             "eye" => SpriteFamilyKind.Eye,
+            "eye-closed" => SpriteFamilyKind.EyeClosed,
             "pupil" => SpriteFamilyKind.Pupil,
             "wall" => SpriteFamilyKind.Wall,
             "floor" => SpriteFamilyKind.Floor,
@@ -86,6 +87,7 @@ internal static class SpriteNames
             "title-logo" => SpriteFamilyKind.TitleLogo,
             "vignette" => SpriteFamilyKind.Vignette,
             "cover" => SpriteFamilyKind.Cover,
+            "black-hole" => SpriteFamilyKind.BlackHole,
             _ => null,
         };
         return single is { } kind ? new SpriteFamily(kind) : null;

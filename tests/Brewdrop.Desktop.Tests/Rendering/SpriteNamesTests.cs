@@ -18,6 +18,7 @@ public class SpriteNamesTests
     [InlineData("effect-Multiplication", SpriteFamilyKind.Effect, 0)]
     [InlineData("effect-AttractNearest", SpriteFamilyKind.Effect, 6)]
     [InlineData("eye", SpriteFamilyKind.Eye, 0)]
+    [InlineData("eye-closed", SpriteFamilyKind.EyeClosed, 0)]
     [InlineData("pupil", SpriteFamilyKind.Pupil, 0)]
     [InlineData("wall", SpriteFamilyKind.Wall, 0)]
     [InlineData("floor", SpriteFamilyKind.Floor, 0)]
@@ -43,6 +44,7 @@ public class SpriteNamesTests
     [InlineData("potion-icon-10", SpriteFamilyKind.PotionIcon, 10)]
     [InlineData("tutorial-aim", SpriteFamilyKind.Tutorial, 0)]
     [InlineData("tutorial-line", SpriteFamilyKind.Tutorial, 3)]
+    [InlineData("black-hole", SpriteFamilyKind.BlackHole, 0)]
     public void Knows_every_name_the_game_draws(string name, SpriteFamilyKind kind, int index) =>
         Assert.Equal(new SpriteFamily(kind, index), SpriteNames.Classify(name));
 
@@ -59,6 +61,10 @@ public class SpriteNamesTests
     [InlineData("effect-multiplication")]
     [InlineData("effect-")]
     [InlineData("Eye")]
+    [InlineData("eye-")]
+    [InlineData("eye-Closed")]
+    [InlineData("black-hole ")]
+    [InlineData("blackhole")]
     [InlineData("")]
     [InlineData("wall ")]
     [InlineData("icon-")]

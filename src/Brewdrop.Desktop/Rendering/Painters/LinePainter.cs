@@ -13,7 +13,6 @@ internal sealed class LinePainter(BakedTextures textures)
         var points = line.Points;
         var last = points.Count - 1;
         var ppu = camera.PixelsPerUnit;
-        Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(textures.Band.Id);
         Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i < last; i++)
@@ -31,15 +30,16 @@ internal sealed class LinePainter(BakedTextures textures)
             var tb = (float)(i + 1) / last;
             var na = normal * (0.5f * line.WidthAt(ta) * ppu);
             var nb = normal * (0.5f * line.WidthAt(tb) * ppu);
-            Vertex(a + na, 0, 0, line.ColorAt(ta));
+            // Wound like raylib's own quads: the batch is drawn later with back faces culled, so turning culling
+            // off around these calls would not reach the draw.
             Vertex(a - na, 0, 1, line.ColorAt(ta));
-            Vertex(b - nb, 1, 1, line.ColorAt(tb));
+            Vertex(a + na, 0, 0, line.ColorAt(ta));
             Vertex(b + nb, 1, 0, line.ColorAt(tb));
+            Vertex(b - nb, 1, 1, line.ColorAt(tb));
         }
 
         Rlgl.End();
         Rlgl.SetTexture(0);
-        Rlgl.EnableBackfaceCulling();
         for (var i = 0; i <= last; i++)
         {
             var t = (float)i / last;

@@ -8,7 +8,7 @@ namespace Brewdrop.Content.Effects;
 public static class BlastBurst
 {
     private static readonly Color Ember = Color.FromHex("#FFB347");
-    private static readonly Color Shock = Color.FromHex("#FFE9C2");
+    private static readonly Color Shock = Color.FromHex("#FFE3A3");
 
     /// <summary>The template; the ring's reach is set on its <see cref="BlastRing"/> when a blast is placed.</summary>
     public static ObjectTemplate Create() => new("Blast", root =>

@@ -10,9 +10,9 @@ public sealed class BlastRing : Component
     public LineRenderer? line;
     public float radius = 2f;
     public float startFraction = 0.15f;
-    public float duration = 0.35f;
+    public float duration = 0.45f;
     public float startWidth = 0.22f;
-    public float endWidth = 0.03f;
+    public float endWidth = 0.07f;
     public int corners = 48;
 
     private float age;
