@@ -14,10 +14,10 @@ internal sealed unsafe class RaylibAudioPlayer : IDisposable
 
     // 1024 frames is about 46 ms: short enough that a drop is heard with the frame that made it, long
     // enough that a slow frame does not starve the device.
-    private const int framesPerBlock = 1024;
-    private const int maxBlocksPerUpdate = 2;
+    private const int FramesPerBlock = 1024;
+    private const int MaxBlocksPerUpdate = 2;
 
-    private readonly float[] block = new float[framesPerBlock];
+    private readonly float[] block = new float[FramesPerBlock];
     private readonly SceneMixer mixer = new(SampleRate);
     private readonly AudioStream stream;
     private Scene? scene;
@@ -33,7 +33,7 @@ internal sealed unsafe class RaylibAudioPlayer : IDisposable
             return;
         }
 
-        Raylib.SetAudioStreamBufferSizeDefault(framesPerBlock);
+        Raylib.SetAudioStreamBufferSizeDefault(FramesPerBlock);
         stream = Raylib.LoadAudioStream(SampleRate, 32, 1);
         Raylib.PlayAudioStream(stream);
     }
@@ -58,12 +58,12 @@ internal sealed unsafe class RaylibAudioPlayer : IDisposable
         }
 
         mixer.Follow(scene);
-        for (var i = 0; i < maxBlocksPerUpdate && Raylib.IsAudioStreamProcessed(stream); i++)
+        for (var i = 0; i < MaxBlocksPerUpdate && Raylib.IsAudioStreamProcessed(stream); i++)
         {
             mixer.Mix(block);
             fixed (float* data = block)
             {
-                Raylib.UpdateAudioStream(stream, data, framesPerBlock);
+                Raylib.UpdateAudioStream(stream, data, FramesPerBlock);
             }
         }
     }

@@ -10,7 +10,7 @@ namespace Brewdrop.Desktop.Audio;
 internal sealed class SceneMixer(int outputRate)
 {
     // Sums above this are bent down smoothly instead of clipped when many sounds coincide.
-    private const float knee = 0.75f;
+    private const float Knee = 0.75f;
 
     private readonly Dictionary<AudioSource, SourceTrack> tracks = [];
     private readonly List<(Voice Voice, AudioSource Source, float Scale)> oneShots = [];
@@ -98,12 +98,12 @@ internal sealed class SceneMixer(int outputRate)
     private static float SoftLimit(float sample)
     {
         var size = MathF.Abs(sample);
-        if (size <= knee)
+        if (size <= Knee)
         {
             return sample;
         }
 
-        var bent = knee + ((1f - knee) * MathF.Tanh((size - knee) / (1f - knee)));
+        var bent = Knee + ((1f - Knee) * MathF.Tanh((size - Knee) / (1f - Knee)));
         return MathF.CopySign(bent, sample);
     }
 }

@@ -6,8 +6,8 @@ namespace Brewdrop.Desktop.Hosting;
 /// <summary>Reads the host's command line: "--name value" or "--name=value", each option at most once but --click.</summary>
 internal static class HostOptionsParser
 {
-    private const int minWindowSide = 90;
-    private const int maxWindowSide = 8192;
+    private const int MinWindowSide = 90;
+    private const int MaxWindowSide = 8192;
 
     /// <summary>Parses the arguments; throws <see cref="HostOptionsException"/> with a readable message when they make no sense.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -163,13 +163,13 @@ internal static class HostOptionsParser
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
-            && width is >= minWindowSide and <= maxWindowSide
-            && height is >= minWindowSide and <= maxWindowSide)
+            && width is >= MinWindowSide and <= MaxWindowSide
+            && height is >= MinWindowSide and <= MaxWindowSide)
         {
             return (width, height);
         }
 
-        throw new HostOptionsException($"--size needs WIDTHxHEIGHT in pixels, each {minWindowSide} to {maxWindowSide}, such as 1080x1920; not '{text}'.");
+        throw new HostOptionsException($"--size needs WIDTHxHEIGHT in pixels, each {MinWindowSide} to {MaxWindowSide}, such as 1080x1920; not '{text}'.");
     }
 
     private static Board.EffectType ParseEffect(string text) =>

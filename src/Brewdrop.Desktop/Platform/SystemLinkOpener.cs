@@ -13,7 +13,7 @@ namespace Brewdrop.Desktop.Platform;
 /// </summary>
 internal sealed class SystemLinkOpener(Log log, Func<ProcessStartInfo, bool>? start = null) : ILinkOpener
 {
-    private const int longestAddress = 2048;
+    private const int LongestAddress = 2048;
 
     /// <inheritdoc/>
     public bool Open(string url)
@@ -39,7 +39,7 @@ internal sealed class SystemLinkOpener(Log log, Func<ProcessStartInfo, bool>? st
     public static bool TryParseWebAddress(string? url, [NotNullWhen(true)] out Uri? address)
     {
         address = null;
-        if (string.IsNullOrEmpty(url) || url.Length > longestAddress || url.Any(c => char.IsControl(c) || char.IsWhiteSpace(c)))
+        if (string.IsNullOrEmpty(url) || url.Length > LongestAddress || url.Any(c => char.IsControl(c) || char.IsWhiteSpace(c)))
         {
             return false;
         }

@@ -5,20 +5,20 @@ namespace Brewdrop.Desktop.Rendering;
 /// <summary>The few textures drawn many times a frame (particles, line bodies and joints), made once at start-up.</summary>
 internal sealed class BakedTextures : IDisposable
 {
-    private const int resolution = 64;
+    private const int Resolution = 64;
 
     /// <summary>White with a soft round falloff.</summary>
-    public Texture2D Glow { get; } = Bake(resolution, resolution, static (x, y) =>
+    public Texture2D Glow { get; } = Bake(Resolution, Resolution, static (x, y) =>
     {
         var r = Radius(x, y);
         return MathF.Exp(-r * r * 5.5f) * (1f - SmoothEdge(r, 1f));
     });
 
     /// <summary>A white disc with an anti-aliased edge.</summary>
-    public Texture2D Disc { get; } = Bake(resolution, resolution, static (x, y) => 1f - SmoothEdge(Radius(x, y), 0.94f));
+    public Texture2D Disc { get; } = Bake(Resolution, Resolution, static (x, y) => 1f - SmoothEdge(Radius(x, y), 0.94f));
 
     /// <summary>A white band across v, with anti-aliased edges; u runs along a line.</summary>
-    public Texture2D Band { get; } = Bake(4, resolution, static (_, y) => 1f - SmoothEdge(MathF.Abs((2f * y) - 1f), 0.94f));
+    public Texture2D Band { get; } = Bake(4, Resolution, static (_, y) => 1f - SmoothEdge(MathF.Abs((2f * y) - 1f), 0.94f));
 
     /// <summary>Unloads the textures.</summary>
     public void Dispose()

@@ -25,45 +25,45 @@ internal static class SpriteNames
     /// <summary>The tutorial pictures, by the name after "tutorial-".</summary>
     public static readonly IReadOnlyList<string> Tutorials = ["aim", "drop", "merge", "line"];
 
-    private const string potionIconPrefix = "potion-icon-";
-    private const string potionPrefix = "potion-";
-    private const string tutorialPrefix = "tutorial-";
-    private const string facePrefix = "face-";
-    private const string effectPrefix = "effect-";
-    private const string iconPrefix = "icon-";
+    private const string PotionIconPrefix = "potion-icon-";
+    private const string PotionPrefix = "potion-";
+    private const string TutorialPrefix = "tutorial-";
+    private const string FacePrefix = "face-";
+    private const string EffectPrefix = "effect-";
+    private const string IconPrefix = "icon-";
 
     /// <summary>The family of a name, or null for a name the art does not know. Names are case-sensitive.</summary>
     public static SpriteFamily? Classify(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
-        if (name.StartsWith(potionIconPrefix, StringComparison.Ordinal))
+        if (name.StartsWith(PotionIconPrefix, StringComparison.Ordinal))
         {
-            return Tier(name[potionIconPrefix.Length..]) is { } potionKind ? new SpriteFamily(SpriteFamilyKind.PotionIcon, potionKind) : null;
+            return Tier(name[PotionIconPrefix.Length..]) is { } potionKind ? new SpriteFamily(SpriteFamilyKind.PotionIcon, potionKind) : null;
         }
 
-        if (name.StartsWith(potionPrefix, StringComparison.Ordinal))
+        if (name.StartsWith(PotionPrefix, StringComparison.Ordinal))
         {
-            return Tier(name[potionPrefix.Length..]) is { } tier ? new SpriteFamily(SpriteFamilyKind.Potion, tier) : null;
+            return Tier(name[PotionPrefix.Length..]) is { } tier ? new SpriteFamily(SpriteFamilyKind.Potion, tier) : null;
         }
 
-        if (name.StartsWith(tutorialPrefix, StringComparison.Ordinal))
+        if (name.StartsWith(TutorialPrefix, StringComparison.Ordinal))
         {
-            return IndexIn(Tutorials, name[tutorialPrefix.Length..]) is { } page ? new SpriteFamily(SpriteFamilyKind.Tutorial, page) : null;
+            return IndexIn(Tutorials, name[TutorialPrefix.Length..]) is { } page ? new SpriteFamily(SpriteFamilyKind.Tutorial, page) : null;
         }
 
-        if (name.StartsWith(facePrefix, StringComparison.Ordinal))
+        if (name.StartsWith(FacePrefix, StringComparison.Ordinal))
         {
-            return IndexIn(Faces, name[facePrefix.Length..]) is { } face ? new SpriteFamily(SpriteFamilyKind.Face, face) : null;
+            return IndexIn(Faces, name[FacePrefix.Length..]) is { } face ? new SpriteFamily(SpriteFamilyKind.Face, face) : null;
         }
 
-        if (name.StartsWith(effectPrefix, StringComparison.Ordinal))
+        if (name.StartsWith(EffectPrefix, StringComparison.Ordinal))
         {
-            return IndexIn(Effects, name[effectPrefix.Length..]) is { } effect ? new SpriteFamily(SpriteFamilyKind.Effect, effect) : null;
+            return IndexIn(Effects, name[EffectPrefix.Length..]) is { } effect ? new SpriteFamily(SpriteFamilyKind.Effect, effect) : null;
         }
 
-        if (name.StartsWith(iconPrefix, StringComparison.Ordinal))
+        if (name.StartsWith(IconPrefix, StringComparison.Ordinal))
         {
-            return IndexIn(Icons, name[iconPrefix.Length..]) is { } icon ? new SpriteFamily(SpriteFamilyKind.Icon, icon) : null;
+            return IndexIn(Icons, name[IconPrefix.Length..]) is { } icon ? new SpriteFamily(SpriteFamilyKind.Icon, icon) : null;
         }
 
         SpriteFamilyKind? single = name switch

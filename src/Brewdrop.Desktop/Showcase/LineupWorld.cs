@@ -10,8 +10,8 @@ namespace Brewdrop.Desktop.Showcase;
 /// <summary>Every potion tier, then every effect badge, then every face, in rows at one size on the room backdrop.</summary>
 internal sealed class LineupWorld : IHostedWorld
 {
-    private const float halfHeight = 8f;
-    private const float cell = 2.2f;
+    private const float HalfHeight = 8f;
+    private const float Cell = 2.2f;
 
     private LineupWorld(Scene scene) => Scene = scene;
 
@@ -23,8 +23,8 @@ internal sealed class LineupWorld : IHostedWorld
     {
         var scene = new Scene(options);
         var camera = scene.CreateObject("Camera").AddComponent<Camera>();
-        camera.OrthographicSize = halfHeight;
-        ShowcasePotion.Sprite(scene.CreateObject("Room"), "background", -100, Color.White, new Vector2(halfHeight * 2f * 9f / 16f, halfHeight * 2f));
+        camera.OrthographicSize = HalfHeight;
+        ShowcasePotion.Sprite(scene.CreateObject("Room"), "background", -100, Color.White, new Vector2(HalfHeight * 2f * 9f / 16f, HalfHeight * 2f));
 
         var slots = new List<(int Tier, string Face, string? Effect)>();
         for (var tier = 0; tier < SpriteNames.PotionTiers; tier++)
@@ -45,8 +45,8 @@ internal sealed class LineupWorld : IHostedWorld
         for (var i = 0; i < slots.Count; i++)
         {
             var (tier, face, effect) = slots[i];
-            var at = new Vector2(((i % 4) - 1.5f) * cell, (halfHeight - 1.4f) - ((i / 4) * cell * 1.05f));
-            ShowcasePotion.Create(scene, tier, at, cell * 0.62f, 0f, face, effect);
+            var at = new Vector2(((i % 4) - 1.5f) * Cell, (HalfHeight - 1.4f) - ((i / 4) * Cell * 1.05f));
+            ShowcasePotion.Create(scene, tier, at, Cell * 0.62f, 0f, face, effect);
         }
 
         var canvas = ShowcaseUi.Canvas(scene);

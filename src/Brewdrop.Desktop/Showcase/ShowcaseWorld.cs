@@ -12,9 +12,9 @@ namespace Brewdrop.Desktop.Showcase;
 /// </summary>
 internal sealed class ShowcaseWorld : IHostedWorld
 {
-    private const float halfHeight = 8f;
-    private const float floorTop = -6.75f;
-    private const float innerHalfWidth = 3.875f;
+    private const float HalfHeight = 8f;
+    private const float FloorTop = -6.75f;
+    private const float InnerHalfWidth = 3.875f;
 
     private readonly ShowcaseMotion motion;
 
@@ -33,11 +33,11 @@ internal sealed class ShowcaseWorld : IHostedWorld
         var scene = new Scene(options);
         var cameraObject = scene.CreateObject("Camera");
         var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = halfHeight;
+        camera.OrthographicSize = HalfHeight;
         camera.Background = Color.FromHex("#1D1424");
 
         var room = scene.CreateObject("Room");
-        ShowcasePotion.Sprite(room, "background", -100, Color.White, new Vector2(halfHeight * 2f * 9f / 16f, halfHeight * 2f));
+        ShowcasePotion.Sprite(room, "background", -100, Color.White, new Vector2(HalfHeight * 2f * 9f / 16f, HalfHeight * 2f));
         Field(scene);
 
         var motion = scene.CreateObject("Motion").AddComponent<ShowcaseMotion>();
@@ -57,18 +57,18 @@ internal sealed class ShowcaseWorld : IHostedWorld
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var wall = scene.CreateObject("Wall");
-            wall.Transform.LocalPosition = new Vector2(side * (innerHalfWidth + 0.275f), -0.6f);
+            wall.Transform.LocalPosition = new Vector2(side * (InnerHalfWidth + 0.275f), -0.6f);
             ShowcasePotion.Sprite(wall, "wall", 0, Color.White, new Vector2(0.55f, 13.2f));
         }
 
         var floor = scene.CreateObject("Floor");
-        floor.Transform.LocalPosition = new Vector2(0f, floorTop - 0.4f);
+        floor.Transform.LocalPosition = new Vector2(0f, FloorTop - 0.4f);
         ShowcasePotion.Sprite(floor, "floor", 1, Color.White, new Vector2(8.9f, 0.8f));
     }
 
     private static void Pile(Scene scene, ShowcaseMotion motion)
     {
-        var layout = new PileLayout(floorTop);
+        var layout = new PileLayout(FloorTop);
         (int Tier, float X, string Face, string? Effect)[] drops =
         [
             (10, -2.05f, "idle", null),
@@ -87,7 +87,7 @@ internal sealed class ShowcaseWorld : IHostedWorld
         foreach (var (tier, x, face, effect) in drops)
         {
             var diameter = Diameter(tier);
-            var clampedX = Math.Clamp(x, -innerHalfWidth + (diameter / 2f), innerHalfWidth - (diameter / 2f));
+            var clampedX = Math.Clamp(x, -InnerHalfWidth + (diameter / 2f), InnerHalfWidth - (diameter / 2f));
             var rest = layout.Drop(clampedX, diameter / 2f);
             var tilt = ((index++ * 37) % 30) - 15f;
             motion.Track(ShowcasePotion.Create(scene, tier, rest, diameter, tilt, face, effect));
@@ -129,7 +129,7 @@ internal sealed class ShowcaseWorld : IHostedWorld
     {
         var line = scene.CreateObject("OverflowLine");
         line.Transform.LocalPosition = new Vector2(0f, 3.3f);
-        return ShowcasePotion.Sprite(line, "overflow-line", 30, Color.FromHex("#FF4D5E"), new Vector2(innerHalfWidth * 2f, 0.09f));
+        return ShowcasePotion.Sprite(line, "overflow-line", 30, Color.FromHex("#FF4D5E"), new Vector2(InnerHalfWidth * 2f, 0.09f));
     }
 
     private static void Sparks(Scene scene)

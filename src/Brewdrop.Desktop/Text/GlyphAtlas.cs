@@ -8,11 +8,11 @@ namespace Brewdrop.Desktop.Text;
 /// </summary>
 internal sealed class GlyphAtlas : IDisposable
 {
-    private const int pageSide = 1024;
-    private const int maxPages = 4;
+    private const int PageSide = 1024;
+    private const int MaxPages = 4;
 
     // A blank pixel around each glyph keeps neighbours from bleeding in when it is drawn scaled.
-    private const int padding = 1;
+    private const int Padding = 1;
 
     private readonly Dictionary<(FontFace Face, uint Glyph, int Size), AtlasGlyph> glyphs = [];
     private readonly List<(Texture2D Texture, ShelfPacker Packer)> pages = [];
@@ -53,7 +53,7 @@ internal sealed class GlyphAtlas : IDisposable
             return new AtlasGlyph(default, default, box);
         }
 
-        var (page, x, y) = Reserve(box.Width + (2 * padding), box.Height + (2 * padding));
+        var (page, x, y) = Reserve(box.Width + (2 * Padding), box.Height + (2 * Padding));
         var count = box.Width * box.Height;
         if (coverage.Length < count)
         {
@@ -68,7 +68,7 @@ internal sealed class GlyphAtlas : IDisposable
             rgba[(i * 4) + 3] = coverage[i];
         }
 
-        var source = new Rectangle(x + padding, y + padding, box.Width, box.Height);
+        var source = new Rectangle(x + Padding, y + Padding, box.Width, box.Height);
         Raylib.UpdateTextureRec(page, source, rgba.AsSpan(0, count * 4));
         return new AtlasGlyph(page, source, box);
     }
@@ -80,14 +80,14 @@ internal sealed class GlyphAtlas : IDisposable
             return (pages[^1].Texture, x, y);
         }
 
-        if (pages.Count == maxPages)
+        if (pages.Count == MaxPages)
         {
             // Quads already queued may still sample the old pages: draw them before the pages go.
             Rlgl.DrawRenderBatchActive();
             Clear();
         }
 
-        var packer = new ShelfPacker(pageSide);
+        var packer = new ShelfPacker(PageSide);
         var texture = NewPage();
         pages.Add((texture, packer));
         return packer.TryPlace(width, height, out x, out y)
@@ -97,7 +97,7 @@ internal sealed class GlyphAtlas : IDisposable
 
     private static Texture2D NewPage()
     {
-        var blank = Raylib.GenImageColor(pageSide, pageSide, new Color(255, 255, 255, 0));
+        var blank = Raylib.GenImageColor(PageSide, PageSide, new Color(255, 255, 255, 0));
         try
         {
             var texture = Raylib.LoadTextureFromImage(blank);

@@ -15,7 +15,7 @@ namespace Brewdrop.Desktop.Windowing;
 /// </summary>
 internal sealed class WindowHost(IHostedWorld world, HostOptions options)
 {
-    private static readonly Raylib_cs.Color barColour = new(18, 12, 22, 255);
+    private static readonly Raylib_cs.Color BarColour = new(18, 12, 22, 255);
     private bool quitRequested;
 
     /// <summary>Opens the window and runs until it ends; returns the exit code.</summary>
@@ -98,7 +98,7 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options)
     private void DrawFrame(Renderer renderer, SurfaceRect surface, string? screenshotPath)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(barColour);
+        Raylib.ClearBackground(BarColour);
         renderer.Draw(world.Scene, surface);
         if (screenshotPath != null)
         {

@@ -6,8 +6,8 @@ namespace Brewdrop.Engine.Physics;
 internal readonly record struct ShapeGeometry(Vector2 Centre, Vector2 HalfExtents, float Angle)
 {
     // Below a millimetre a shape is left out: Aether's mass and normal maths degenerate at zero size.
-    private const float minHalfExtent = 0.0005f;
+    private const float MinHalfExtent = 0.0005f;
 
     /// <summary>True when the shape is too small to simulate, as while an object pops in from scale 0.</summary>
-    public bool IsEmpty => HalfExtents.X < minHalfExtent || HalfExtents.Y < minHalfExtent;
+    public bool IsEmpty => HalfExtents.X < MinHalfExtent || HalfExtents.Y < MinHalfExtent;
 }

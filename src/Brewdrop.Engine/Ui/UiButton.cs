@@ -20,7 +20,7 @@ public sealed class UiButton : Component, IPointerClickHandler, IPointerHoverHan
     public const float DisabledAlpha = 0.4f;
 
     // Short enough to feel immediate, long enough not to pop; on real time so a paused game's buttons still move.
-    private const float scaleSeconds = 0.08f;
+    private const float ScaleSeconds = 0.08f;
 
     private bool interactable = true;
     private CanvasGroup? look;
@@ -139,6 +139,6 @@ public sealed class UiButton : Component, IPointerClickHandler, IPointerHoverHan
             return;
         }
 
-        scaleTween = Transform.TweenScale(target, scaleSeconds).SetEase(Ease.OutQuad).SetUnscaled();
+        scaleTween = Transform.TweenScale(target, ScaleSeconds).SetEase(Ease.OutQuad).SetUnscaled();
     }
 }

@@ -8,7 +8,7 @@ namespace Brewdrop.Desktop.Tests.Windowing;
 public class PointerBridgeTests
 {
     // A 1280x960 window letterboxes the 540x960 surface 370 pixels from the left.
-    private static readonly SurfaceRect surface = SurfaceRect.Fit(1280, 960);
+    private static readonly SurfaceRect Surface = SurfaceRect.Fit(1280, 960);
 
     [Fact]
     public void A_drag_on_the_surface_reaches_the_ui_in_surface_pixels_and_ends_even_off_the_surface()
@@ -58,14 +58,14 @@ public class PointerBridgeTests
 
     private static void Frame(Scene scene, PointerBridge bridge, Vector2 window, bool down)
     {
-        bridge.Update(window, down, surface);
+        bridge.Update(window, down, Surface);
         scene.Step(1f / 60f);
     }
 
     private static (Scene Scene, DragRecorder Recorder) FullScreenDragTarget()
     {
         var scene = new Scene(new SceneOptions { Seed = 1 });
-        scene.Screen.Resize(surface.Width, surface.Height);
+        scene.Screen.Resize(Surface.Width, Surface.Height);
         var canvas = scene.CreateObject("Canvas");
         canvas.AddComponent<UiRect>();
         canvas.AddComponent<Canvas>();

@@ -6,7 +6,7 @@ namespace Brewdrop.Engine.Tests.Physics;
 
 public sealed class StepAllocationTests
 {
-    private const int elementCount = 150;
+    private const int ElementCount = 150;
 
     [Theory]
     [InlineData(false)]
@@ -21,7 +21,7 @@ public sealed class StepAllocationTests
         var random = world.Scene.Random;
         var elements = new List<Rigidbody2D>();
         var events = new Tally();
-        for (var i = 0; i < elementCount; i++)
+        for (var i = 0; i < ElementCount; i++)
         {
             var position = new Vector2(-5f + (i % 15 * 0.7f), 0.5f + (i / 15 * 0.8f));
             var element = world.Ball(position, radius: random.Range(0.25f, 0.35f));
@@ -30,7 +30,7 @@ public sealed class StepAllocationTests
         }
 
         world.RunUntil(() => elements.TrueForAll(e => e.IsSleeping), maxSeconds: 30f);
-        var found = new List<Collider>(elementCount);
+        var found = new List<Collider>(ElementCount);
         var step = () =>
         {
             if (shaken)
@@ -54,7 +54,7 @@ public sealed class StepAllocationTests
 
         Assert.Equal(0, allocated);
         Assert.NotEmpty(found);
-        Assert.Equal(shaken ? 0 : elementCount, elements.Count(e => e.IsSleeping));
+        Assert.Equal(shaken ? 0 : ElementCount, elements.Count(e => e.IsSleeping));
         Assert.Equal(shaken, events.Count > eventsBefore);
     }
 

@@ -5,7 +5,7 @@ namespace Brewdrop.Engine.Tests.Rendering;
 public sealed class GradientTests
 {
     // Red, green, blue at 0, 0.5, 1; opaque until 0.2, clear from 0.8. The colour keys carry alphas that must be ignored.
-    private static readonly Gradient redGreenBlue = new(
+    private static readonly Gradient RedGreenBlue = new(
         [new GradientColorKey(new Color(1, 0, 0, 0.3f), 0f), new GradientColorKey(new Color(0, 1, 0, 0.3f), 0.5f), new GradientColorKey(new Color(0, 0, 1, 0.3f), 1f)],
         [new GradientAlphaKey(1f, 0.2f), new GradientAlphaKey(0f, 0.8f)]);
 
@@ -19,7 +19,7 @@ public sealed class GradientTests
     [InlineData(7f, 0f, 0f, 1f, 0f)]
     public void Colours_and_alphas_blend_between_their_own_keys(float time, float r, float g, float b, float a)
     {
-        Approx.Equal(new Color(r, g, b, a), redGreenBlue.Evaluate(time));
+        Approx.Equal(new Color(r, g, b, a), RedGreenBlue.Evaluate(time));
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Brewdrop.Tests.Audio;
 
 public sealed class GameSoundsTests
 {
-    private static readonly GameSounds sounds = GameSounds.Shared;
+    private static readonly GameSounds Shared = GameSounds.Shared;
 
     public static TheoryData<string> ClipNames => [.. Everything().Select(clip => clip.Name)];
 
@@ -49,14 +49,14 @@ public sealed class GameSoundsTests
     {
         var again = GameOverTheme.Render();
 
-        Assert.Equal(sounds.GameOverMusic.Samples, again.Samples);
+        Assert.Equal(Shared.GameOverMusic.Samples, again.Samples);
     }
 
     private static IEnumerable<AudioClip> Everything() =>
     [
-        .. sounds.Drops, .. sounds.Collisions, .. sounds.Merges,
-        sounds.Confirm, sounds.Cancel, sounds.Challenge,
-        sounds.MenuMusic, sounds.GameMusic, sounds.GameOverMusic,
-        .. Enum.GetValues<EffectType>().Select(sounds.EffectSound),
+        .. Shared.Drops, .. Shared.Collisions, .. Shared.Merges,
+        Shared.Confirm, Shared.Cancel, Shared.Challenge,
+        Shared.MenuMusic, Shared.GameMusic, Shared.GameOverMusic,
+        .. Enum.GetValues<EffectType>().Select(Shared.EffectSound),
     ];
 }

@@ -8,7 +8,7 @@ namespace Brewdrop.Tests.Audio;
 
 public sealed class MixerSwitchTests : IDisposable
 {
-    private const float muted = -80f;
+    private const float Muted = -80f;
     private readonly string folder = Path.Combine(Path.GetTempPath(), $"brewdrop-audio-{Guid.NewGuid():N}");
 
     public MixerSwitchTests() => Directory.CreateDirectory(folder);
@@ -17,12 +17,12 @@ public sealed class MixerSwitchTests : IDisposable
 
     [Theory]
     [InlineData("", 0f, 0f, 0f)]
-    [InlineData("music", 0f, muted, 0f)]
-    [InlineData("sfx", 0f, 0f, muted)]
-    [InlineData("master", muted, 0f, 0f)]
+    [InlineData("music", 0f, Muted, 0f)]
+    [InlineData("sfx", 0f, 0f, Muted)]
+    [InlineData("master", Muted, 0f, 0f)]
     [InlineData("music unmusic", 0f, 0f, 0f)]
-    [InlineData("music sfx master unmaster", 0f, muted, muted)]
-    [InlineData("sfx master unsfx", muted, 0f, 0f)]
+    [InlineData("music sfx master unmaster", 0f, Muted, Muted)]
+    [InlineData("sfx master unsfx", Muted, 0f, 0f)]
     public void Each_switch_sets_its_own_mixer_level_and_silences_exactly_its_sources(string switches, float master, float music, float sfx)
     {
         using var rig = new AudioRigScene();
@@ -35,10 +35,10 @@ public sealed class MixerSwitchTests : IDisposable
         Assert.Equal(music, rig.Decibels("MusicVolume"));
         Assert.Equal(sfx, rig.Decibels("SFXVolume"));
         var audio = rig.Audio;
-        Assert.Equal(master == muted || music == muted, audio.musicSource!.EffectiveVolume == 0f);
+        Assert.Equal(master == Muted || music == Muted, audio.musicSource!.EffectiveVolume == 0f);
         foreach (var source in new[] { audio.sfxSource, audio.secondarySfxSource, audio.mergeSource, audio.effectSource, audio.uiSource })
         {
-            Assert.Equal(master == muted || sfx == muted, source!.EffectiveVolume == 0f);
+            Assert.Equal(master == Muted || sfx == Muted, source!.EffectiveVolume == 0f);
         }
     }
 
@@ -62,7 +62,7 @@ public sealed class MixerSwitchTests : IDisposable
         Assert.Equal(sfx ? 1 : 0, saved.GetInt("isFXMuted", -1));
 
         var levels = LevelsAfterRestart(saved);
-        Assert.Equal((0f, music ? muted : 0f, sfx ? muted : 0f), levels);
+        Assert.Equal((0f, music ? Muted : 0f, sfx ? Muted : 0f), levels);
     }
 
     [Fact]

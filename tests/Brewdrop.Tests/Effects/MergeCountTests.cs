@@ -5,7 +5,7 @@ namespace Brewdrop.Tests.Effects;
 
 public sealed class MergeCountTests : IDisposable
 {
-    private const int kind = 2;
+    private const int TwinKind = 2;
 
     private readonly EffectStage stage = new();
 
@@ -24,8 +24,8 @@ public sealed class MergeCountTests : IDisposable
     [InlineData(EffectType.AttractNearest, 1, 3)]
     public void A_potion_falling_on_its_plain_twin_is_scored_once_by_its_own_effect_however_both_report_the_touch(EffectType effect, int merges, int produced)
     {
-        var twin = World.PlaceOnFloor(kind, -0.5f);
-        stage.Launch(kind, twin.Transform.Position + new Vector2(0.1f, 2f), effect);
+        var twin = World.PlaceOnFloor(TwinKind, -0.5f);
+        stage.Launch(TwinKind, twin.Transform.Position + new Vector2(0.1f, 2f), effect);
 
         Assert.True(World.RunUntil(() => twin.isShrinking));
         World.Run(1.5f);

@@ -6,7 +6,7 @@ namespace Brewdrop.Desktop.Rendering.Painters;
 /// <summary>Stands in for a sprite name no painter knows: a neutral rounded shape, and one warning per name.</summary>
 internal sealed class UnknownSpritePainter(string name, ISpritePainter roundedShape) : ISpritePainter
 {
-    private static readonly Color neutral = Color.FromHex("#9C8FB0");
+    private static readonly Color Neutral = Color.FromHex("#9C8FB0");
     private bool warned;
 
     /// <summary>The log the first use warns on.</summary>
@@ -21,6 +21,6 @@ internal sealed class UnknownSpritePainter(string name, ISpritePainter roundedSh
             Log?.Warn($"No painter knows the sprite '{name}'; it is drawn as a plain rounded shape.");
         }
 
-        roundedShape.Paint(draw with { Tint = neutral * draw.Tint });
+        roundedShape.Paint(draw with { Tint = Neutral * draw.Tint });
     }
 }

@@ -9,14 +9,14 @@ namespace Brewdrop.Content.PlatformPanels;
 /// <summary>The dialog for a player without enough lives: the replay button, the wait for the platform's answer and the countdown to the next replay.</summary>
 internal static class NoLifePanelLayout
 {
-    private const float cardHeight = 600f;
+    private const float CardHeight = 600f;
 
     /// <summary>Builds the hidden dialog, hands it to the manager, and returns it.</summary>
     public static DialogLayout Build(ScreenBuilder ui, Transform canvas, ZuvoGameManager manager)
     {
         // The card holds only the message, so it looks whole when the platform offers no replay; the replay
         // parts hang below it, and the card sits higher to leave them room.
-        var dialog = DialogLayout.Build(ui, "No life panel", canvas, new Vector2(860f, cardHeight), raise: 170f);
+        var dialog = DialogLayout.Build(ui, "No life panel", canvas, new Vector2(860f, CardHeight), raise: 170f);
         var card = dialog.Card;
         ui.RoundButton("Close", card, Place.TopRight(24f, 24f, ScreenPalette.RoundButtonSize, ScreenPalette.RoundButtonSize), "icon-close", () => dialog.Panel.SetActive(false));
 
@@ -47,5 +47,5 @@ internal static class NoLifePanelLayout
     }
 
     /// <summary>Centred under the card, its top some units below the card's bottom edge.</summary>
-    private static Place Below(float gap, float width, float height) => Place.Top(0f, cardHeight + gap, width, height);
+    private static Place Below(float gap, float width, float height) => Place.Top(0f, CardHeight + gap, width, height);
 }

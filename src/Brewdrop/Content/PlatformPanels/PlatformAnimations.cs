@@ -10,7 +10,7 @@ namespace Brewdrop.Content.PlatformPanels;
 internal static class PlatformAnimations
 {
     /// <summary>Units a card starts below its place.</summary>
-    private const float rise = 90f;
+    private const float Rise = 90f;
 
     /// <summary>Adds the animator to the canvas; it runs on real time, so panels move while the game is paused.</summary>
     public static Animator Create(GameObject canvas, ScreenLook endPanel, ScreenLook noLifePanel, ScreenLook rewardPanel, ScreenLook waitingScreen)
@@ -29,7 +29,7 @@ internal static class PlatformAnimations
     }
 
     private static AnimatorClip Reveal(ScreenLook look, float duration, Ease lift) =>
-        new(duration, loop: false, (_, t) => look.Pose(EaseFunctions.Evaluate(Ease.OutQuad, t), rise * (1f - EaseFunctions.Evaluate(lift, t))));
+        new(duration, loop: false, (_, t) => look.Pose(EaseFunctions.Evaluate(Ease.OutQuad, t), Rise * (1f - EaseFunctions.Evaluate(lift, t))));
 
     // Looked up while the clip plays, so a panel added to the canvas later is faded as well.
     private static AnimatorClip FadeIn(GameObject canvas, string panelName) =>

@@ -8,19 +8,19 @@ namespace Brewdrop.Content.PlatformPanels;
 /// <summary>The card over the end view that shows what the game paid: the balance counting up, the gain, the full reward, the experience and the bonus badge.</summary>
 internal static class RewardPanelLayout
 {
-    private const float cardWidth = 860f;
-    private const float cardHeight = 380f;
+    private const float CardWidth = 860f;
+    private const float CardHeight = 380f;
 
     // Just above the end card, so its title and star stay in view.
-    private const float cardTop = GameScreens.EndCardTop - 24f - cardHeight;
+    private const float CardTop = GameScreens.EndCardTop - 24f - CardHeight;
 
     /// <summary>Builds the hidden panel and the layer the currency flies in, hands them to the manager, and returns what its animator state moves.</summary>
     public static ScreenLook Build(ScreenBuilder ui, Transform canvas, ZuvoGameManager manager)
     {
         // The panel only shows what was won; the pointer passes through to the end view's buttons.
-        var panel = ui.Node("Reward panel", canvas, Place.Top(0f, cardTop, cardWidth, cardHeight));
+        var panel = ui.Node("Reward panel", canvas, Place.Top(0f, CardTop, CardWidth, CardHeight));
         var group = panel.AddComponent<CanvasGroup>();
-        var cardImage = ui.Image("Card", panel.Transform, Place.Centre(0f, 0f, cardWidth, cardHeight), "round-rect", ScreenPalette.Card);
+        var cardImage = ui.Image("Card", panel.Transform, Place.Centre(0f, 0f, CardWidth, CardHeight), "round-rect", ScreenPalette.Card);
         var card = cardImage.Transform;
 
         var coin = ui.Image("Coin", card, Place.Top(-170f, 36f, 96f, 96f), "icon-coin", ScreenPalette.Gold);

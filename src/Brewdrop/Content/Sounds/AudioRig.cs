@@ -9,12 +9,12 @@ namespace Brewdrop.Content.Sounds;
 public static class AudioRig
 {
     // Source levels balance the kinds of sound against each other; the mixer's switches stay at 0 dB.
-    private const float musicLevel = 0.45f;
-    private const float sfxLevel = 0.7f;
-    private const float secondarySfxLevel = 0.6f;
-    private const float mergeLevel = 0.65f;
-    private const float effectLevel = 0.6f;
-    private const float uiLevel = 0.55f;
+    private const float MusicLevel = 0.45f;
+    private const float SfxLevel = 0.7f;
+    private const float SecondarySfxLevel = 0.6f;
+    private const float MergeLevel = 0.65f;
+    private const float EffectLevel = 0.6f;
+    private const float UiLevel = 0.55f;
 
     /// <summary>Adds an "Audio" object under the owner with the controller, and gives every effect record its sound.</summary>
     public static AudioController Build(GameObject owner, IEnumerable<EffectData> effects)
@@ -29,12 +29,12 @@ public static class AudioRig
         var rig = owner.Scene.CreateObject("Audio", owner.Transform);
         var audio = rig.AddComponent<AudioController>();
         audio.audioMixer = mixer;
-        audio.musicSource = Source(rig, music, musicLevel);
-        audio.sfxSource = Source(rig, sfx, sfxLevel);
-        audio.secondarySfxSource = Source(rig, sfx, secondarySfxLevel);
-        audio.mergeSource = Source(rig, sfx, mergeLevel);
-        audio.effectSource = Source(rig, sfx, effectLevel);
-        audio.uiSource = Source(rig, sfx, uiLevel);
+        audio.musicSource = Source(rig, music, MusicLevel);
+        audio.sfxSource = Source(rig, sfx, SfxLevel);
+        audio.secondarySfxSource = Source(rig, sfx, SecondarySfxLevel);
+        audio.mergeSource = Source(rig, sfx, MergeLevel);
+        audio.effectSource = Source(rig, sfx, EffectLevel);
+        audio.uiSource = Source(rig, sfx, UiLevel);
 
         audio.menuMusic = sounds.MenuMusic;
         audio.gameMusic = sounds.GameMusic;

@@ -7,7 +7,7 @@ namespace Brewdrop.Content.Sounds;
 internal static class EffectSounds
 {
     // High notes of the C major pentatonic scale, climbing with a few turns back.
-    private static readonly int[] sparkleNotes = [84, 88, 91, 86, 93, 96, 91, 98, 100, 96, 103, 108];
+    private static readonly int[] SparkleNotes = [84, 88, 91, 86, 93, 96, 91, 98, 100, 96, 103, 108];
 
     public static AudioClip For(EffectType effect) => effect switch
     {
@@ -35,10 +35,10 @@ internal static class EffectSounds
     private static AudioClip Sparkle()
     {
         var samples = new float[Synth.Samples(1.2f)];
-        for (var k = 0; k < sparkleNotes.Length; k++)
+        for (var k = 0; k < SparkleNotes.Length; k++)
         {
-            var at = 0.55f * MathF.Pow(k / (float)sparkleNotes.Length, 1.2f);
-            Tones.Ping(samples, at, Synth.Hz(sparkleNotes[k]), 0.5f - (k * 0.025f), 0.09f, glass: 0.4f);
+            var at = 0.55f * MathF.Pow(k / (float)SparkleNotes.Length, 1.2f);
+            Tones.Ping(samples, at, Synth.Hz(SparkleNotes[k]), 0.5f - (k * 0.025f), 0.09f, glass: 0.4f);
         }
 
         Reverb.Apply(samples, 0.45f, 0.7f);

@@ -6,7 +6,7 @@ namespace Brewdrop.Content.Sounds;
 /// </summary>
 internal readonly record struct Envelope(float Attack, float DecayTime, float Hold, float Release)
 {
-    private const float sixtyDecibels = 6.9078f;
+    private const float SixtyDecibels = 6.9078f;
 
     /// <summary>Seconds from the start until the note is silent.</summary>
     public float Length => Hold + Release;
@@ -18,7 +18,7 @@ internal readonly record struct Envelope(float Attack, float DecayTime, float Ho
     public static Envelope Held(float attack, float hold, float release) => new(attack, float.PositiveInfinity, hold, release);
 
     /// <summary>The time constant of the fall while held, for a <see cref="Sounds.Decay"/> stepped beside <see cref="Shape"/>.</summary>
-    public float TimeConstant => DecayTime / sixtyDecibels;
+    public float TimeConstant => DecayTime / SixtyDecibels;
 
     /// <summary>Level 0..1 at some seconds after the start.</summary>
     public float At(float time) =>

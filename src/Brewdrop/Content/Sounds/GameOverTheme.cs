@@ -5,12 +5,12 @@ namespace Brewdrop.Content.Sounds;
 /// <summary>The game-over music: a short, wistful phrase in A minor that falls and comes to rest, played once.</summary>
 internal static class GameOverTheme
 {
-    private const float lengthSeconds = 8f;
-    private const float fadeSeconds = 1.5f;
-    private static readonly Tempo pace = new(75f);
+    private const float LengthSeconds = 8f;
+    private const float FadeSeconds = 1.5f;
+    private static readonly Tempo Pace = new(75f);
 
     // Am, F, Dm, E, then Am to rest on: (first beat, beats, pad notes, bass note).
-    private static readonly (float Beat, float Beats, int[] Pad, int Bass)[] chords =
+    private static readonly (float Beat, float Beats, int[] Pad, int Bass)[] Chords =
     [
         (0f, 2f, [57, 60, 64, 69], 45),
         (2f, 2f, [53, 57, 60, 65], 41),
@@ -19,41 +19,41 @@ internal static class GameOverTheme
         (6f, 3f, [45, 52, 57, 60, 64], 45),
     ];
 
-    private static readonly (float Beat, int Note)[] tune =
+    private static readonly (float Beat, int Note)[] Tune =
     [
         (0f, 76), (1f, 74), (1.5f, 72), (2f, 72), (3f, 69), (4f, 77), (4.5f, 76), (5f, 71), (6f, 69),
     ];
 
     // A last soft climb up the chord once the tune has settled.
-    private static readonly (float Beat, int Note)[] sparkle = [(6.5f, 76), (6.75f, 81), (7f, 84)];
+    private static readonly (float Beat, int Note)[] Sparkle = [(6.5f, 76), (6.75f, 81), (7f, 84)];
 
     public static AudioClip Render()
     {
-        var bells = new float[Synth.Samples(lengthSeconds)];
+        var bells = new float[Synth.Samples(LengthSeconds)];
         var bed = new float[bells.Length];
-        foreach (var (beat, beats, pad, bass) in chords)
+        foreach (var (beat, beats, pad, bass) in Chords)
         {
-            Instruments.Pad(bed, pace.Seconds(beat), pace.Seconds(beats) - 0.2f, pad, 0.028f);
-            Instruments.Bass(bed, pace.Seconds(beat), bass, pace.Seconds(beats) * 0.9f, 0.18f);
+            Instruments.Pad(bed, Pace.Seconds(beat), Pace.Seconds(beats) - 0.2f, pad, 0.028f);
+            Instruments.Bass(bed, Pace.Seconds(beat), bass, Pace.Seconds(beats) * 0.9f, 0.18f);
         }
 
-        foreach (var (beat, note) in tune)
+        foreach (var (beat, note) in Tune)
         {
-            Instruments.Celesta(bells, pace.Seconds(beat), note, beat >= 6f ? 0.16f : 0.13f, 2.6f);
+            Instruments.Celesta(bells, Pace.Seconds(beat), note, beat >= 6f ? 0.16f : 0.13f, 2.6f);
         }
 
-        foreach (var (beat, note) in sparkle)
+        foreach (var (beat, note) in Sparkle)
         {
-            Instruments.Celesta(bells, pace.Seconds(beat), note, 0.05f, 2f);
+            Instruments.Celesta(bells, Pace.Seconds(beat), note, 0.05f, 2f);
         }
 
-        Echo.Apply(bells, pace.Seconds(0.5f), 0.3f, 0.25f);
+        Echo.Apply(bells, Pace.Seconds(0.5f), 0.3f, 0.25f);
         for (var i = 0; i < bed.Length; i++)
         {
             bed[i] += bells[i];
         }
 
         Reverb.Apply(bed, 0.45f, 0.9f);
-        return Mastering.Finish("game-over-music", bed, Mastering.MusicPeak, fadeSeconds);
+        return Mastering.Finish("game-over-music", bed, Mastering.MusicPeak, FadeSeconds);
     }
 }

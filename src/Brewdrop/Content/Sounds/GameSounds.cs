@@ -6,7 +6,7 @@ namespace Brewdrop.Content.Sounds;
 /// <summary>Every sound and music piece of the game, made from code once per run and shared; the same on every run.</summary>
 public sealed class GameSounds
 {
-    private static readonly Lazy<GameSounds> sharedSounds = new(() => new GameSounds());
+    private static readonly Lazy<GameSounds> SharedSounds = new(() => new GameSounds());
     private readonly Dictionary<EffectType, AudioClip> effectSounds = [];
 
     private GameSounds()
@@ -18,7 +18,7 @@ public sealed class GameSounds
     }
 
     /// <summary>The sounds, made on first use.</summary>
-    public static GameSounds Shared => sharedSounds.Value;
+    public static GameSounds Shared => SharedSounds.Value;
 
     public IReadOnlyList<AudioClip> Drops { get; } = BoardSounds.Drops();
 

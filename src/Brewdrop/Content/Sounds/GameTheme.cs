@@ -5,29 +5,29 @@ namespace Brewdrop.Content.Sounds;
 /// <summary>The music of a game: a bouncy marimba, a bell tune and a light beat, in C major, 24 seconds round.</summary>
 internal static class GameTheme
 {
-    private const int bars = 12;
-    private const float tailSeconds = 3f;
-    private const int rest = -1;
-    private static readonly Tempo pace = new(120f);
+    private const int Bars = 12;
+    private const float TailSeconds = 3f;
+    private const int Rest = -1;
+    private static readonly Tempo Pace = new(120f);
 
     // One chord per bar: C, Am, F, G twice, then Dm, Em, F, G back to the top.
-    private static readonly int[][] marimbaNotes =
+    private static readonly int[][] MarimbaNotes =
     [
         [60, 64, 67, 72, 76], [57, 60, 64, 69, 72], [57, 60, 65, 69, 72], [55, 59, 62, 67, 71],
         [60, 64, 67, 72, 76], [57, 60, 64, 69, 72], [57, 60, 65, 69, 72], [55, 59, 62, 67, 71],
         [57, 62, 65, 69, 74], [55, 59, 64, 67, 71], [57, 60, 65, 69, 72], [55, 59, 62, 67, 71],
     ];
 
-    private static readonly int[] roots = [48, 45, 41, 43, 48, 45, 41, 43, 38, 40, 41, 43];
+    private static readonly int[] Roots = [48, 45, 41, 43, 48, 45, 41, 43, 38, 40, 41, 43];
 
     // Eighths of a bar, each a chord tone or a rest: the gaps make it skip.
-    private static readonly int[] marimbaPattern = [0, rest, 2, 1, rest, 3, 2, 4];
+    private static readonly int[] MarimbaPattern = [0, Rest, 2, 1, Rest, 3, 2, 4];
 
     // The bass bounces between the root, its octave and its fifth: (beat, semitones above the root).
-    private static readonly (float Beat, int Step)[] bassPattern = [(0f, 0), (1.5f, 12), (2f, 0), (3f, 7), (3.5f, 12)];
+    private static readonly (float Beat, int Step)[] BassPattern = [(0f, 0), (1.5f, 12), (2f, 0), (3f, 7), (3.5f, 12)];
 
     // The tune, bar by bar, as (beat, note): a four-bar phrase, its answer, then long notes over the bridge.
-    private static readonly (float Beat, int Note)[][] tune =
+    private static readonly (float Beat, int Note)[][] Tune =
     [
         [(0f, 76), (1f, 79), (1.5f, 81), (2f, 79), (3f, 76)],
         [(0f, 72), (1f, 76), (1.5f, 79), (2f, 76)],
@@ -45,39 +45,39 @@ internal static class GameTheme
 
     public static AudioClip Render()
     {
-        var loopLength = Synth.Samples(pace.Seconds(bars * 4));
-        var bells = new float[loopLength + Synth.Samples(tailSeconds)];
+        var loopLength = Synth.Samples(Pace.Seconds(Bars * 4));
+        var bells = new float[loopLength + Synth.Samples(TailSeconds)];
         var band = new float[bells.Length];
-        var bar = pace.Seconds(4f);
-        for (var b = 0; b < bars; b++)
+        var bar = Pace.Seconds(4f);
+        for (var b = 0; b < Bars; b++)
         {
             var start = b * bar;
-            for (var step = 0; step < marimbaPattern.Length; step++)
+            for (var step = 0; step < MarimbaPattern.Length; step++)
             {
-                var at = start + pace.Seconds(step * 0.5f);
+                var at = start + Pace.Seconds(step * 0.5f);
                 var offBeat = step % 2 == 1;
-                if (marimbaPattern[step] != rest)
+                if (MarimbaPattern[step] != Rest)
                 {
-                    Instruments.Marimba(band, at, marimbaNotes[b][marimbaPattern[step]], offBeat ? 0.13f : 0.16f);
+                    Instruments.Marimba(band, at, MarimbaNotes[b][MarimbaPattern[step]], offBeat ? 0.13f : 0.16f);
                 }
 
                 Instruments.Shaker(band, at, offBeat ? 0.1f : 0.05f, (uint)((b * 8) + step + 1));
             }
 
-            foreach (var (beat, step) in bassPattern)
+            foreach (var (beat, step) in BassPattern)
             {
-                Instruments.Bass(band, start + pace.Seconds(beat), roots[b] + step, pace.Seconds(0.35f), step == 0 ? 0.24f : 0.17f);
+                Instruments.Bass(band, start + Pace.Seconds(beat), Roots[b] + step, Pace.Seconds(0.35f), step == 0 ? 0.24f : 0.17f);
             }
 
             Instruments.Kick(band, start, 0.32f);
-            Instruments.Kick(band, start + pace.Seconds(2f), 0.26f);
-            foreach (var (beat, note) in tune[b])
+            Instruments.Kick(band, start + Pace.Seconds(2f), 0.26f);
+            foreach (var (beat, note) in Tune[b])
             {
-                Instruments.Celesta(bells, start + pace.Seconds(beat), note, 0.12f, 1.2f);
+                Instruments.Celesta(bells, start + Pace.Seconds(beat), note, 0.12f, 1.2f);
             }
         }
 
-        Echo.Apply(bells, pace.Seconds(0.75f), 0.3f, 0.25f);
+        Echo.Apply(bells, Pace.Seconds(0.75f), 0.3f, 0.25f);
         for (var i = 0; i < band.Length; i++)
         {
             band[i] += bells[i];

@@ -8,10 +8,10 @@ internal static class Mastering
     /// <summary>Loudest sample of the music, clear of clipping once sounds overlap.</summary>
     public const float MusicPeak = 0.85f;
 
-    private const float endFadeSeconds = 0.01f;
+    private const float EndFadeSeconds = 0.01f;
 
     /// <summary>A sound played once: its last moments fade so a cut tail makes no click.</summary>
-    public static AudioClip Finish(string name, float[] samples, float peak, float fadeSeconds = endFadeSeconds)
+    public static AudioClip Finish(string name, float[] samples, float peak, float fadeSeconds = EndFadeSeconds)
     {
         RemoveOffset(samples);
         var fade = Math.Min(samples.Length, Synth.Samples(fadeSeconds));

@@ -5,53 +5,53 @@ namespace Brewdrop.Content.Sounds;
 /// <summary>The menu's music: a calm celesta arpeggio over a warm pad and a round bass, in F major, 20 seconds round.</summary>
 internal static class MenuTheme
 {
-    private const int bars = 8;
-    private const float tailSeconds = 4f;
-    private static readonly Tempo pace = new(96f);
+    private const int Bars = 8;
+    private const float TailSeconds = 4f;
+    private static readonly Tempo Pace = new(96f);
 
     // One chord per bar: Fmaj7, Am7, Bbmaj7, C, F, Dm, Gm7, C7 (which leads back to F).
-    private static readonly int[][] arpeggioNotes =
+    private static readonly int[][] ArpeggioNotes =
     [
         [65, 69, 72, 76, 81], [64, 69, 72, 76, 79], [65, 70, 74, 77, 81], [64, 67, 72, 76, 79],
         [65, 69, 72, 77, 81], [65, 69, 74, 77, 81], [65, 70, 74, 79, 82], [64, 67, 70, 72, 76],
     ];
 
-    private static readonly int[][] padNotes =
+    private static readonly int[][] PadNotes =
     [
         [53, 57, 60, 64], [52, 57, 60, 64], [53, 58, 62, 65], [52, 55, 60, 64],
         [53, 57, 60, 65], [50, 53, 57, 62], [50, 55, 58, 62], [52, 55, 58, 60],
     ];
 
-    private static readonly int[] roots = [41, 45, 46, 48, 41, 38, 43, 48];
+    private static readonly int[] Roots = [41, 45, 46, 48, 41, 38, 43, 48];
 
     // Up the chord and back down, one note per eighth.
-    private static readonly int[] arpeggioOrder = [0, 1, 2, 3, 4, 3, 2, 1];
+    private static readonly int[] ArpeggioOrder = [0, 1, 2, 3, 4, 3, 2, 1];
 
     // Two long bell notes a bar, each a tone of its chord.
-    private static readonly int[] melody = [81, 79, 76, 79, 77, 74, 76, 72, 81, 84, 81, 77, 79, 74, 76, 79];
+    private static readonly int[] Melody = [81, 79, 76, 79, 77, 74, 76, 72, 81, 84, 81, 77, 79, 74, 76, 79];
 
     public static AudioClip Render()
     {
-        var loopLength = Synth.Samples(pace.Seconds(bars * 4));
-        var bells = new float[loopLength + Synth.Samples(tailSeconds)];
+        var loopLength = Synth.Samples(Pace.Seconds(Bars * 4));
+        var bells = new float[loopLength + Synth.Samples(TailSeconds)];
         var bed = new float[bells.Length];
-        var bar = pace.Seconds(4f);
-        for (var b = 0; b < bars; b++)
+        var bar = Pace.Seconds(4f);
+        for (var b = 0; b < Bars; b++)
         {
             var start = b * bar;
-            for (var step = 0; step < arpeggioOrder.Length; step++)
+            for (var step = 0; step < ArpeggioOrder.Length; step++)
             {
                 var accent = step % 4 == 0 ? 1.2f : step % 2 == 1 ? 0.8f : 1f;
-                Instruments.Celesta(bells, start + pace.Seconds(step * 0.5f), arpeggioNotes[b][arpeggioOrder[step]], 0.13f * accent, 1.6f);
+                Instruments.Celesta(bells, start + Pace.Seconds(step * 0.5f), ArpeggioNotes[b][ArpeggioOrder[step]], 0.13f * accent, 1.6f);
             }
 
-            Instruments.Celesta(bells, start, melody[b * 2], 0.11f, 2.8f);
-            Instruments.Celesta(bells, start + pace.Seconds(2f), melody[(b * 2) + 1], 0.1f, 2.8f);
-            Instruments.Pad(bed, start, bar - 0.3f, padNotes[b], 0.022f);
-            Instruments.Bass(bed, start, roots[b], bar * 0.85f, 0.2f);
+            Instruments.Celesta(bells, start, Melody[b * 2], 0.11f, 2.8f);
+            Instruments.Celesta(bells, start + Pace.Seconds(2f), Melody[(b * 2) + 1], 0.1f, 2.8f);
+            Instruments.Pad(bed, start, bar - 0.3f, PadNotes[b], 0.022f);
+            Instruments.Bass(bed, start, Roots[b], bar * 0.85f, 0.2f);
         }
 
-        Echo.Apply(bells, pace.Seconds(0.75f), 0.35f, 0.3f);
+        Echo.Apply(bells, Pace.Seconds(0.75f), 0.35f, 0.3f);
         for (var i = 0; i < bed.Length; i++)
         {
             bed[i] += bells[i];

@@ -6,26 +6,26 @@ namespace Brewdrop.Content.Sounds;
 /// </summary>
 internal static class Reverb
 {
-    private static readonly int[] combDelays = [557, 593, 641, 677, 709, 743, 778, 809];
-    private static readonly int[] allPassDelays = [277, 219, 171, 113];
+    private static readonly int[] CombDelays = [557, 593, 641, 677, 709, 743, 778, 809];
+    private static readonly int[] AllPassDelays = [277, 219, 171, 113];
 
     /// <summary>Mixes the room's answer into the samples in place; roomSize 0..1 sets how long the tail is.</summary>
     public static void Apply(float[] samples, float wet, float roomSize = 0.8f, float damping = 0.35f)
     {
         var feedback = 0.7f + (0.26f * roomSize);
         var tail = new float[samples.Length];
-        foreach (var delay in combDelays)
+        foreach (var delay in CombDelays)
         {
             AddComb(samples, tail, delay, feedback, damping);
         }
 
-        foreach (var delay in allPassDelays)
+        foreach (var delay in AllPassDelays)
         {
             AllPass(tail, delay);
         }
 
         // The combs sum eight copies; this brings the tail back to about the level of the dry sound.
-        var scale = wet / combDelays.Length;
+        var scale = wet / CombDelays.Length;
         for (var i = 0; i < samples.Length; i++)
         {
             samples[i] += tail[i] * scale;
