@@ -24,16 +24,7 @@ public sealed class EyeController : Component
     private const int OutlineIterations = 2;
     private const float SettledDistance = 0.000001f;
 
-    // Pupils ignore moves of the dropper smaller than this (in world units): its idle bob would otherwise move every eye every frame.
-    private const float DropperTolerance = 0.05f;
-
     private static readonly Vector2 Down = new(0f, -1f);
-
-    // Every eye looks at the same target: its position is read once per frame and shared.
-    private static Scene? sharedScene;
-    private static long sharedFrame = -1;
-    private static Transform? sharedTarget;
-    private static Vector2 sharedTargetPosition;
 
     // The eye's place in the world, kept until the eye or a parent moves: a board of potions at rest only looks round.
     private long poseVersion = -1;
@@ -49,9 +40,7 @@ public sealed class EyeController : Component
     // What the pupil was last placed from; when none of it changed and the pupil has arrived, the frame has nothing to do.
     private bool settled;
     private Vector2 placedPupil;
-    private Transform? placedTarget;
-    private Vector2 placedTargetPosition;
-    private bool placedLookingDown;
+    private long placedEpoch = -1;
 
     /// <inheritdoc/>
     protected override void Awake() => element = GameObject.GetComponentInParent<Element>();
@@ -69,21 +58,17 @@ public sealed class EyeController : Component
             return;
         }
 
-        var dropped = holder.droppedElement;
-        var target = dropped != null ? dropped.Transform : holder.dropperRenderer?.Transform;
-        var targetPosition = TargetPosition(target);
-        var lookingDown = element != null && (holder.heldElement == element || dropped == element);
-        var unchangedTarget = target == placedTarget && lookingDown == placedLookingDown
-            && Vector2.DistanceSquared(targetPosition, placedTargetPosition) <= (dropped == null ? DropperTolerance * DropperTolerance : 0f);
+        Gaze.Refresh(Scene, holder);
+        var gazeUnchanged = settled && placedEpoch == Gaze.Epoch && pupil.LocalPosition == placedPupil;
 
         // A potion at rest in the pile has not moved since its eyes settled: most of a quiet board stops here.
-        if (settled && unchangedTarget && element is { body.IsSleeping: true } && pupil.LocalPosition == placedPupil)
+        if (gazeUnchanged && element is { body.IsSleeping: true })
         {
             return;
         }
 
         var eyeVersion = Transform.HierarchyVersion;
-        if (settled && eyeVersion == poseVersion && pupil.LocalPosition == placedPupil && unchangedTarget)
+        if (gazeUnchanged && eyeVersion == poseVersion)
         {
             return;
         }
@@ -96,31 +81,11 @@ public sealed class EyeController : Component
             poseVersion = eyeVersion;
         }
 
-        lookDirection = lookingDown ? Down : DirectionTo(eyeCentre, target, targetPosition);
+        var lookingDown = element != null && (Gaze.Held == element || Gaze.Dropped == element);
+        lookDirection = lookingDown ? Down : DirectionTo(eyeCentre, Gaze.Target, Gaze.TargetPosition);
         settled = useRadius ? PlaceOnCircle() : GlideAlongOutline();
         placedPupil = pupil.LocalPosition;
-        placedTarget = target;
-        placedTargetPosition = targetPosition;
-        placedLookingDown = lookingDown;
-    }
-
-    private Vector2 TargetPosition(Transform? target)
-    {
-        if (target == null)
-        {
-            return Vector2.Zero;
-        }
-
-        var frame = Scene.Clock.FrameCount;
-        if (sharedScene != Scene || sharedFrame != frame || sharedTarget != target)
-        {
-            sharedScene = Scene;
-            sharedFrame = frame;
-            sharedTarget = target;
-            sharedTargetPosition = target.Position;
-        }
-
-        return sharedTargetPosition;
+        placedEpoch = Gaze.Epoch;
     }
 
     private static Vector2 DirectionTo(Vector2 eye, Transform? target, Vector2 targetPosition)
