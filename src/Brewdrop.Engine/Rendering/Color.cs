@@ -45,7 +45,4 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     /// <summary>Channel-wise product.</summary>
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
-
-    /// <summary>Channel-wise product.</summary>
-    public static Color Multiply(Color a, Color b) => a * b;
 }

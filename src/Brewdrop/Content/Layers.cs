@@ -3,9 +3,6 @@ namespace Brewdrop.Content;
 /// <summary>The layers of the scene's objects.</summary>
 public static class Layers
 {
-    /// <summary>Everything without a layer of its own.</summary>
-    public const int Default = 0;
-
     /// <summary>The potions.</summary>
     public const int Element = 8;
 
