@@ -81,7 +81,7 @@ public static class PlatformServerApp
             RevolutBonus = outcome.NewBest,
         };
         Console.WriteLine(outcome.Accepted
-            ? $"Score {report.Score} from player {player.Id}: +{outcome.Gain} zantik, {outcome.Player.Lives} lives left."
+            ? $"Score {report.Score} from player {player.Id}: +{outcome.Gain} zantik, lives left {outcome.Player.Lives}."
             : $"Score {report.Score} from player {player.Id} refused: no life or replay token to pay for the game, or an impossible report.");
         return Json(PlatformJson.Serialize(answer, PlatformJsonContext.Default.EndScoreResponse), outcome.Accepted ? 200 : 403);
     }

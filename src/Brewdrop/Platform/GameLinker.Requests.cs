@@ -26,6 +26,9 @@ public sealed partial class GameLinker
     /// <summary>End-of-game reports the platform accepted in this run.</summary>
     public int ScoresAccepted { get; private set; }
 
+    /// <summary>True while a request to the platform waits for its answer.</summary>
+    public bool IsWaitingForPlatform => IsCallScheduled(nameof(RequestGameEndScore)) || IsCallScheduled(nameof(RequestReplayToken));
+
     private MainThreadDispatcher Dispatcher => dispatcher ??= GetComponent<MainThreadDispatcher>() ?? GameObject.AddComponent<MainThreadDispatcher>();
 
     private bool IsNetworkReachable =>
