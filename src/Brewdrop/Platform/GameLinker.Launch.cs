@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Ui;
 
 namespace Brewdrop.Platform;
 
@@ -199,7 +200,7 @@ public sealed partial class GameLinker
         Scene.Log.Info($"A launch link was refused: {reason}.");
     }
 
-    private static void ShowPanel(Engine.Ui.CanvasGroup? panel)
+    private static void ShowPanel(CanvasGroup? panel)
     {
         if (panel != null)
         {
