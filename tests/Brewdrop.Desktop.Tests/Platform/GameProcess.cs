@@ -53,6 +53,16 @@ internal sealed class GameProcess : IDisposable
         return process.ExitCode;
     }
 
+    /// <summary>Asks the process to end as the system does (SIGTERM), by its id.</summary>
+    public void Terminate()
+    {
+        var info = new ProcessStartInfo("kill") { UseShellExecute = false };
+        info.ArgumentList.Add("-TERM");
+        info.ArgumentList.Add(process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        using var kill = Process.Start(info)!;
+        kill.WaitForExit();
+    }
+
     public void Dispose()
     {
         if (!process.HasExited)

@@ -29,6 +29,11 @@ public sealed class SingleInstanceTests : IDisposable
         // The running game read the link on its own main thread: it refuses this one, and says why.
         Assert.True(SpinWait.SpinUntil(() => running.Error.Contains("broken percent escape", StringComparison.Ordinal), Wait), running.Error);
         Assert.Null(running.WaitForExit(TimeSpan.Zero));
+
+        // Ended by the system, the game closes as from its own Quit and takes its channel with it.
+        running.Terminate();
+        Assert.Equal(0, running.WaitForExit(Wait));
+        Assert.False(File.Exists(socket));
     }
 
     [SkippableFact]
