@@ -60,6 +60,10 @@ public sealed partial class GameLinker
 
             busyIndicator?.SetActive(false);
             DiagnosticPanel?.SetActive(false);
+
+            // The new link's own check decides about updates; a panel left by the one before would contradict it.
+            forceUpdatePanel?.GameObject.SetActive(false);
+            softUpdatePanel?.GameObject.SetActive(false);
             ZuvoGameManager.Instance?.ResetSession();
         }
 
