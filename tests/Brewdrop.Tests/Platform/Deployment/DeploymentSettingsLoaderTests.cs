@@ -110,9 +110,11 @@ public sealed class DeploymentSettingsLoaderTests : IDisposable
         File.WriteAllText(FilePath, $$"""{"linkTokenKey": "{{Key}}", "scoreCheckDivisor": "{{Key}}"}""");
         environment["BREWDROP_USE_ALTERNATE_HOST"] = Key;
 
-        Load();
+        var settings = Load();
 
         Assert.DoesNotContain(Key, written.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain(Key, settings.ToString(), StringComparison.Ordinal);
+        Assert.Contains("linkTokenKey = (set), ", settings.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
