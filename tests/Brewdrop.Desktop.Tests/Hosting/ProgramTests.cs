@@ -1,3 +1,8 @@
+using System.Security.Cryptography;
+using System.Text;
+using Brewdrop.Engine.Diagnostics;
+using Brewdrop.Platform.Deployment;
+
 namespace Brewdrop.Desktop.Tests.Hosting;
 
 public class ProgramTests
@@ -24,7 +29,7 @@ public class ProgramTests
 
         Assert.Equal(0, Program.Run(["--help"], output, error));
 
-        foreach (var option in (string[])["--headless", "--autoplay", "--seed", "--seconds", "--screenshot", "--after", "--scene", "--size", "--click"])
+        foreach (var option in (string[])["--headless", "--autoplay", "--seed", "--seconds", "--screenshot", "--after", "--scene", "--size", "--click", "--link", "--register-scheme", "--unregister-scheme", "BREWDROP_"])
         {
             Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
         }
@@ -45,5 +50,40 @@ public class ProgramTests
         var line = Assert.Single(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith(summary, line, StringComparison.Ordinal);
         Assert.Contains("seed 5", error.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("&high_score=3100", "session online")]
+    [InlineData("", "session none")]
+    public void A_headless_bot_plays_the_session_its_link_gives_and_never_goes_offline(string highScore, string session)
+    {
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+        var key = DeploymentSettingsLoader.Load(Path.Combine(AppContext.BaseDirectory, DeploymentSettingsLoader.FileName), new Dictionary<string, string?>(), new Log(LogLevel.Warn, error)).linkTokenKey;
+        var link = "kavelgame://?my_user_id=42&id_game=7&life=4&zantik=1250" + highScore + "&token=" + Uri.EscapeDataString(MintToken("player-token", key));
+
+        var code = Program.Run([link, "--headless", "--autoplay", "--seed", "4", "--seconds", "20"], output, error);
+
+        Assert.Equal(0, code);
+        Assert.EndsWith(", " + session, output.ToString().Trim(), StringComparison.Ordinal);
+        Assert.DoesNotContain("player-token", output.ToString() + error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_headless_bot_without_a_link_plays_offline()
+    {
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+
+        Assert.Equal(0, Program.Run(["--headless", "--autoplay", "--seed", "4", "--seconds", "20"], output, error));
+
+        Assert.EndsWith(", session offline", output.ToString().Trim(), StringComparison.Ordinal);
+    }
+
+    private static string MintToken(string token, string key)
+    {
+        using var aes = Aes.Create();
+        aes.Key = Encoding.ASCII.GetBytes(key);
+        return Convert.ToBase64String(aes.EncryptCbc(Encoding.ASCII.GetBytes(token), new byte[16], PaddingMode.Zeros));
     }
 }

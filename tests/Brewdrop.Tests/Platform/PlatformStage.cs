@@ -15,10 +15,10 @@ internal sealed class PlatformStage : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public PlatformStage(Log? log = null)
+    public PlatformStage(TextWriter? log = null)
     {
         KavelAdsController.houseAdsVisible = false;
-        Scene = new Scene(new SceneOptions { Seed = 5, Log = log });
+        Scene = new Scene(new SceneOptions { Seed = 5, Log = log == null ? null : new Log(LogLevel.Debug, log) });
         Panels = PlatformCanvas.Build(Scene);
         ZuvoGameManager.OnSetPlayerLife += RecordLife;
         ZuvoGameManager.OnInitGameInfo += RecordCost;

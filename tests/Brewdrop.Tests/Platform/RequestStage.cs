@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Brewdrop.Engine.Diagnostics;
 using Brewdrop.Game;
 using Brewdrop.Platform;
 using Brewdrop.Platform.Consent;
@@ -21,7 +20,7 @@ internal sealed class RequestStage : IDisposable
 
     public RequestStage()
     {
-        Stage = new PlatformStage(new Log(LogLevel.Debug, logText));
+        Stage = new PlatformStage(logText);
         Challenges = Stage.Scene.CreateObject("Challenges").AddComponent<ChallengeManager>();
         GameLinker.apiBaseUrl = Server.Address + "api/";
         Linker.gameRoute = "games/brewdrop/";
