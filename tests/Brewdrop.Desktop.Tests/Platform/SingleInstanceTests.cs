@@ -9,7 +9,8 @@ public sealed class SingleInstanceTests : IDisposable
 
     public void Dispose() => Directory.Delete(runtime, recursive: true);
 
-    private Dictionary<string, string?> Environment => new() { [SingleInstanceChannel.RuntimeDirectoryVariable] = runtime };
+    // The windowed games keep their stored settings in the test's folder, away from the user's.
+    private Dictionary<string, string?> Environment => new() { [SingleInstanceChannel.RuntimeDirectoryVariable] = runtime, ["XDG_CONFIG_HOME"] = runtime };
 
     [SkippableFact]
     public void A_second_start_with_a_link_hands_it_to_the_running_game_and_ends_with_code_0()
