@@ -282,4 +282,27 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.False(File.Exists(stale));
         Assert.True(File.Exists(fresh));
     }
+
+    [Fact]
+    public void A_value_of_the_other_type_over_a_key_and_a_deleted_key_are_saved_as_they_stand()
+    {
+        var store = SettingsStore.Open(SettingsPath);
+        store.SetString("best", "high");
+        store.SetInt("language", 3);
+        store.SetInt("gone", 1);
+        store.Save();
+
+        store.SetInt("best", 1200);
+        store.SetString("language", "th");
+        store.DeleteKey("gone");
+        store.Save();
+
+        var reopened = SettingsStore.Open(SettingsPath);
+        Assert.Null(reopened.SetAsidePath);
+        Assert.Equal(1200, reopened.GetInt("best"));
+        Assert.Equal("none", reopened.GetString("best", "none"));
+        Assert.Equal("th", reopened.GetString("language"));
+        Assert.Equal(-1, reopened.GetInt("language", -1));
+        Assert.False(reopened.HasKey("gone"));
+    }
 }
