@@ -34,6 +34,12 @@ internal static class Program
             return 0;
         }
 
+        if (options.ScreenshotPath is { } shot && ScreenshotWriter.ProblemWith(shot) is { } problem)
+        {
+            error.WriteLine($"Brewdrop: --screenshot {HostOptionsParser.Echo(shot)}: {problem}");
+            return BadCommandLine;
+        }
+
         var seed = options.Seed ?? unchecked((int)DateTime.UtcNow.Ticks);
         error.WriteLine($"Brewdrop: seed {seed}");
         if (options.Headless)

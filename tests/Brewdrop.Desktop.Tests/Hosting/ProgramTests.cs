@@ -46,4 +46,32 @@ public class ProgramTests
         Assert.StartsWith(summary, line, StringComparison.Ordinal);
         Assert.Contains("seed 5", error.ToString(), StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("under a file")]
+    [InlineData("a folder")]
+    public void A_screenshot_path_that_cannot_be_written_exits_with_code_2_before_the_run(string where)
+    {
+        var folder = Directory.CreateTempSubdirectory("brewdrop-shot-").FullName;
+        try
+        {
+            var blocker = Path.Combine(folder, "blocker");
+            File.WriteAllText(blocker, "a file, not a folder");
+            var path = where == "a folder" ? folder : Path.Combine(blocker, "shot.png");
+            using var output = new StringWriter();
+            using var error = new StringWriter();
+
+            var code = Program.Run(["--screenshot", path, "--after", "30"], output, error);
+
+            Assert.Equal(Program.BadCommandLine, code);
+            Assert.Equal("", output.ToString());
+            Assert.Contains($"--screenshot {path}: ", error.ToString(), StringComparison.Ordinal);
+            Assert.DoesNotContain("   at ", error.ToString(), StringComparison.Ordinal);
+            Assert.Equal("a file, not a folder", File.ReadAllText(blocker));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
