@@ -11,6 +11,9 @@ internal static class Program
     /// <summary>Exit code of a command line the host cannot run.</summary>
     public const int BadCommandLine = 2;
 
+    /// <summary>Exit code of a windowed run on a machine with no display to show the window.</summary>
+    public const int NoDisplay = 3;
+
     private static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
     /// <summary>Runs the host with the given arguments and streams; returns the exit code.</summary>
@@ -47,6 +50,12 @@ internal static class Program
             // Headless runs never touch the player's stored settings, so the same seed replays the same run.
             var headless = WorldFactory.Create(options.Scene, new SceneOptions { Seed = seed, Settings = SettingsStore.InMemory() }, options.Autoplay, options.ForcedEffect);
             return HeadlessRunner.Run(headless, options.HeadlessSeconds, options.Clicks, output);
+        }
+
+        if (DisplayProbe.Problem() is { } noDisplay)
+        {
+            error.WriteLine($"Brewdrop: {noDisplay} Run it under a display (e.g. xvfb-run) or with --headless.");
+            return NoDisplay;
         }
 
         // A screenshot run starts from fresh settings and leaves the player's alone, so its picture depends on the line only.

@@ -32,7 +32,7 @@ internal static class HelpText
           --help              show this text
 
         In the window, Escape opens and closes the pause screen (and closes the settings).
-        Exit codes: 0 done, 2 bad command line.
+        Exit codes: 0 done, 2 bad command line, 3 no display for the window.
         """;
 
     /// <summary>The hint printed under an error message.</summary>

@@ -74,4 +74,36 @@ public class ProgramTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":4171")]
+    public void A_windowed_start_with_no_display_exits_with_its_own_message(string? display)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { typeof(Program).Assembly.Location, "--seconds", "1" },
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        if (display != null)
+        {
+            start.Environment["DISPLAY"] = display;
+        }
+
+        using var game = System.Diagnostics.Process.Start(start)!;
+        var error = game.StandardError.ReadToEnd();
+        game.WaitForExit();
+
+        Assert.Equal(Program.NoDisplay, game.ExitCode);
+        Assert.Contains("no display to open the window on", error, StringComparison.Ordinal);
+        Assert.Contains("--headless", error, StringComparison.Ordinal);
+    }
 }
