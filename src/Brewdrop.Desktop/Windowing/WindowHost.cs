@@ -49,6 +49,7 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options)
             using var audio = capture ? null : new RaylibAudioPlayer();
             audio?.Attach(scene);
             var pointer = new PointerBridge(scene.Ui);
+            using var mouse = new MouseInput();
             var clicks = new ClickScript(options.Clicks);
             var shotFrame = FrameTiming.FramesFor(options.ScreenshotAfter);
             var simulated = 0f;
@@ -56,11 +57,15 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options)
             {
                 var surface = SurfaceRect.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 scene.Screen.Resize(surface.Width, surface.Height);
-                pointer.Update(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), surface);
+                mouse.Feed(pointer, surface);
                 clicks.Feed(scene.Ui, simulated);
-                if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+                // The queue of key presses keeps a tap that went down and up between two frames.
+                for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
                 {
-                    UIManager.Instance?.TogglePause();
+                    if (key == (int)KeyboardKey.Escape)
+                    {
+                        UIManager.Instance?.TogglePause();
+                    }
                 }
 
                 var step = capture ? FrameTiming.FixedFrameSeconds : FrameTiming.Clamp(Raylib.GetFrameTime());
