@@ -24,12 +24,14 @@ internal sealed unsafe partial class X11ButtonEvents : IDisposable
 
     private readonly IntPtr display;
     private readonly int inputOpcode;
+    private readonly int mainPhysicalButton;
     private readonly byte[] eventBuffer = new byte[EventBytes];
 
     private X11ButtonEvents(IntPtr display, int inputOpcode)
     {
         this.display = display;
         this.inputOpcode = inputOpcode;
+        mainPhysicalButton = PhysicalButtonFor(display, MainButton);
     }
 
     /// <summary>A reader on the display the window opens on, or null where there is no X server with the input extension.</summary>
@@ -86,7 +88,7 @@ internal sealed unsafe partial class X11ButtonEvents : IDisposable
 
                 var type = *(int*)(buffer + CookieEventType);
                 var data = *(byte**)(buffer + CookieData);
-                if (data != null && *(int*)(data + RawEventDetail) == MainButton && type is RawButtonPress or RawButtonRelease)
+                if (data != null && *(int*)(data + RawEventDetail) == mainPhysicalButton && type is RawButtonPress or RawButtonRelease)
                 {
                     changes.Add(type == RawButtonPress);
                 }
@@ -98,6 +100,22 @@ internal sealed unsafe partial class X11ButtonEvents : IDisposable
 
     /// <inheritdoc />
     public void Dispose() => _ = CloseDisplay(display);
+
+    // Raw events carry the button as wired; a left-handed mapping makes another one the main button. Read once, at start.
+    private static int PhysicalButtonFor(IntPtr display, int logical)
+    {
+        var map = stackalloc byte[256];
+        var count = GetPointerMapping(display, map, 256);
+        for (var physical = 1; physical <= count; physical++)
+        {
+            if (map[physical - 1] == logical)
+            {
+                return physical;
+            }
+        }
+
+        return logical;
+    }
 
     [StructLayout(LayoutKind.Sequential)]
     private struct EventMask
@@ -118,6 +136,9 @@ internal sealed unsafe partial class X11ButtonEvents : IDisposable
 
     [LibraryImport("libX11.so.6", EntryPoint = "XDefaultRootWindow")]
     private static partial nuint DefaultRootWindow(IntPtr display);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XGetPointerMapping")]
+    private static partial int GetPointerMapping(IntPtr display, byte* map, int count);
 
     [LibraryImport("libX11.so.6", EntryPoint = "XFlush")]
     private static partial int Flush(IntPtr display);
