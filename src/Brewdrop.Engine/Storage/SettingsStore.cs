@@ -191,8 +191,17 @@ public sealed class SettingsStore
             DeleteKey(key);
         }
 
-        SetAsidePath = file!.KeepCopy();
-        log.Warn($"Settings {string.Join(", ", bad)} in {FilePath} were unreadable and are back to defaults; the file as it was is kept at {SetAsidePath}.");
+        var unreadable = $"Settings {string.Join(", ", bad)} in {FilePath} were unreadable and are back to defaults";
+        try
+        {
+            SetAsidePath = file!.KeepCopy();
+            log.Warn($"{unreadable}; the file as it was is kept at {SetAsidePath}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The good values are read already; a copy that cannot be made must not cost them.
+            log.Warn($"{unreadable}; no copy of the file could be kept ({e.Message}).");
+        }
     }
 
     private bool TryReadEntry(string key, JsonElement value)
