@@ -123,7 +123,9 @@ public sealed class GameWorld
         collider.Friction = 0.5f;
         var renderer = solid.AddComponent<SpriteRenderer>();
         renderer.Sprite = new Sprite(sprite, size);
-        renderer.SortingOrder = 5;
+
+        // Over every part of a potion: a cork turned towards a wall or the floor goes into the wood, not through it.
+        renderer.SortingOrder = PotionTemplates.BodyOrder + 6;
     }
 
     private static CanvasToScreen BuildPreviewSlot(Scene scene, Camera camera, UiRect previewFrame)
