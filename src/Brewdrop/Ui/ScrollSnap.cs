@@ -152,11 +152,12 @@ public sealed class ScrollSnap : Component, IDragHandler
             return;
         }
 
+        // Counted with the page still there: the view loses one page from what it had.
+        var pages = PageCount();
+        var lastPage = LastPage();
         Scene.Destroy(last.GameObject);
-
-        // The destroyed page still counts until the end of the frame.
-        FitContainer(PageCount() - 1);
-        if (currentPage == LastPage())
+        FitContainer(pages - 1);
+        if (currentPage == lastPage)
         {
             currentPage--;
         }
