@@ -33,8 +33,8 @@ public sealed class KavelAdsController : Component
     public GameObject? houseAdsPanel;
     public bool hasHouseAds;
 
-    // False while a game is in play: banners that arrive then wait for the end view.
-    private bool screenShowsHouseAds = true;
+    /// <summary>Whether the screen on show asks for the house ads: the menu and the end view do, a game does not; banners that arrive in a game wait for the end view.</summary>
+    public bool ScreenShowsHouseAds { get; private set; } = true;
 
     /// <summary>A session starts: the last banners go; online and with a network, the platform is asked for the new list.</summary>
     public static void ResetHouseAds(bool playOffline)
@@ -96,7 +96,7 @@ public sealed class KavelAdsController : Component
 
     private void ApplyVisible(bool show)
     {
-        screenShowsHouseAds = show;
+        ScreenShowsHouseAds = show;
         if (hasHouseAds && show)
         {
             houseAdsPanel?.SetActive(true);
@@ -195,7 +195,7 @@ public sealed class KavelAdsController : Component
 
         hasHouseAds = true;
         houseAdsCarousel?.ResetToStartPage();
-        if (screenShowsHouseAds)
+        if (ScreenShowsHouseAds)
         {
             houseAdsPanel?.SetActive(true);
             ScheduleAutoMove();

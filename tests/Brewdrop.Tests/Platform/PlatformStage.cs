@@ -1,7 +1,6 @@
 using Brewdrop.Content.PlatformPanels;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Ui;
-using Brewdrop.Monetization;
 using Brewdrop.Platform;
 
 namespace Brewdrop.Tests.Platform;
@@ -16,7 +15,6 @@ internal sealed class PlatformStage : IDisposable
 
     public PlatformStage()
     {
-        KavelAdsController.houseAdsVisible = false;
         Scene = new Scene(new SceneOptions { Seed = 5 });
         Panels = PlatformCanvas.Build(Scene);
         ZuvoGameManager.OnSetPlayerLife += RecordLife;
@@ -72,7 +70,6 @@ internal sealed class PlatformStage : IDisposable
         ZuvoGameManager.OnShowEndGamePanel -= RecordEndPanel;
         ZuvoGameManager.OnSendRequestGameEndScore -= RecordLeave;
         Scene.Unload();
-        KavelAdsController.houseAdsVisible = false;
     }
 
     private void RecordLife(int life, bool offline) => Lives.Add((life, offline));
