@@ -9,11 +9,12 @@ using Raylib_cs;
 namespace Brewdrop.Desktop.Windowing;
 
 /// <summary>
-/// Runs a world in a resizable portrait window: input in (the mouse, Escape for pause, the scripted clicks),
+/// Runs a world in a resizable portrait window: input in (the mouse, Escape for pause, the scripted clicks,
+/// the window's focus, the launch links),
 /// frames stepped, sound out, the scene drawn letterboxed; it ends when the window is closed, the game asks
 /// to quit, the run's seconds are up or the screenshot is written, and saves the settings on the way out.
 /// </summary>
-internal sealed class WindowHost(IHostedWorld world, HostOptions options)
+internal sealed class WindowHost(IHostedWorld world, HostOptions options, LinkInbox links)
 {
     private static readonly Raylib_cs.Color BarColour = new(18, 12, 22, 255);
     private bool quitRequested;
@@ -32,6 +33,7 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options)
         }
 
         GameLinker.QuitRequested += OnQuitRequested;
+        ApplicationActivity.Reset();
         try
         {
             Raylib.SetWindowMinSize(180, 320);
@@ -58,6 +60,13 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options)
                 scene.Screen.Resize(surface.Width, surface.Height);
                 pointer.Update(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), surface);
                 clicks.Feed(scene.Ui, simulated);
+
+                // A scripted run plays the same whatever the window manager does with its window.
+                if (!capture)
+                {
+                    ApplicationActivity.SetWindow(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+                }
+
                 if (Raylib.IsKeyPressed(KeyboardKey.Escape))
                 {
                     UIManager.Instance?.TogglePause();
@@ -65,6 +74,7 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options)
 
                 var step = capture ? FrameTiming.FixedFrameSeconds : FrameTiming.Clamp(Raylib.GetFrameTime());
                 scene.Step(step);
+                links.Deliver(GameLinker.Instance);
                 audio?.Update();
                 simulated += step;
 
@@ -86,6 +96,7 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options)
         finally
         {
             GameLinker.QuitRequested -= OnQuitRequested;
+            ApplicationActivity.Reset();
             scene.Settings.Save();
             Raylib.CloseWindow();
         }

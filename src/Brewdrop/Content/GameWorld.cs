@@ -12,6 +12,7 @@ using Brewdrop.Engine.Ui;
 using Brewdrop.Feedback;
 using Brewdrop.Game;
 using Brewdrop.Monetization;
+using Brewdrop.Platform;
 using Brewdrop.Platform.Deployment;
 using Brewdrop.Tools;
 
@@ -22,10 +23,13 @@ public sealed class GameWorld
 {
     private readonly PlayRecorder recorder;
 
-    private GameWorld(Scene scene, PlayRecorder recorder)
+    private readonly GameLinker linker;
+
+    private GameWorld(Scene scene, PlayRecorder recorder, GameLinker linker)
     {
         Scene = scene;
         this.recorder = recorder;
+        this.linker = linker;
     }
 
     /// <summary>The scene that holds everything.</summary>
@@ -76,11 +80,11 @@ public sealed class GameWorld
             bot.pressHeight = FieldLayout.DropperStart.Y;
         }
 
-        return new GameWorld(scene, recorder);
+        return new GameWorld(scene, recorder, platform.Linker);
     }
 
-    /// <summary>One line that sums up the play so far (games, best score, drops, merges, highest kind, overflows).</summary>
-    public string Summary() => recorder.Summary();
+    /// <summary>One line that sums up the play so far (games, best score, drops, merges, highest kind, overflows, session).</summary>
+    public string Summary() => $"{recorder.Summary()}, session {linker.SessionState}";
 
     private static Camera BuildCamera(Scene scene)
     {

@@ -1,5 +1,6 @@
 using Brewdrop.Content.PlatformPanels;
 using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Diagnostics;
 using Brewdrop.Engine.Ui;
 using Brewdrop.Platform;
 
@@ -13,9 +14,9 @@ internal sealed class PlatformStage : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public PlatformStage()
+    public PlatformStage(TextWriter? log = null)
     {
-        Scene = new Scene(new SceneOptions { Seed = 5 });
+        Scene = new Scene(new SceneOptions { Seed = 5, Log = log == null ? null : new Log(LogLevel.Debug, log) });
         Panels = PlatformCanvas.Build(Scene);
         ZuvoGameManager.OnSetPlayerLife += RecordLife;
         ZuvoGameManager.OnInitGameInfo += RecordCost;
