@@ -327,7 +327,12 @@ public sealed class ScrollSnap : Component, IDragHandler
         var maxPage = LastPage();
         while (true)
         {
-            GoToPage(unwrappedPage < maxPage ? currentPage + 1 : 0);
+            // A page held under the finger is not pulled away: the turn that falls during a drag is skipped.
+            if (scrollView is not { IsDragging: true })
+            {
+                GoToPage(unwrappedPage < maxPage ? currentPage + 1 : 0);
+            }
+
             yield return Wait.Seconds(autoAdvanceDelay);
             if (!autoAdvance)
             {

@@ -145,6 +145,26 @@ public sealed class ScrollSnapTests
     }
 
     [Fact]
+    public void The_automatic_turn_that_falls_while_the_carousel_is_held_is_skipped()
+    {
+        var stage = new CarouselStage(pages: 3);
+        stage.Snap.StartAutoAdvance(true);
+        stage.Settle();
+        Assert.Equal([1], stage.Chosen);
+
+        // Held from 4.5 s to 5.5 s: no turn under the finger, and the drag's own snap goes back to page 1.
+        stage.Seconds(4.5f);
+        stage.Scene.Ui.PointerDown(new System.Numerics.Vector2(540, 950));
+        stage.Seconds(1f);
+        stage.Scene.Ui.PointerUp(new System.Numerics.Vector2(540, 950));
+        stage.Settle();
+        Assert.Equal(1, stage.Snap.currentPage);
+
+        stage.Seconds(5f);
+        Assert.Equal([1, 2], stage.Chosen);
+    }
+
+    [Fact]
     public void During_a_snap_taps_fall_through_the_carousel_and_after_it_they_reach_the_banner_again()
     {
         var stage = new CarouselStage(pages: 3);

@@ -21,11 +21,11 @@ internal sealed class HouseAdsLayout
     /// <summary>The size every banner picture is brought to; slot 0 carries a picture of it.</summary>
     public static readonly Vector2 ReferencePictureSize = new(640, 112);
 
-    // Clear of the ad network's strip below (150) and of the menu's decor potions above.
-    private const float BottomMargin = 156f;
+    // Clear of the ad network's strip below (150), with room for the dots on the frame's lower edge, and between the menu's decor potions.
+    private const float BottomMargin = 166f;
     private const float PageWidth = 1080f;
-    private static readonly Vector2 FrameSize = new(720f, 146f);
-    private static readonly Vector2 BannerSize = new(696f, 122f);
+    private static readonly Vector2 FrameSize = new(700f, 138f);
+    private static readonly Vector2 BannerSize = new(676f, 114f);
     private const float DotSize = 14f;
 
     private HouseAdsLayout(GameObject panel, ScrollSnap carousel, BannerAdsElement[] slots)
@@ -93,7 +93,7 @@ internal sealed class HouseAdsLayout
 
     private static void BuildDots(ScreenBuilder ui, Transform panel, ScrollSnap carousel)
     {
-        var row = ui.Image("Page dots", panel, Place.Bottom(0f, 18f, DotSize * 2.2f * SlotCount, DotSize * 1.9f), "pill", ScreenPalette.NightDeep.WithAlpha(0.65f));
+        var row = ui.Image("Page dots", panel, Place.Bottom(0f, -DotSize, DotSize * 2.2f * SlotCount, DotSize * 2f), "pill", ScreenPalette.NightDeep);
         var pageDots = row.GameObject.AddComponent<CarouselPageDots>();
         pageDots.carousel = carousel;
         pageDots.plate = row;
