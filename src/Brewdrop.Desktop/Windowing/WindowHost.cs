@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Brewdrop.Desktop.Audio;
 using Brewdrop.Desktop.Hosting;
 using Brewdrop.Desktop.Platform;
@@ -17,7 +18,7 @@ namespace Brewdrop.Desktop.Windowing;
 internal sealed class WindowHost(IHostedWorld world, HostOptions options, LinkInbox links)
 {
     private static readonly Raylib_cs.Color BarColour = new(18, 12, 22, 255);
-    private bool quitRequested;
+    private volatile bool quitRequested;
 
     /// <summary>Opens the window and runs until it ends; returns the exit code.</summary>
     public int Run()
@@ -34,6 +35,10 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options, LinkIn
 
         GameLinker.QuitRequested += OnQuitRequested;
         ApplicationActivity.Reset();
+
+        // Asked to end by the system or Ctrl+C, the game closes as from its own Quit: settings saved, link channel removed.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnEndSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnEndSignal);
         try
         {
             Raylib.SetWindowMinSize(180, 320);
@@ -105,6 +110,12 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options, LinkIn
     }
 
     private void OnQuitRequested() => quitRequested = true;
+
+    private void OnEndSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        quitRequested = true;
+    }
 
     private void DrawFrame(Renderer renderer, SurfaceRect surface, string? screenshotPath)
     {

@@ -11,6 +11,9 @@ public static class DiagnosticText
     /// <summary>Characters of the token shown in its masked form.</summary>
     public const int TokenShownCharacters = 4;
 
+    /// <summary>Keys of a query written out; a link with more has the rest counted.</summary>
+    public const int MaxQueryKeys = 12;
+
     /// <summary>The query key of the token.</summary>
     public const string TokenKey = "token";
 
@@ -35,11 +38,11 @@ public static class DiagnosticText
         return $"{shown}… ({token.Length} chars)";
     }
 
-    /// <summary>The query as "{key=value, …}", values cut and the token masked.</summary>
+    /// <summary>The query as "{key=value, …}", values cut, the token masked and the keys past the first few counted.</summary>
     public static string Query(IReadOnlyDictionary<string, string> query)
     {
         var text = new StringBuilder("{");
-        foreach (var (key, value) in query)
+        foreach (var (key, value) in query.Take(MaxQueryKeys))
         {
             if (text.Length > 1)
             {
@@ -47,6 +50,11 @@ public static class DiagnosticText
             }
 
             text.Append(Cut(key)).Append('=').Append(key == TokenKey ? MaskToken(value) : Cut(value));
+        }
+
+        if (query.Count > MaxQueryKeys)
+        {
+            text.Append(", … ").Append(query.Count - MaxQueryKeys).Append(" more");
         }
 
         return text.Append('}').ToString();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Ui;
 
 namespace Brewdrop.Platform;
 
@@ -59,6 +60,10 @@ public sealed partial class GameLinker
 
             busyIndicator?.SetActive(false);
             DiagnosticPanel?.SetActive(false);
+
+            // The new link's own check decides about updates; a panel left by the one before would contradict it.
+            forceUpdatePanel?.GameObject.SetActive(false);
+            softUpdatePanel?.GameObject.SetActive(false);
             ZuvoGameManager.Instance?.ResetSession();
         }
 
@@ -199,7 +204,7 @@ public sealed partial class GameLinker
         Scene.Log.Info($"A launch link was refused: {reason}.");
     }
 
-    private static void ShowPanel(Engine.Ui.CanvasGroup? panel)
+    private static void ShowPanel(CanvasGroup? panel)
     {
         if (panel != null)
         {

@@ -45,4 +45,18 @@ public sealed class LaunchLinkTests
         Assert.False(LaunchLink.TryParse(head + new string('x', LaunchLink.MaxLength - head.Length + 1), out _, out var problem));
         Assert.Contains("longer", problem, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void The_diagnostic_form_of_a_query_is_short_whatever_the_link_holds()
+    {
+        var query = Enumerable.Range(0, 2000).ToDictionary(i => "k" + i, i => new string('v', 200));
+        query[DiagnosticText.TokenKey] = "QUJDREVGR0hJSktMTU5PUA==";
+
+        var text = DiagnosticText.Query(query);
+
+        Assert.True(text.Length < 1000, $"{text.Length} characters");
+        Assert.EndsWith(", … 1989 more}", text, StringComparison.Ordinal);
+        Assert.Equal("{token=QUJD… (24 chars)}", DiagnosticText.Query(new Dictionary<string, string> { [DiagnosticText.TokenKey] = "QUJDREVGR0hJSktMTU5PUA==" }));
+        Assert.Equal("{a=b.c}", DiagnosticText.Query(new Dictionary<string, string> { ["a"] = "b\nc" }));
+    }
 }

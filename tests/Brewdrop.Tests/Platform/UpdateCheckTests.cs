@@ -47,6 +47,18 @@ public sealed class UpdateCheckTests : IDisposable
         Assert.True(Linker.isLaunched);
     }
 
+    [Fact]
+    public void A_later_link_that_needs_no_update_closes_the_update_panel_of_the_one_before()
+    {
+        Linker.HandleLinkQuery(LinkMinter.Query(changes: [("latest_version", "1.3"), ("update_required", "true")]));
+        Assert.True(Linker.forceUpdatePanel!.GameObject.ActiveSelf);
+
+        Linker.HandleLinkQuery(LinkMinter.Query(changes: ("latest_version", "1.2.0")));
+
+        Assert.False(Linker.forceUpdatePanel.GameObject.ActiveSelf);
+        Assert.Equal("online", Linker.SessionState);
+    }
+
     [Theory]
     [InlineData("1.2", "1.2.0", -1)]
     [InlineData("1.2.0", "1.2.0.0", -1)]
