@@ -20,8 +20,8 @@ public sealed class KavelAdsController : Component
     /// <summary>The seconds between showing the carousel and its first automatic turn.</summary>
     public const float AutoMoveDelay = 0.5f;
 
-    /// <summary>The sprite name house banners are drawn under.</summary>
-    public const string BannerSpriteName = "house-banner";
+    /// <summary>The sprite name house banners carry their pictures under: framed as a rounded rectangle, which is also what shows without a picture.</summary>
+    public const string BannerSpriteName = "round-rect";
 
     private const string DownloadTaskName = "DownloadBanners";
     private const string AutoMoveCallName = "StartCarouselAutoMove";
