@@ -84,7 +84,7 @@ public sealed class GameWorld
     }
 
     /// <summary>One line that sums up the play so far (games, best score, drops, merges, highest kind, overflows, session).</summary>
-    public string Summary() => $"{recorder.Summary()}, session {linker.SessionState}";
+    public string Summary() => $"{recorder.Summary()}, scores sent {linker.ScoresSent}, session {linker.SessionState}";
 
     private static Camera BuildCamera(Scene scene)
     {

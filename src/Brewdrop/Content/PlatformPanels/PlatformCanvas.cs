@@ -74,6 +74,8 @@ public sealed class PlatformCanvas
         UpdatePanelsLayout.Build(ui, canvas, linker);
         RedirectionPanelLayout.Build(ui, canvas, linker);
         SessionExpiredPanelLayout.Build(ui, canvas, linker);
+        NoInternetPanelLayout.Build(ui, canvas, linker);
+        SendErrorPanelLayout.Build(ui, canvas, linker);
         DiagnosticPanelLayout.Build(ui, canvas, linker);
 
         // A new launch takes the player back to the menu, where the last game's rewards have no place.
