@@ -1,6 +1,5 @@
 using Brewdrop.Engine.Timing;
 using Brewdrop.Monetization;
-using Brewdrop.Monetization.AdNetwork;
 using Brewdrop.Monetization.HouseAds;
 using Brewdrop.Platform.Api;
 
@@ -17,8 +16,7 @@ public sealed partial class GameLinker
     private static readonly KeyValuePair<string, string>[] HouseAdsHeaders = [new("Content-Type", "application/json")];
 
     /// <summary>True when the deployment lets the game reach the platform and the device has a way to it.</summary>
-    public bool CanReachPlatform() =>
-        !string.Equals(Deployment.network, "off", StringComparison.OrdinalIgnoreCase) && new Api.NetworkReachability().IsReachable(apiBaseUrl);
+    public bool CanReachPlatform() => IsNetworkReachable;
 
     /// <summary>Asks the platform for the banner list; the house ads get it, possibly empty, when the answer is in.</summary>
     public void RequestHouseAds()
@@ -52,11 +50,10 @@ public sealed partial class GameLinker
     {
         busyIndicator?.SetActive(true);
         var list = new List<BannerAdItem>();
-        if (CanReachPlatform())
+        if (IsNetworkReachable)
         {
             var address = apiBaseUrl + adsRoute + HouseAdsEndpoint;
-            var dispatcher = GetComponent<MainThreadDispatcher>() ?? GameObject.AddComponent<MainThreadDispatcher>();
-            var call = PlatformCall<HttpAnswer>.Start(dispatcher, () => PlatformHttpClient.Shared.GetTextAsync(address, HouseAdsHeaders), static fault => HttpAnswer.Failed(fault.Message));
+            var call = PlatformCall<HttpAnswer>.Start(Dispatcher, () => PlatformHttpClient.Shared.GetTextAsync(address, HouseAdsHeaders), static fault => HttpAnswer.Failed(fault.Message));
             yield return call.Completion;
             if (call.Result.Succeeded)
             {

@@ -9,6 +9,10 @@ public sealed class KavelAdsControllerTests : IDisposable
     private static readonly (byte, byte, byte) Plum = (120, 40, 160);
     private static readonly (byte, byte, byte) Lime = (40, 200, 60);
 
+    // The size of slot 0's reference picture, which every banner is given.
+    private const int W = HouseAdsStage.ReferenceWidth;
+    private const int H = HouseAdsStage.ReferenceHeight;
+
     private readonly HouseAdsStage stage = new();
 
     public void Dispose() => stage.Dispose();
@@ -16,8 +20,8 @@ public sealed class KavelAdsControllerTests : IDisposable
     [Fact]
     public void Two_banners_in_four_slots_hide_the_last_two_at_once_then_show_in_the_menu_and_turn_half_a_second_later()
     {
-        stage.ServePicture(1, BannerFiles.Bmp(640, 112, Plum));
-        stage.ServePicture(2, BannerFiles.Bmp(640, 112, Lime));
+        stage.ServePicture(1, BannerFiles.Bmp(W, H, Plum));
+        stage.ServePicture(2, BannerFiles.Bmp(W, H, Lime));
 
         KavelAdsController.ShowHouseAds([stage.Item(1), stage.Item(2)]);
         Assert.Equal("0 1 - -", stage.ShownSlots);
@@ -29,7 +33,7 @@ public sealed class KavelAdsControllerTests : IDisposable
         Assert.Equal((2, 0), (stage.Carousel.PageCount(), stage.Carousel.currentPage));
         Assert.Equal(["https://maker.example/1", "https://maker.example/2"], stage.Ads.bannerSlots.Take(2).Select(s => s.urlBannerAds!.redirectUrl));
         var picture = stage.Ads.bannerSlots[1].bannerImageElement!.Sprite!.Picture!;
-        Assert.Equal((640, 112), (picture.Width, picture.Height));
+        Assert.Equal((W, H), (picture.Width, picture.Height));
         Assert.Equal(new byte[] { 40, 200, 60, 255 }, picture.Rgba[..4].ToArray());
 
         // Downloads go one after the other, in list order.
@@ -44,8 +48,8 @@ public sealed class KavelAdsControllerTests : IDisposable
     [Fact]
     public void A_banner_without_a_picture_address_is_logged_and_its_slot_hidden_while_the_others_show()
     {
-        stage.ServePicture(1, BannerFiles.Bmp(640, 112, Plum));
-        stage.ServePicture(3, BannerFiles.Bmp(640, 112, Lime));
+        stage.ServePicture(1, BannerFiles.Bmp(W, H, Plum));
+        stage.ServePicture(3, BannerFiles.Bmp(W, H, Lime));
 
         KavelAdsController.ShowHouseAds([stage.Item(1), new BannerAdItem { image = "null", url = "https://maker.example/2" }, stage.Item(3)]);
         stage.AwaitDownloads();
@@ -78,38 +82,38 @@ public sealed class KavelAdsControllerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1280, 112, false)]
-    [InlineData(1280, 224, false)]
-    [InlineData(640, 300, false)]
-    [InlineData(320, 56, true)]
-    public void A_picture_of_another_size_is_brought_bilinearly_to_the_reference_size(int width, int height, bool blendsAtSeam)
+    [InlineData(2f, 1f, false)]
+    [InlineData(2f, 2f, false)]
+    [InlineData(1f, 0.75f, false)]
+    [InlineData(0.5f, 0.5f, true)]
+    public void A_picture_of_another_size_is_brought_bilinearly_to_the_reference_size(float widthFactor, float heightFactor, bool blendsAtSeam)
     {
-        stage.ServePicture(1, BannerFiles.Bmp(640, 112, Plum));
-        stage.ServePicture(2, BannerFiles.Bmp(width, height, Plum, Lime));
+        stage.ServePicture(1, BannerFiles.Bmp(W, H, Plum));
+        stage.ServePicture(2, BannerFiles.Bmp((int)(W * widthFactor), (int)(H * heightFactor), Plum, Lime));
 
         KavelAdsController.ShowHouseAds([stage.Item(1), stage.Item(2)]);
         stage.AwaitDownloads();
 
         var picture = stage.Ads.bannerSlots[1].bannerImageElement!.Sprite!.Picture!;
-        Assert.Equal((640, 112), (picture.Width, picture.Height));
+        Assert.Equal((W, H), (picture.Width, picture.Height));
 
         // Far from the seam each half keeps its colour; enlarged, the pixels at the seam blend the two.
         Assert.Equal(new byte[] { 120, 40, 160 }, picture.Rgba.Slice(4 * 10, 3).ToArray());
-        Assert.Equal(new byte[] { 40, 200, 60 }, picture.Rgba.Slice(4 * 630, 3).ToArray());
-        var seamGreen = picture.Rgba[(4 * 319) + 1];
+        Assert.Equal(new byte[] { 40, 200, 60 }, picture.Rgba.Slice(4 * (W - 10), 3).ToArray());
+        var seamGreen = picture.Rgba[(4 * ((W / 2) - 1)) + 1];
         Assert.Equal(blendsAtSeam, seamGreen is > 40 and < 200);
     }
 
     [Fact]
     public void A_picture_of_the_reference_size_is_used_as_it_comes()
     {
-        stage.ServePicture(1, BannerFiles.Bmp(640, 112, Plum, Lime));
+        stage.ServePicture(1, BannerFiles.Bmp(W, H, Plum, Lime));
 
         KavelAdsController.ShowHouseAds([stage.Item(1)]);
         stage.AwaitDownloads();
 
         var picture = stage.Ads.bannerSlots[0].bannerImageElement!.Sprite!.Picture!;
-        Assert.Equal(new byte[] { 120, 40, 160, 255, 40, 200, 60, 255 }, picture.Rgba.Slice(4 * 319, 8).ToArray());
+        Assert.Equal(new byte[] { 120, 40, 160, 255, 40, 200, 60, 255 }, picture.Rgba.Slice(4 * ((W / 2) - 1), 8).ToArray());
     }
 
     [Theory]
@@ -121,7 +125,7 @@ public sealed class KavelAdsControllerTests : IDisposable
     [InlineData("http://maker.example/", "http://maker.example/")]
     public void A_tap_on_a_banner_opens_its_link_only_when_it_is_a_web_address(string url, string? opened)
     {
-        stage.ServePicture(1, BannerFiles.Bmp(640, 112, Plum));
+        stage.ServePicture(1, BannerFiles.Bmp(W, H, Plum));
         KavelAdsController.ShowHouseAds([new BannerAdItem { image = stage.PictureUrl(1), url = url }]);
         stage.AwaitDownloads();
         Assert.Equal("0 - - -", stage.ShownSlots);
@@ -137,7 +141,7 @@ public sealed class KavelAdsControllerTests : IDisposable
     {
         for (var n = 1; n <= 6; n++)
         {
-            stage.ServePicture(n, BannerFiles.Bmp(640, 112, Plum));
+            stage.ServePicture(n, BannerFiles.Bmp(W, H, Plum));
         }
 
         KavelAdsController.ShowHouseAds([.. Enumerable.Range(1, 6).Select(stage.Item)]);
@@ -151,8 +155,8 @@ public sealed class KavelAdsControllerTests : IDisposable
     [Fact]
     public void A_game_hides_the_carousel_and_stops_it_and_the_end_view_shows_it_again_turning_half_a_second_later()
     {
-        stage.ServePicture(1, BannerFiles.Bmp(640, 112, Plum));
-        stage.ServePicture(2, BannerFiles.Bmp(640, 112, Lime));
+        stage.ServePicture(1, BannerFiles.Bmp(W, H, Plum));
+        stage.ServePicture(2, BannerFiles.Bmp(W, H, Lime));
         KavelAdsController.ShowHouseAds([stage.Item(1), stage.Item(2)]);
         stage.AwaitDownloads();
         stage.World.Board.Run(1f);
@@ -180,7 +184,7 @@ public sealed class KavelAdsControllerTests : IDisposable
     [Fact]
     public void Banners_that_arrive_during_a_game_wait_for_the_end_view()
     {
-        stage.ServePicture(1, BannerFiles.Bmp(640, 112, Plum));
+        stage.ServePicture(1, BannerFiles.Bmp(W, H, Plum));
         stage.World.Ui.Play();
         stage.World.Board.Run(0.1f);
 
@@ -196,7 +200,7 @@ public sealed class KavelAdsControllerTests : IDisposable
     [Fact]
     public void An_empty_list_hides_the_panel_and_drops_the_banners_of_before()
     {
-        stage.ServePicture(1, BannerFiles.Bmp(640, 112, Plum));
+        stage.ServePicture(1, BannerFiles.Bmp(W, H, Plum));
         KavelAdsController.ShowHouseAds([stage.Item(1)]);
         stage.AwaitDownloads();
         Assert.True(stage.PanelShown);

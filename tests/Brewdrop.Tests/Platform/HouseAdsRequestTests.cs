@@ -15,8 +15,8 @@ public sealed class HouseAdsRequestTests : IDisposable
     public void An_online_launch_asks_for_the_list_with_only_the_json_content_type_and_shows_the_banners_it_names()
     {
         stage.ServeList(stage.ListOf(1, 2));
-        stage.ServePicture(1, BannerFiles.Bmp(640, 112, (200, 80, 40)));
-        stage.ServePicture(2, BannerFiles.Bmp(640, 112, (40, 80, 200)));
+        stage.ServePicture(1, BannerFiles.Bmp(HouseAdsStage.ReferenceWidth, HouseAdsStage.ReferenceHeight, (200, 80, 40)));
+        stage.ServePicture(2, BannerFiles.Bmp(HouseAdsStage.ReferenceWidth, HouseAdsStage.ReferenceHeight, (40, 80, 200)));
 
         KavelAdsController.ResetHouseAds(playOffline: false);
         stage.AwaitDownloads();
@@ -53,7 +53,7 @@ public sealed class HouseAdsRequestTests : IDisposable
     public void Offline_or_with_the_network_turned_off_nothing_is_asked_and_the_carousel_never_shows()
     {
         stage.ServeList(stage.ListOf(1));
-        stage.ServePicture(1, BannerFiles.Bmp(640, 112, (200, 80, 40)));
+        stage.ServePicture(1, BannerFiles.Bmp(HouseAdsStage.ReferenceWidth, HouseAdsStage.ReferenceHeight, (200, 80, 40)));
 
         KavelAdsController.ResetHouseAds(playOffline: true);
         var baseUrl = GameLinker.apiBaseUrl;
@@ -72,7 +72,7 @@ public sealed class HouseAdsRequestTests : IDisposable
     public void A_new_launch_drops_the_last_banners_before_the_new_list_comes()
     {
         stage.ServeList(stage.ListOf(1));
-        stage.ServePicture(1, BannerFiles.Bmp(640, 112, (200, 80, 40)));
+        stage.ServePicture(1, BannerFiles.Bmp(HouseAdsStage.ReferenceWidth, HouseAdsStage.ReferenceHeight, (200, 80, 40)));
         KavelAdsController.ResetHouseAds(playOffline: false);
         stage.AwaitDownloads();
         Assert.True(stage.PanelShown);

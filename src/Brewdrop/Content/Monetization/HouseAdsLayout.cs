@@ -18,14 +18,17 @@ internal sealed class HouseAdsLayout
     /// <summary>The number of banner slots.</summary>
     public const int SlotCount = 4;
 
-    /// <summary>The size every banner picture is brought to; slot 0 carries a picture of it.</summary>
-    public static readonly Vector2 ReferencePictureSize = new(640, 112);
+    /// <summary>The size every banner picture is brought to, the platform's 3:1 banners; slot 0 carries a picture of it.</summary>
+    public static readonly Vector2 ReferencePictureSize = new(960, 320);
 
-    // Clear of the ad network's strip below (150), with room for the dots on the frame's lower edge, and between the menu's decor potions.
-    private const float BottomMargin = 166f;
+    // In the menu: between the tutorial button and the ad strip (150), between the decor potions, the dots on the frame's lower edge.
+    private const float MenuBottom = 168f;
+
+    // On the end view, where the strip is hidden: under the end card.
+    private const float EndBottom = 86f;
     private const float PageWidth = 1080f;
-    private static readonly Vector2 FrameSize = new(700f, 138f);
-    private static readonly Vector2 BannerSize = new(676f, 114f);
+    private static readonly Vector2 FrameSize = new(534f, 194f);
+    private static readonly Vector2 BannerSize = new(510f, 170f);
     private const float DotSize = 14f;
 
     private HouseAdsLayout(GameObject panel, ScrollSnap carousel, BannerAdsElement[] slots)
@@ -45,9 +48,13 @@ internal sealed class HouseAdsLayout
     public BannerAdsElement[] Slots { get; }
 
     /// <summary>Builds the hidden carousel under a canvas.</summary>
-    public static HouseAdsLayout Build(ScreenBuilder ui, Transform canvas)
+    public static HouseAdsLayout Build(ScreenBuilder ui, Transform canvas, GameObject menuScreen)
     {
-        var panel = ui.Node("House ads", canvas, Place.Bottom(0f, BottomMargin, PageWidth, FrameSize.Y));
+        var panel = ui.Node("House ads", canvas, Place.Bottom(0f, MenuBottom, PageWidth, FrameSize.Y));
+        var placement = panel.AddComponent<HouseAdsPlacement>();
+        placement.menuScreen = menuScreen;
+        placement.menuBottom = MenuBottom;
+        placement.otherBottom = EndBottom;
         var view = ui.Image("Carousel", panel.Transform, Place.Stretch, null, Color.Clear, catchesPointer: true);
         var content = ui.Node("Pages", view.Transform, Place.TopLeft(0f, 0f, PageWidth * SlotCount, FrameSize.Y)).GetComponent<UiRect>()!;
         content.GameObject.AddComponent<GridLayout>().CellSize = new Vector2(PageWidth, FrameSize.Y);

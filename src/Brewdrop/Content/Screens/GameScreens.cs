@@ -37,7 +37,7 @@ public sealed partial class GameScreens
         var end = BuildEndScreen();
 
         // Over the menu and the end screen, under the overlays built next.
-        HouseAds = HouseAdsLayout.Build(kit, canvas);
+        HouseAds = HouseAdsLayout.Build(kit, canvas, UiManager.menuScreen!);
         ScorePlayerGameOver = end.Score;
         TimePlayerSurviveGameOver = end.Time;
         HighscorePlayer = [menu.Highscore, end.Highscore];

@@ -15,12 +15,17 @@ internal sealed class HouseAdsStage : IDisposable
 {
     public const string ListPath = "/api/ads/getAds";
 
+    public const int ReferenceWidth = 960;
+    public const int ReferenceHeight = 320;
+
     public HouseAdsStage()
     {
         World = new UiWorld();
         GameLinker.apiBaseUrl = Server.Address + "api/";
         Linker.adsRoute = "ads/";
         Linker.linkOpener = Opener;
+        var reference = Ads.bannerSlots[0].bannerImageElement!.Sprite!.Picture!;
+        Assert.Equal((ReferenceWidth, ReferenceHeight), (reference.Width, reference.Height));
     }
 
     public UiWorld World { get; }
