@@ -167,9 +167,13 @@ public sealed class KavelAdsControllerTests : IDisposable
         Assert.False(stage.PanelShown);
         Assert.False(stage.Carousel.autoAdvance);
 
+        var menuY = stage.Ads.houseAdsPanel!.GetComponent<Engine.Ui.UiRect>()!.AnchoredPosition.Y;
         stage.World.Board.Manager.SetGameOver(true);
         stage.World.Board.Run(0.3f);
         Assert.True(stage.PanelShown);
+
+        // Lower on the end view, under the end card, where the ad strip is hidden.
+        Assert.True(stage.Ads.houseAdsPanel!.GetComponent<Engine.Ui.UiRect>()!.AnchoredPosition.Y > menuY);
         Assert.False(stage.Carousel.autoAdvance);
         var turns = 0;
         stage.Carousel.onPageChosen += _ => turns++;
