@@ -1,0 +1,56 @@
+using Brewdrop.Engine.Timing;
+using Brewdrop.Engine.Tweening;
+
+namespace Brewdrop.Common;
+
+/// <summary>
+/// The timed steps (tweens, delayed calls, timer tasks) that belong to one owner, such as a game: when the
+/// owner ends, <see cref="StopAll"/> stops every one still pending, so none of them acts on what came next.
+/// </summary>
+public sealed class OwnedSteps
+{
+    private readonly List<Tween> tweens = [];
+    private readonly List<TimerTask> tasks = [];
+
+    /// <summary>Takes a tween into the owner's steps; returns it.</summary>
+    public Tween Add(Tween tween)
+    {
+        ArgumentNullException.ThrowIfNull(tween);
+        Forget();
+        tweens.Add(tween);
+        return tween;
+    }
+
+    /// <summary>Takes a timer task into the owner's steps; returns it.</summary>
+    public TimerTask Add(TimerTask task)
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        Forget();
+        tasks.Add(task);
+        return task;
+    }
+
+    /// <summary>Stops every pending step, without running its completion.</summary>
+    public void StopAll()
+    {
+        foreach (var tween in tweens)
+        {
+            tween.Kill();
+        }
+
+        foreach (var task in tasks)
+        {
+            task.Stop();
+        }
+
+        tweens.Clear();
+        tasks.Clear();
+    }
+
+    // Steps that ended on their own are dropped, so a long game does not pile them up.
+    private void Forget()
+    {
+        tweens.RemoveAll(static t => !t.IsActive);
+        tasks.RemoveAll(static t => !t.IsRunning);
+    }
+}
