@@ -19,6 +19,8 @@ namespace Brewdrop.Content;
 /// <summary>The one scene of the game, built from the authored content.</summary>
 public sealed class GameWorld
 {
+    private const float LidThickness = 0.5f;
+
     private readonly PlayRecorder recorder;
 
     private GameWorld(Scene scene, PlayRecorder recorder)
@@ -104,6 +106,29 @@ public sealed class GameWorld
         AddSolid(scene, field, "Right wall", "wall", new Vector2(wallCentreX, wallCentreY), new Vector2(FieldLayout.WallThickness, wallHeight), "SideBorder");
         var floorWidth = (FieldLayout.InnerHalfWidth + FieldLayout.WallThickness) * 2f;
         AddSolid(scene, field, "Floor", "floor", new Vector2(0f, FieldLayout.FloorTop - 0.6f), new Vector2(floorWidth, 1.2f), "");
+
+        // Unseen above the walls: the walls go on up to a lid over the dropper, so no potion leaves over their tops.
+        var reachHeight = FieldLayout.LidBottom - FieldLayout.WallTop;
+        var reachCentreY = FieldLayout.WallTop + (reachHeight / 2f);
+        AddBarrier(field, "Left wall reach", new Vector2(-wallCentreX, reachCentreY), new Vector2(FieldLayout.WallThickness, reachHeight));
+        AddBarrier(field, "Right wall reach", new Vector2(wallCentreX, reachCentreY), new Vector2(FieldLayout.WallThickness, reachHeight));
+        AddBarrier(field, "Lid", new Vector2(0f, FieldLayout.LidBottom + (LidThickness / 2f)), new Vector2(floorWidth, LidThickness));
+
+        var bounds = field.AddComponent<FieldBounds>();
+        bounds.min = new Vector2(-floorWidth / 2f, FieldLayout.FloorTop - 1.2f);
+        bounds.max = new Vector2(floorWidth / 2f, FieldLayout.LidBottom + LidThickness);
+    }
+
+    // A solid nobody sees; tagged as a side wall, so touching it never sets an attraction off.
+    private static void AddBarrier(GameObject field, string name, Vector2 centre, Vector2 size)
+    {
+        var barrier = field.Scene.CreateObject(name, field.Transform);
+        barrier.Tag = "SideBorder";
+        barrier.Layer = Layers.Field;
+        barrier.Transform.Position = centre;
+        var collider = barrier.AddComponent<BoxCollider>();
+        collider.Size = size;
+        collider.Friction = 0.5f;
     }
 
     private static void AddSolid(Scene scene, GameObject field, string name, string sprite, Vector2 centre, Vector2 size, string tag)
