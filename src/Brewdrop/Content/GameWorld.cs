@@ -22,11 +22,13 @@ public sealed class GameWorld
     private const float LidThickness = 0.5f;
 
     private readonly PlayRecorder recorder;
+    private readonly PlayAudit? audit;
 
-    private GameWorld(Scene scene, PlayRecorder recorder)
+    private GameWorld(Scene scene, PlayRecorder recorder, PlayAudit? audit)
     {
         Scene = scene;
         this.recorder = recorder;
+        this.audit = audit;
     }
 
     /// <summary>The scene that holds everything.</summary>
@@ -68,18 +70,20 @@ public sealed class GameWorld
         BuildZones(scene);
 
         var recorder = game.AddComponent<PlayRecorder>();
+        PlayAudit? audit = null;
         if (autoplay)
         {
+            audit = game.AddComponent<PlayAudit>();
             var bot = game.AddComponent<AutoPlayer>();
             bot.horizontalLimit = screens.Control.horizontalLimit;
             bot.pressHeight = FieldLayout.DropperStart.Y;
         }
 
-        return new GameWorld(scene, recorder);
+        return new GameWorld(scene, recorder, audit);
     }
 
-    /// <summary>One line that sums up the play so far (games, best score, drops, merges, highest kind, overflows).</summary>
-    public string Summary() => recorder.Summary();
+    /// <summary>One line that sums up the play so far (games, best score, drops, merges, highest kind, overflows); with the bot, what its audit found.</summary>
+    public string Summary() => audit == null ? recorder.Summary() : recorder.Summary() + ", " + audit.Summary();
 
     private static Camera BuildCamera(Scene scene)
     {
