@@ -53,11 +53,18 @@ public sealed class BlackHoleBehaviour : Component
         SetOverflowCheck(false);
         ElementHolder.Instance?.SetBlackHoleMode(true);
         tweens.Value(NormalGravity, LiftedGravity, lift, setGravity).SetEase(Ease.OutBack).OnComplete(() => physics.Gravity = Vector2.Zero);
-        container?.TweenScale(ShrunkView, lift).SetEase(containerShrinkCurve);
+
+        // One view change at a time: a hole opening over another takes the view from where it is, so no potion is carried through a wall by a jump in scale.
+        if (container != null)
+        {
+            tweens.Kill(container);
+            container.TweenScale(ShrunkView, lift).SetEase(containerShrinkCurve).SetId(container);
+            container.TweenScale(1f, release).SetDelay(swirlEnd).SetId(container);
+        }
+
         manager?.OnBlackHole(true);
         tweens.DelayedCall(lift, SetDroppingFaces).SetUnscaled().SetLink(GameObject);
         tweens.Value(0f, 1f, swirlDuration, Swirl).SetDelay(lift).SetEase(Ease.Linear).SetLink(GameObject);
-        container?.TweenScale(1f, release).SetDelay(swirlEnd);
         Transform.TweenScale(0f, release * 0.5f).SetEase(Ease.OutBack).SetDelay(swirlEnd + (release * 0.5f));
         tweens.Value(ReleaseGravity, NormalGravity, release, setGravity).SetEase(Ease.OutQuart).SetDelay(swirlEnd).OnComplete(Unlock);
         tweens.DelayedCall(swirlEnd + release, () => Scene.Destroy(GameObject)).SetLink(GameObject);
