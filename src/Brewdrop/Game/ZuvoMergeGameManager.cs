@@ -199,13 +199,15 @@ public sealed class ZuvoMergeGameManager : Component
 
         isGameOver = true;
         isInGame = false;
-        StopGameSteps();
         if (!alreadyRevive && !forceToLoose)
         {
+            // The game waits under the offer; a video it asked for (the power-up) must not play over it.
+            MonetizationManager.Instance?.StopWaitingForAds();
             ZuvoGameManager.Instance?.OfferRevive();
             return;
         }
 
+        StopGameSteps();
         AudioController.Instance?.PlayGameOverMusic();
         if (CameraFeedback.Instance is { } camera)
         {
