@@ -65,7 +65,7 @@ public sealed class UIManager : Component
     /// <summary>Back from the end screen to the menu and its music.</summary>
     public void ReturnToMenu()
     {
-        // The ended game's steps (the game-over zoom that opens the end view) and its reward card stay behind.
+        // The menu ends what the last game left running (the game-over zoom would open the end view) and takes its reward card away.
         ZuvoMergeGameManager.Instance?.StopGameSteps();
         ZuvoGameManager.Instance?.ShowRewardPanel(false);
         Show(gameScreen, false);
