@@ -2,6 +2,7 @@ using System.Numerics;
 using Brewdrop.Board;
 using Brewdrop.Content;
 using Brewdrop.Effects;
+using Brewdrop.Engine.Ui;
 using Brewdrop.Game;
 using Brewdrop.Monetization;
 using Brewdrop.Monetization.AdNetwork;
@@ -112,6 +113,28 @@ public sealed class GameEndStepsTests : IDisposable
         Assert.Null(Network.PlayingPlacement);
         Assert.False(MonetizationManager.Instance.isWaitingReplayAd);
         Assert.Equal((true, false, false), (ZuvoMergeGameManager.isInGame, ZuvoMergeGameManager.isGameOver, World.Manager.alreadyRevive));
+    }
+
+    [Fact]
+    public void A_replay_video_asked_for_without_a_video_and_closed_in_the_next_frame_never_plays()
+    {
+        world = new BoardWorld(inGame: false);
+        Assert.True(AdFill.TryParse("after:3", out Network.fill));
+        World.ReachMenu();
+        World.Manager.playerlife = 0;
+        World.Manager.playerOffline = false;
+        World.Manager.gameCost = 1;
+        Ui.Play();
+        World.StepFrame();
+        Assert.True(Platform.noLifePanel!.ActiveSelf);
+
+        MonetizationManager.Instance!.AskToPlayWithoutEnergy();
+        World.StepFrame();
+        Platform.noLifePanel.Transform.Find("Card")!.Find("Close")!.GameObject.GetComponent<UiButton>()!.Click();
+        World.Run(8f);
+
+        Assert.Null(Network.PlayingPlacement);
+        Assert.Equal((false, false), (Platform.noLifePanel.ActiveSelf, ZuvoMergeGameManager.isInGame));
     }
 
     [Fact]
