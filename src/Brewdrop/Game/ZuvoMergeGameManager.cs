@@ -57,7 +57,7 @@ public sealed class ZuvoMergeGameManager : Component
     public int div;
     public float statPlay;
 
-    /// <summary>The timed steps of the current game and of its ending; stopped when the game ends, another starts or the menu returns.</summary>
+    /// <summary>The timed steps and short-lived objects (black holes) of the current game and of its ending; stopped when the game ends, another starts or the menu returns.</summary>
     public readonly OwnedSteps gameSteps = new();
 
     private const float StartDroppingDelay = 1.25f;

@@ -8,7 +8,7 @@ namespace Brewdrop.Tests.Common;
 public sealed class OwnedStepsTests
 {
     [Fact]
-    public void Stopping_the_owner_stops_its_pending_tweens_and_tasks_without_their_endings_and_leaves_the_others()
+    public void Stopping_the_owner_stops_its_pending_steps_without_their_endings_destroys_its_objects_and_leaves_the_others()
     {
         var scene = new Scene(new SceneOptions { Seed = 1 });
         var host = scene.CreateObject("Host").AddComponent<SpriteRenderer>();
@@ -20,6 +20,8 @@ public sealed class OwnedStepsTests
         steps.Add(host.StartTask(Wait.Then(Wait.Seconds(1f), () => ran.Add("owned task"))));
         scene.Tweens.DelayedCall(1f, () => ran.Add("other call"));
         host.StartTask(Wait.Then(Wait.Seconds(1f), () => ran.Add("other task")));
+        var owned = steps.Add(scene.CreateObject("Owned"));
+        var other = scene.CreateObject("Other");
         for (var i = 0; i < 10; i++)
         {
             scene.Step(1f / 60f);
@@ -32,6 +34,7 @@ public sealed class OwnedStepsTests
         }
 
         Assert.Equal(["other call", "other task", "short call"], ran.Order());
+        Assert.Equal((false, true), (owned.IsAlive, other.IsAlive));
         scene.Unload();
     }
 }

@@ -180,6 +180,36 @@ public sealed class GameEndStepsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.5f)]
+    [InlineData(2f)]
+    [InlineData(3.5f)]
+    public void A_black_hole_open_when_the_player_gives_up_and_retries_ends_with_its_game(float holeSeconds)
+    {
+        world = new BoardWorld();
+        World.Run(2f);
+        var hole = World.Scene.Instantiate(World.Manager.blackHoleTemplate!);
+        hole.Transform.Position = new Vector2(0f, 1f);
+        World.Run(holeSeconds);
+
+        Ui.OpenPauseView();
+        World.StepFrame();
+        Ui.GiveUpGame();
+        World.StepFrame();
+        Ui.Retry();
+        World.StepFrame();
+
+        Assert.False(hole.IsAlive);
+        Assert.Equal(Brewdrop.Engine.Physics.PhysicsWorld.DefaultGravity, World.Scene.Physics.Gravity);
+        Assert.Equal(Vector2.One, World.Manager.elementsContainer!.LocalScale);
+        Assert.False(World.Manager.blackHoleEnable);
+        World.Run(5f);
+        Assert.Equal(Brewdrop.Engine.Physics.PhysicsWorld.DefaultGravity, World.Scene.Physics.Gravity);
+        Assert.Equal(Vector2.One, World.Manager.elementsContainer.LocalScale);
+        Assert.True(World.Holder.Enabled);
+        Assert.True(World.Zone.Enabled);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_countdown_that_starts_under_the_revive_offer_ends_with_it(bool revive)
