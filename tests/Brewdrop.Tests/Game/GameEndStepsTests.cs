@@ -186,11 +186,19 @@ public sealed class GameEndStepsTests : IDisposable
     public void A_black_hole_open_when_the_player_gives_up_and_retries_ends_with_its_game(float holeSeconds)
     {
         world = new BoardWorld();
-        World.Run(2f);
+        var audit = World.Scene.CreateObject("Audit").AddComponent<Brewdrop.Tools.PlayAudit>();
+        for (var i = 0; i < 5; i++)
+        {
+            World.PlaceOnFloor(i, -2.5f + (i * 1.25f));
+        }
+
         var hole = World.Scene.Instantiate(World.Manager.blackHoleTemplate!);
         hole.Transform.Position = new Vector2(0f, 1f);
         World.Run(holeSeconds);
 
+        // Whirled against the walls while the view is small.
+        World.Holder.boardElements[0].Transform.Position = new Vector2(-2.7f, -1f);
+        World.Holder.boardElements[^1].Transform.Position = new Vector2(2.7f, 0f);
         Ui.OpenPauseView();
         World.StepFrame();
         Ui.GiveUpGame();
@@ -207,6 +215,7 @@ public sealed class GameEndStepsTests : IDisposable
         Assert.Equal(Vector2.One, World.Manager.elementsContainer.LocalScale);
         Assert.True(World.Holder.Enabled);
         Assert.True(World.Zone.Enabled);
+        Assert.Equal(0, audit.PotionsOutside);
     }
 
     [Theory]

@@ -88,10 +88,23 @@ public sealed class BlackHoleBehaviour : Component
         if (container != null)
         {
             Scene.Tweens.Kill(container);
-            container.UniformScale = 1f;
+            RestoreViewInPlace(container);
         }
 
         Unlock();
+    }
+
+    // The view gets its full size back at once, its potions staying where they are: a jump in scale would carry them through the walls.
+    private static void RestoreViewInPlace(Transform view)
+    {
+        var shrink = view.LocalScale.X;
+        for (var i = 0; i < view.ChildCount; i++)
+        {
+            var child = view.GetChild(i);
+            child.LocalPosition *= shrink;
+        }
+
+        view.UniformScale = 1f;
     }
 
     /// <inheritdoc/>
