@@ -12,6 +12,8 @@ using Brewdrop.Engine.Ui;
 using Brewdrop.Feedback;
 using Brewdrop.Game;
 using Brewdrop.Monetization;
+using Brewdrop.Platform;
+using Brewdrop.Platform.Deployment;
 using Brewdrop.Tools;
 
 namespace Brewdrop.Content;
@@ -22,23 +24,25 @@ public sealed class GameWorld
     private const float LidThickness = 0.5f;
 
     private readonly PlayRecorder recorder;
+    private readonly GameLinker linker;
     private readonly PlayAudit? audit;
 
-    private GameWorld(Scene scene, PlayRecorder recorder, PlayAudit? audit)
+    private GameWorld(Scene scene, PlayRecorder recorder, GameLinker linker, PlayAudit? audit)
     {
         Scene = scene;
         this.recorder = recorder;
+        this.linker = linker;
         this.audit = audit;
     }
 
     /// <summary>The scene that holds everything.</summary>
     public Scene Scene { get; }
 
-    /// <summary>Builds the game into a fresh scene, which opens on the introduction; with autoplay a bot plays game after game.</summary>
-    public static GameWorld Build(SceneOptions options, bool autoplay) => Build(options, autoplay, new SpawnTable());
+    /// <summary>Builds the game into a fresh scene, which opens on the introduction; with autoplay a bot plays game after game; the deployment says where the platform is.</summary>
+    public static GameWorld Build(SceneOptions options, bool autoplay, DeploymentSettings? deployment = null) => Build(options, autoplay, new SpawnTable(), deployment);
 
     /// <summary>Builds the game with a spawn table of the caller's; content that breaks the dropper's limits is refused.</summary>
-    public static GameWorld Build(SceneOptions options, bool autoplay, SpawnTable spawns)
+    public static GameWorld Build(SceneOptions options, bool autoplay, SpawnTable spawns, DeploymentSettings? deployment = null)
     {
         var kinds = PotionKinds.Create();
         var effects = EffectRecords.Create();
@@ -63,6 +67,7 @@ public sealed class GameWorld
         manager.highscorePlayer = screens.HighscorePlayer;
         manager.timePlayerSurviveGameOver = screens.TimePlayerSurviveGameOver;
         var platform = PlatformCanvas.Build(scene);
+        platform.Linker.ApplyDeployment(deployment ?? new DeploymentSettings());
         var monetization = MonetizationCanvases.Build(scene, platform);
         SceneTranslation.Attach(scene, screens, platform.Texts, monetization.Texts);
         var slot = BuildPreviewSlot(scene, camera, screens.PreviewFrame);
@@ -79,11 +84,15 @@ public sealed class GameWorld
             bot.pressHeight = FieldLayout.DropperStart.Y;
         }
 
-        return new GameWorld(scene, recorder, audit);
+        return new GameWorld(scene, recorder, platform.Linker, audit);
     }
 
-    /// <summary>One line that sums up the play so far (games, best score, drops, merges, highest kind, overflows); with the bot, what its audit found.</summary>
-    public string Summary() => audit == null ? recorder.Summary() : recorder.Summary() + ", " + audit.Summary();
+    /// <summary>One line that sums up the play so far (games, best score, drops, merges, highest kind, overflows; with the bot, what its audit found; session).</summary>
+    public string Summary()
+    {
+        var play = audit == null ? recorder.Summary() : recorder.Summary() + ", " + audit.Summary();
+        return $"{play}, scores sent {linker.ScoresSent}, session {linker.SessionState}";
+    }
 
     private static Camera BuildCamera(Scene scene)
     {
@@ -146,7 +155,9 @@ public sealed class GameWorld
         collider.Friction = 0.5f;
         var renderer = solid.AddComponent<SpriteRenderer>();
         renderer.Sprite = new Sprite(sprite, size);
-        renderer.SortingOrder = 5;
+
+        // Over every part of a potion: a cork turned towards a wall or the floor goes into the wood, not through it.
+        renderer.SortingOrder = PotionTemplates.BodyOrder + 6;
     }
 
     private static CanvasToScreen BuildPreviewSlot(Scene scene, Camera camera, UiRect previewFrame)

@@ -61,7 +61,7 @@ public sealed partial class BotSoakTests(ITestOutputHelper output)
         return process.ExitCode == 0 ? (await summary).Trim() : $"exit {process.ExitCode}: {await errors}";
     }
 
-    [GeneratedRegex(@"games (\d+),.*overflows (\d+), potions outside (\d+), early game overs (\d+), board mismatches (\d+)$")]
+    [GeneratedRegex(@"games (\d+),.*overflows (\d+),.*potions outside (\d+), early game overs (\d+), board mismatches (\d+),")]
     private static partial Regex SummaryLine();
 
     private sealed class Totals

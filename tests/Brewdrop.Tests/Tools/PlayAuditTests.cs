@@ -20,7 +20,7 @@ public sealed class PlayAuditTests : IDisposable
 
         Assert.True(Audit.IsClean, Audit.Summary());
         Assert.True(Audit.FramesChecked > 3000);
-        Assert.EndsWith(Audit.Summary(), world.World.Summary(), StringComparison.Ordinal);
+        Assert.Contains(Audit.Summary(), world.World.Summary(), StringComparison.Ordinal);
     }
 
     [Fact]
