@@ -67,6 +67,7 @@ public sealed class GameWorld
         manager.highscorePlayer = screens.HighscorePlayer;
         manager.timePlayerSurviveGameOver = screens.TimePlayerSurviveGameOver;
         var platform = PlatformCanvas.Build(scene);
+        screens.HouseAds.AttachTo(platform.HouseAds);
         platform.Linker.ApplyDeployment(deployment ?? new DeploymentSettings());
         var monetization = MonetizationCanvases.Build(scene, platform);
         SceneTranslation.Attach(scene, screens, platform.Texts, monetization.Texts);

@@ -83,7 +83,12 @@ public sealed class PlatformHttpClient
                 var request = new HttpRequestMessage(HttpMethod.Get, url);
                 foreach (var (name, value) in headers)
                 {
-                    request.Headers.TryAddWithoutValidation(name, value);
+                    // A content header such as "Content-Type" rides on an empty body; the request headers refuse it.
+                    if (!request.Headers.TryAddWithoutValidation(name, value))
+                    {
+                        request.Content ??= new ByteArrayContent([]);
+                        request.Content.Headers.TryAddWithoutValidation(name, value);
+                    }
                 }
 
                 return request;
