@@ -46,6 +46,6 @@ internal static class Program
         // A screenshot run starts from fresh settings and leaves the player's alone, so its picture depends on the line only.
         var settings = options.ScreenshotPath != null ? SettingsStore.InMemory() : SettingsStore.Open(SettingsStore.DefaultPath("Brewdrop"));
         var world = WorldFactory.Create(options.Scene, new SceneOptions { Seed = seed, Settings = settings }, options.Autoplay, options.ForcedEffect);
-        return new WindowHost(world, options).Run();
+        return new WindowHost(world, options, output).Run();
     }
 }

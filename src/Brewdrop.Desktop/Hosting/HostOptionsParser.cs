@@ -74,6 +74,9 @@ internal static class HostOptionsParser
                 case "--click":
                     clicks.Add(ParseClick(Value()));
                     break;
+                case "--frame-stats":
+                    options = options with { FrameStats = Flag(name, inlineValue) };
+                    break;
                 case "--force-effect":
                     options = options with { ForcedEffect = ParseEffect(Value()) };
                     break;
@@ -102,6 +105,11 @@ internal static class HostOptionsParser
         if (options.Headless && options.ScreenshotPath != null)
         {
             throw new HostOptionsException("--screenshot needs a window; it cannot be used with --headless.");
+        }
+
+        if (options.Headless && options.FrameStats)
+        {
+            throw new HostOptionsException("--frame-stats measures the window's frames; it cannot be used with --headless.");
         }
 
         if (options.Headless && seenSize)
@@ -201,7 +209,8 @@ internal static class HostOptionsParser
         "game" => HostedScene.Game,
         "showcase" => HostedScene.Showcase,
         "lineup" => HostedScene.Lineup,
-        _ => throw new HostOptionsException($"--scene is 'game', 'showcase' or 'lineup', not '{text}'."),
+        "stress" => HostedScene.Stress,
+        _ => throw new HostOptionsException($"--scene is 'game', 'showcase', 'lineup' or 'stress', not '{text}'."),
     };
 
     private static string Format(float seconds) => seconds.ToString(CultureInfo.InvariantCulture);
