@@ -13,6 +13,7 @@ internal sealed class Renderer : IDisposable
     private readonly BakedTextures textures = new();
     private readonly FontSet fonts = FontSet.Load(FontSet.DefaultFolder);
     private readonly GlyphAtlas atlas = new();
+    private readonly QuadBatch batch = new();
     private readonly TextLayoutCache layouts;
     private readonly WorldLayer world;
     private readonly UiLayer ui;
@@ -22,9 +23,9 @@ internal sealed class Renderer : IDisposable
     {
         layouts = new TextLayoutCache(fonts);
         var seeds = new ObjectSeeds();
-        var painters = new PainterSet(shaders, textures);
-        world = new WorldLayer(painters, new LinePainter(textures), new ParticlePainter(painters, seeds), seeds);
-        ui = new UiLayer(painters, new TextPainter(layouts, atlas), seeds);
+        var painters = new PainterSet(shaders, textures, batch);
+        world = new WorldLayer(painters, new LinePainter(textures, batch), new ParticlePainter(painters, seeds), seeds, batch);
+        ui = new UiLayer(painters, new TextPainter(layouts, atlas, batch), seeds);
     }
 
     /// <summary>Draws the scene into the surface's rectangle of the window; the scene's screen must already have the surface's size.</summary>
@@ -34,6 +35,7 @@ internal sealed class Renderer : IDisposable
         Raylib.BeginMode2D(new Camera2D { Offset = new(surface.X, surface.Y), Zoom = 1f });
         world.Draw(scene);
         ui.Draw(scene);
+        batch.EndFrame();
         layouts.EndFrame();
         Raylib.EndMode2D();
         Raylib.EndScissorMode();

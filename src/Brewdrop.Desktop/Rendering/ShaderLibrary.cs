@@ -8,6 +8,7 @@ internal sealed class ShaderLibrary : IDisposable
 {
     private readonly Dictionary<string, SpriteShader> shaders = new(StringComparer.Ordinal);
     private readonly string prelude = ReadSource("prelude");
+    private readonly string vertex = ReadSource("vertex");
 
     /// <summary>The shader of a name (the file name without ".glsl"), compiled on first use.</summary>
     public SpriteShader Get(string name)
@@ -34,8 +35,9 @@ internal sealed class ShaderLibrary : IDisposable
 
     private SpriteShader Compile(string name)
     {
-        var source = prelude + "\n#line 1\n" + ReadSource(name);
-        var shader = Raylib.LoadShaderFromMemory(null, source);
+        // Each family's main runs from the prelude's, which first reads the sprite's values off its vertices.
+        var source = prelude + "\n#line 1\n" + ReadSource(name).Replace("void main()", "void spriteMain()", StringComparison.Ordinal);
+        var shader = Raylib.LoadShaderFromMemory(vertex, source);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
             throw new InvalidOperationException($"The sprite shader '{name}' did not compile; raylib's log above says why.");

@@ -5,7 +5,7 @@ using Brewdrop.Engine.Rendering;
 namespace Brewdrop.Desktop.Rendering;
 
 /// <summary>Draws the world's renderers through the main camera over its background colour.</summary>
-internal sealed class WorldLayer(PainterSet painters, LinePainter lines, ParticlePainter particles, ObjectSeeds seeds)
+internal sealed class WorldLayer(PainterSet painters, LinePainter lines, ParticlePainter particles, ObjectSeeds seeds, QuadBatch batch)
 {
     private readonly DrawQueue queue = new();
 
@@ -17,6 +17,7 @@ internal sealed class WorldLayer(PainterSet painters, LinePainter lines, Particl
             return;
         }
 
+        batch.UseDefault();
         Raylib_cs.Raylib.DrawRectangle(0, 0, scene.Screen.Width, scene.Screen.Height, RaylibColors.From(camera.Background));
         queue.Collect(scene);
         foreach (var renderer in queue.Ordered)

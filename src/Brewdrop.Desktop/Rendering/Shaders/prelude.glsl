@@ -2,13 +2,27 @@
 // Shared by every sprite shader: the quad's placement, compositing and distance functions.
 in vec2 fragTexCoord;
 in vec4 fragColor;
+flat in vec3 fragSprite; // rotation, seed with the second parameter in its whole part, first parameter
 out vec4 finalColor;
 
-uniform vec2 uSize;    // the quad in pixels
 uniform float uTime;   // scene seconds
-uniform float uRot;    // the sprite's world rotation, radians counter-clockwise
-uniform float uSeed;   // 0..1, stable per object
-uniform vec4 uParams;  // what the painter of this family passes
+
+vec2 uSize;    // the quad in pixels
+float uRot;    // the sprite's world rotation, radians counter-clockwise
+float uSeed;   // 0..1, stable per object
+vec4 uParams;  // what the painter of this family passes
+
+void spriteMain();
+
+void main() {
+    // The quad's size needs no vertex room: texture coordinates run 0..1 across it, one pixel apart by 1/size.
+    uSize = vec2(1.0 / length(vec2(dFdx(fragTexCoord.x), dFdy(fragTexCoord.x))),
+                 1.0 / length(vec2(dFdx(fragTexCoord.y), dFdy(fragTexCoord.y))));
+    uRot = fragSprite.x;
+    uSeed = clamp((fract(fragSprite.y) - 0.001) / 0.998, 0.0, 1.0);
+    uParams = vec4(fragSprite.z, floor(fragSprite.y) / 1023.0, 0.0, 0.0);
+    spriteMain();
+}
 
 const float PI = 3.14159265;
 const vec3 INK = vec3(0.16, 0.09, 0.17);
