@@ -7,7 +7,7 @@ using Brewdrop.Engine.Physics;
 namespace Brewdrop.Desktop.Rendering;
 
 /// <summary>Finds the painter of a sprite name: one per family, each with its own shader and parameters.</summary>
-internal sealed class PainterSet
+internal sealed class PainterSet : IDisposable
 {
     // The liquid of each potion kind, for its icon.
     private static readonly Engine.Rendering.Color[] PotionLiquids = [.. PotionKinds.Create().Select(k => k.color)];
@@ -15,14 +15,18 @@ internal sealed class PainterSet
     private readonly Dictionary<string, ISpritePainter> byName = new(StringComparer.Ordinal);
     private readonly ShaderLibrary shaders;
     private readonly QuadBatch batch;
+    private readonly SpriteAtlas atlas;
+    private readonly BackgroundPainter background;
 
-    /// <summary>Builds the set over the host's shaders and baked textures, drawing through one batch.</summary>
-    public PainterSet(ShaderLibrary shaders, BakedTextures textures, QuadBatch batch)
+    /// <summary>Builds the set over the host's shaders and baked textures, drawing through one batch and baking through the bakery.</summary>
+    public PainterSet(ShaderLibrary shaders, BakedTextures textures, QuadBatch batch, SpriteBakery bakery)
     {
         this.shaders = shaders;
         this.batch = batch;
+        atlas = new SpriteAtlas(bakery);
+        background = new BackgroundPainter(shaders.Get("background"), bakery, batch, textures.Mote);
         Glow = new GlowDotPainter(textures.Glow, batch);
-        RoundedRect = new ShaderPainter(batch, shaders.Get("rounded-rect"), 1f, static d => new Vector2(CornerRadius(d), 0));
+        RoundedRect = Still("rounded-rect", 1f, static d => new Vector2(CornerRadius(d), 0), paintsInTint: true);
     }
 
     /// <summary>The soft dot particles are drawn with.</summary>
@@ -46,26 +50,26 @@ internal sealed class PainterSet
     private ISpritePainter Create(SpriteFamily family) => family.Kind switch
     {
         SpriteFamilyKind.Potion => new ShaderPainter(batch, shaders.Get("potion"), 1.5f, d => new Vector2(family.Index, Agitation(d))),
-        SpriteFamilyKind.Face => new ShaderPainter(batch, shaders.Get("face"), 1f, _ => new Vector2(family.Index, 0)),
+        SpriteFamilyKind.Face => Still("face", 1f, _ => new Vector2(family.Index, 0)),
         SpriteFamilyKind.Effect => new ShaderPainter(batch, shaders.Get("effect-" + SpriteNames.Effects[family.Index].ToLowerInvariant()), 1.5f),
-        SpriteFamilyKind.Eye => new ShaderPainter(batch, shaders.Get("eye"), 1.1f),
-        SpriteFamilyKind.EyeClosed => new ShaderPainter(batch, shaders.Get("eye-closed"), 1.1f),
-        SpriteFamilyKind.Pupil => new ShaderPainter(batch, shaders.Get("pupil"), 1f),
-        SpriteFamilyKind.Wall => new ShaderPainter(batch, shaders.Get("wood"), 1.3f, static d => new Vector2(d.PixelsPerUnit, 0)),
-        SpriteFamilyKind.Floor => new ShaderPainter(batch, shaders.Get("wood"), 1.3f, static d => new Vector2(d.PixelsPerUnit, 1)),
-        SpriteFamilyKind.Background => new ShaderPainter(batch, shaders.Get("background"), 1f, static d => new Vector2(d.PixelsPerUnit, 0)),
-        SpriteFamilyKind.Dropper => new ShaderPainter(batch, shaders.Get("dropper"), 1.1f),
+        SpriteFamilyKind.Eye => Still("eye", 1.1f),
+        SpriteFamilyKind.EyeClosed => Still("eye-closed", 1.1f),
+        SpriteFamilyKind.Pupil => Still("pupil", 1f, turns: false),
+        SpriteFamilyKind.Wall => Still("wood", 1.3f, static d => new Vector2(d.PixelsPerUnit, 0)),
+        SpriteFamilyKind.Floor => Still("wood", 1.3f, static d => new Vector2(d.PixelsPerUnit, 1)),
+        SpriteFamilyKind.Background => background,
+        SpriteFamilyKind.Dropper => Still("dropper", 1.1f),
         SpriteFamilyKind.AimGuide => new ShaderPainter(batch, shaders.Get("aim-guide"), 1.5f),
         SpriteFamilyKind.OverflowLine => new ShaderPainter(batch, shaders.Get("overflow-line"), 3f),
-        SpriteFamilyKind.PreviewSlot => new ShaderPainter(batch, shaders.Get("preview-slot"), 1.2f),
-        SpriteFamilyKind.PreviewFrame => new ShaderPainter(batch, shaders.Get("panel"), 1.12f, static d => new Vector2(d.PixelsPerUnit, 0)),
+        SpriteFamilyKind.PreviewSlot => Still("preview-slot", 1.2f),
+        SpriteFamilyKind.PreviewFrame => Still("panel", 1.12f, static d => new Vector2(d.PixelsPerUnit, 0)),
         SpriteFamilyKind.RoundRect => RoundedRect,
-        SpriteFamilyKind.PanelGlass => new ShaderPainter(batch, shaders.Get("panel-glass"), 1.08f, static d => new Vector2(d.PixelsPerUnit, 0)),
-        SpriteFamilyKind.Icon => new ShaderPainter(batch, shaders.Get("icon"), 1.15f, _ => new Vector2(family.Index, 0)),
+        SpriteFamilyKind.PanelGlass => Still("panel-glass", 1.08f, static d => new Vector2(d.PixelsPerUnit, 0), paintsInTint: true),
+        SpriteFamilyKind.Icon => Still("icon", 1.15f, _ => new Vector2(family.Index, 0), paintsInTint: true),
         SpriteFamilyKind.Pill => Padded("pill", 0.3f),
         SpriteFamilyKind.Circle => Padded("circle", 0.2f),
         SpriteFamilyKind.TitleLogo => new ShaderPainter(batch, shaders.Get("title-logo"), 1f),
-        SpriteFamilyKind.Vignette => new ShaderPainter(batch, shaders.Get("vignette"), 1f),
+        SpriteFamilyKind.Vignette => Still("vignette", 1f),
         SpriteFamilyKind.BlackHole => new ShaderPainter(batch, shaders.Get("black-hole"), 1.2f),
         SpriteFamilyKind.Cover => new ShaderPainter(batch, shaders.Get("cover"), 1f),
         SpriteFamilyKind.Tutorial => new ShaderPainter(batch, shaders.Get("tutorial"), 1f, _ => new Vector2(family.Index, 0)),
@@ -78,9 +82,19 @@ internal sealed class PainterSet
         _ => Glow,
     };
 
+    /// <summary>Unloads the baked art.</summary>
+    public void Dispose()
+    {
+        background.Dispose();
+        atlas.Dispose();
+    }
+
+    private StillShaderPainter Still(string shader, float extent, Func<SpriteDraw, Vector2>? parameters = null, bool paintsInTint = false, bool turns = true) =>
+        new(shaders.Get(shader), atlas, batch, extent, parameters, paintsInTint, turns);
+
     // A shader that works in pixels and is told how far its quad reaches past the sprite, for its shadow.
-    private ShaderPainter Padded(string shader, float padding) =>
-        new(batch, shaders.Get(shader), 1f + padding, _ => new Vector2(padding, 0));
+    private StillShaderPainter Padded(string shader, float padding) =>
+        Still(shader, 1f + padding, _ => new Vector2(padding, 0), paintsInTint: true);
 
     // A falling or knocked potion sloshes more.
     private static float Agitation(in SpriteDraw draw) =>

@@ -2,7 +2,6 @@ using Brewdrop.Desktop.Rendering.Painters;
 using Brewdrop.Desktop.Text;
 using Brewdrop.Desktop.Windowing;
 using Brewdrop.Engine.Core;
-using Raylib_cs;
 
 namespace Brewdrop.Desktop.Rendering;
 
@@ -14,6 +13,8 @@ internal sealed class Renderer : IDisposable
     private readonly FontSet fonts = FontSet.Load(FontSet.DefaultFolder);
     private readonly GlyphAtlas atlas = new();
     private readonly QuadBatch batch = new();
+    private readonly FrameTarget target = new();
+    private readonly PainterSet painters;
     private readonly TextLayoutCache layouts;
     private readonly WorldLayer world;
     private readonly UiLayer ui;
@@ -23,7 +24,7 @@ internal sealed class Renderer : IDisposable
     {
         layouts = new TextLayoutCache(fonts);
         var seeds = new ObjectSeeds();
-        var painters = new PainterSet(shaders, textures, batch);
+        painters = new PainterSet(shaders, textures, batch, new SpriteBakery(batch, target));
         world = new WorldLayer(painters, new LinePainter(textures, batch), new ParticlePainter(painters, seeds), seeds, batch);
         ui = new UiLayer(painters, new TextPainter(layouts, atlas, batch), seeds);
     }
@@ -31,19 +32,18 @@ internal sealed class Renderer : IDisposable
     /// <summary>Draws the scene into the surface's rectangle of the window; the scene's screen must already have the surface's size.</summary>
     public void Draw(Scene scene, SurfaceRect surface)
     {
-        Raylib.BeginScissorMode(surface.X, surface.Y, surface.Width, surface.Height);
-        Raylib.BeginMode2D(new Camera2D { Offset = new(surface.X, surface.Y), Zoom = 1f });
+        target.Begin(surface);
         world.Draw(scene);
         ui.Draw(scene);
         batch.EndFrame();
         layouts.EndFrame();
-        Raylib.EndMode2D();
-        Raylib.EndScissorMode();
+        target.End();
     }
 
     /// <summary>Unloads the shaders, textures and fonts.</summary>
     public void Dispose()
     {
+        painters.Dispose();
         shaders.Dispose();
         textures.Dispose();
         atlas.Dispose();

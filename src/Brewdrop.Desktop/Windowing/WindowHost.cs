@@ -23,7 +23,8 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options, TextWr
     {
         var scene = world.Scene;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: the art is anti-aliased where it is drawn, and multisampling costs a software renderer dearly.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.WindowSize;
         Raylib.InitWindow(width, height, "Brewdrop");
         if (!Raylib.IsWindowReady())
