@@ -2,7 +2,6 @@ using System.Numerics;
 using Brewdrop.Content;
 using Brewdrop.Desktop.Rendering.Painters;
 using Brewdrop.Engine.Diagnostics;
-using Brewdrop.Engine.Physics;
 
 namespace Brewdrop.Desktop.Rendering;
 
@@ -17,6 +16,7 @@ internal sealed class PainterSet : IDisposable
     private readonly QuadBatch batch;
     private readonly SpriteAtlas atlas;
     private readonly BackgroundPainter background;
+    private readonly PotionCells potionCells;
 
     /// <summary>Builds the set over the host's shaders and baked textures, drawing through one batch and baking through the bakery.</summary>
     public PainterSet(ShaderLibrary shaders, BakedTextures textures, QuadBatch batch, SpriteBakery bakery)
@@ -24,6 +24,7 @@ internal sealed class PainterSet : IDisposable
         this.shaders = shaders;
         this.batch = batch;
         atlas = new SpriteAtlas(bakery);
+        potionCells = new PotionCells(shaders.Get("potion"), shaders.Get(ShaderLibrary.PotionBaked), atlas);
         background = new BackgroundPainter(shaders.Get("background"), bakery, batch, textures.Mote);
         Glow = new GlowDotPainter(textures.Glow, batch);
         RoundedRect = Still("rounded-rect", 1f, static d => new Vector2(CornerRadius(d), 0), paintsInTint: true);
@@ -49,7 +50,7 @@ internal sealed class PainterSet : IDisposable
 
     private ISpritePainter Create(SpriteFamily family) => family.Kind switch
     {
-        SpriteFamilyKind.Potion => new ShaderPainter(batch, shaders.Get("potion"), 1.5f, d => new Vector2(family.Index, Agitation(d))),
+        SpriteFamilyKind.Potion => new PotionPainter(shaders.Get("potion"), potionCells, batch, family.Index),
         SpriteFamilyKind.Face => Still("face", 1f, _ => new Vector2(family.Index, 0)),
         SpriteFamilyKind.Effect => new ShaderPainter(batch, shaders.Get("effect-" + SpriteNames.Effects[family.Index].ToLowerInvariant()), 1.5f),
         SpriteFamilyKind.Eye => Still("eye", 1.1f),
@@ -95,10 +96,6 @@ internal sealed class PainterSet : IDisposable
     // A shader that works in pixels and is told how far its quad reaches past the sprite, for its shadow.
     private StillShaderPainter Padded(string shader, float padding) =>
         Still(shader, 1f + padding, _ => new Vector2(padding, 0), paintsInTint: true);
-
-    // A falling or knocked potion sloshes more.
-    private static float Agitation(in SpriteDraw draw) =>
-        draw.Source.GetComponent<Rigidbody2D>() is { } body ? Math.Clamp(body.Velocity.Length() / 6f, 0f, 1f) : 0f;
 
     private static float CornerRadius(in SpriteDraw draw) => MathF.Min(0.5f * MathF.Min(draw.Size.X, draw.Size.Y), 28f * draw.PixelsPerUnit);
 }

@@ -7,6 +7,14 @@ namespace Brewdrop.Desktop.Rendering;
 internal sealed class ShaderLibrary : IDisposable
 {
     private readonly Dictionary<string, SpriteShader> shaders = new(StringComparer.Ordinal);
+    // The potion is two programs from one source: the live half, whose moving parts shared with its vertex
+    // stage are worked out once a quad, and the baked half.
+    private const string Liquid = "liquid";
+    private const string Potion = "potion";
+
+    /// <summary>The name of the program that bakes the potion's still half.</summary>
+    public const string PotionBaked = "potion-baked";
+
     private readonly string prelude = ReadSource("prelude");
     private readonly string vertex = ReadSource("vertex");
 
@@ -36,8 +44,13 @@ internal sealed class ShaderLibrary : IDisposable
     private SpriteShader Compile(string name)
     {
         // Each family's main runs from the prelude's, which first reads the sprite's values off its vertices.
-        var source = prelude + "\n#line 1\n" + ReadSource(name).Replace("void main()", "void spriteMain()", StringComparison.Ordinal);
-        var shader = Raylib.LoadShaderFromMemory(vertex, source);
+        var live = name == Potion;
+        var file = name == PotionBaked ? Potion : name;
+        var shared = file == Potion ? ReadSource(Liquid) : "";
+        var source = prelude + "\n" + (name == PotionBaked ? "#define BAKED\n" : "") + shared + "\n#line 1\n"
+            + ReadSource(file).Replace("void main()", "void spriteMain()", StringComparison.Ordinal);
+        var stage = "#version 330\n" + (live ? "#define LIQUID\n" + shared : "") + "\n" + vertex;
+        var shader = Raylib.LoadShaderFromMemory(stage, source);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
             throw new InvalidOperationException($"The sprite shader '{name}' did not compile; raylib's log above says why.");

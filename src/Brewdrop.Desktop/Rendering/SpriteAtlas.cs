@@ -22,6 +22,9 @@ internal sealed class SpriteAtlas(SpriteBakery bakery) : IDisposable
     private RenderTexture2D page;
     private bool loaded;
 
+    /// <summary>Counts the times the page was wiped; a cell found before a wipe is gone after it.</summary>
+    public int Generation { get; private set; }
+
     /// <summary>The size a baked cell has for a drawn size: the nearest step.</summary>
     public static Vector2 StepSize(Vector2 size) => new(Step(size.X), Step(size.Y));
 
@@ -68,6 +71,7 @@ internal sealed class SpriteAtlas(SpriteBakery bakery) : IDisposable
             Rlgl.DrawRenderBatchActive();
             Dispose();
             cells.Clear();
+            Generation++;
             packer = new Text.ShelfPacker(Side);
             page = bakery.NewTarget(Side, Side);
             loaded = true;

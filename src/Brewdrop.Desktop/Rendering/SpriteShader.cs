@@ -21,13 +21,17 @@ internal sealed class SpriteShader(Shader shader)
     public void SetTime(float seconds) => Raylib.SetShaderValue(shader, time, seconds, ShaderUniformDataType.Float);
 
     /// <summary>Queues a quad of a size (pixels) centred on a point, rotated counter-clockwise, with the family's parameters.</summary>
-    public void Draw(QuadBatch batch, Vector2 centre, Vector2 quadSize, float rotationDegrees, Engine.Rendering.Color tint, float seconds, float objectSeed, Vector2 familyParameters)
+    public void Draw(QuadBatch batch, Vector2 centre, Vector2 quadSize, float rotationDegrees, Engine.Rendering.Color tint, float seconds, float objectSeed, Vector2 familyParameters) =>
+        Draw(batch, (uint)Rlgl.GetTextureIdDefault(), centre, quadSize, rotationDegrees, tint, seconds, objectSeed, familyParameters);
+
+    /// <summary>As the other overload, with a texture of the caller's bound for the shader to sample.</summary>
+    public void Draw(QuadBatch batch, uint texture, Vector2 centre, Vector2 quadSize, float rotationDegrees, Engine.Rendering.Color tint, float seconds, float objectSeed, Vector2 familyParameters)
     {
         batch.Use(this, seconds);
         // The seed keeps clear of whole numbers, so the shader's floor never mistakes it for the parameter.
         var packed = MathF.Round(Math.Clamp(familyParameters.Y, 0f, 1f) * ParameterSteps) + 0.001f + (0.998f * Math.Clamp(objectSeed, 0f, 1f));
         QuadBatch.Quad(
-            (uint)Rlgl.GetTextureIdDefault(),
+            texture,
             centre,
             quadSize,
             rotationDegrees,

@@ -4,15 +4,13 @@ using Raylib_cs;
 namespace Brewdrop.Desktop.Rendering.Painters;
 
 /// <summary>
-/// The potion room behind the field, baked once per size in three layers: the room, the firelight whose
-/// flicker is only its opacity, and the darkened edges; between the last two the motes drift up, a small
-/// quad each. A size within a tenth of the baked one is drawn stretched, so a camera zoom does not rebake.
+/// The potion room behind the field, baked once per size in two layers: the room with its darkened edges,
+/// and over it the firelight, whose flicker is only its opacity; over both the motes drift up, a small quad each. A size within a tenth of the baked one is drawn stretched, so a camera zoom does not rebake.
 /// </summary>
 internal sealed class BackgroundPainter(SpriteShader shader, SpriteBakery bakery, QuadBatch batch, Texture2D mote) : ISpritePainter, IDisposable
 {
     private const float RoomLayer = 0.25f;
     private const float GlowLayer = 0.5f;
-    private const float EdgeLayer = 0.75f;
     private const float ReuseTolerance = 0.1f;
 
     // The room is laid out nine units wide, whatever the sprite's size.
@@ -24,7 +22,6 @@ internal sealed class BackgroundPainter(SpriteShader shader, SpriteBakery bakery
     private Vector2 bakedSize;
     private RenderTexture2D room;
     private RenderTexture2D glow;
-    private RenderTexture2D edges;
 
     /// <inheritdoc/>
     public void Paint(in SpriteDraw draw)
@@ -44,7 +41,6 @@ internal sealed class BackgroundPainter(SpriteShader shader, SpriteBakery bakery
         bakery.Draw(room, draw.Centre, draw.Size, draw.Rotation, draw.Tint);
         bakery.Draw(glow, draw.Centre, draw.Size, draw.Rotation, draw.Tint.WithAlpha(draw.Tint.A * flicker));
         DrawMotes(draw);
-        bakery.Draw(edges, draw.Centre, draw.Size, draw.Rotation, draw.Tint);
     }
 
     /// <summary>Unloads the baked layers.</summary>
@@ -57,7 +53,6 @@ internal sealed class BackgroundPainter(SpriteShader shader, SpriteBakery bakery
         var height = (int)MathF.Ceiling(draw.Size.Y);
         room = bakery.Bake(shader, width, height, 0f, new Vector2(draw.PixelsPerUnit, RoomLayer));
         glow = bakery.Bake(shader, width, height, 0f, new Vector2(draw.PixelsPerUnit, GlowLayer));
-        edges = bakery.Bake(shader, width, height, 0f, new Vector2(draw.PixelsPerUnit, EdgeLayer));
         bakedSize = draw.Size;
     }
 
@@ -72,7 +67,6 @@ internal sealed class BackgroundPainter(SpriteShader shader, SpriteBakery bakery
         Rlgl.DrawRenderBatchActive();
         Raylib.UnloadRenderTexture(room);
         Raylib.UnloadRenderTexture(glow);
-        Raylib.UnloadRenderTexture(edges);
         bakedSize = Vector2.Zero;
     }
 

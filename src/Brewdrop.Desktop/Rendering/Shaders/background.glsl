@@ -1,8 +1,9 @@
 // The potion room behind the field: a warm dusky stone wall, shelves of jars in the shade, candle-warm light
 // from below where the cauldron fire would be, and slow motes drifting up. Laid out on a room nine units
 // wide whatever the camera's size, so the room looks the same behind any field. uParams.x: pixels per world unit;
-// uParams.y picks a layer, each baked once: 0.25 the room, 0.5 the firelight (its flicker is the tint's
-// alpha), 0.75 the darkened edges. The motes drifting up are drawn over it, one small quad each.
+// uParams.y picks a layer, each baked once: 0.25 the room with its darkened edges, 0.5 the firelight (its
+// flicker is the tint's alpha), as much of it as the edges let through. The motes drifting up are drawn over
+// it, one small quad each.
 
 vec3 stoneWall(vec2 q) {
     vec2 size = vec2(1.5, 0.75);
@@ -48,17 +49,11 @@ void main() {
     int layer = int(uParams.y * 4.0 + 0.5);
     vec4 acc = vec4(0.0);
 
+    float edges = 0.6 * smoothstep(0.55, 1.25, length(p / spriteHalf(1.0)));
     if (layer == 2) {
         // Warm light from below, where the cauldron fire would be.
         float glow = exp(-pow(length((q - vec2(0.0, -hs.y - 1.0)) / vec2(6.5, 7.0)), 2.0));
-        paint(acc, vec3(1.0, 0.55, 0.25), 0.32 * glow);
-        finalColor = straight(acc) * fragColor;
-        return;
-    }
-
-    if (layer == 3) {
-        float vignette = smoothstep(0.55, 1.25, length(p / spriteHalf(1.0)));
-        paint(acc, vec3(0.05, 0.02, 0.06), 0.6 * vignette);
+        paint(acc, vec3(1.0, 0.55, 0.25), 0.32 * glow * (1.0 - edges));
         finalColor = straight(acc) * fragColor;
         return;
     }
@@ -88,5 +83,6 @@ void main() {
     float bars = min(abs(wq.x) - 0.06, abs(wq.y + 0.1) - 0.06);
     paint(acc, vec3(0.16, 0.1, 0.14), 0.9 * fill(max(bars, arch), wpx));
     paint(acc, vec3(0.3, 0.2, 0.22), 0.8 * fill(sdRoundBox(wq + vec2(0.0, 1.72), vec2(1.45, 0.12), 0.05), wpx));
+    paint(acc, vec3(0.05, 0.02, 0.06), edges);
     finalColor = straight(acc) * fragColor;
 }
