@@ -1,7 +1,10 @@
 using Brewdrop.Desktop.Hosting;
+using Brewdrop.Desktop.Platform;
 using Brewdrop.Desktop.Windowing;
 using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Diagnostics;
 using Brewdrop.Engine.Storage;
+using Brewdrop.Platform.Deployment;
 
 namespace Brewdrop.Desktop;
 
@@ -34,18 +37,65 @@ internal static class Program
             return 0;
         }
 
+        var log = new Log(LogLevel.Warn, error);
+        if (options.RegisterScheme || options.UnregisterScheme)
+        {
+            return ChangeSchemeRegistration(options.RegisterScheme, output, error);
+        }
+
+        // A person's second start gives its link to the game already open and leaves.
+        if (options.IsSingleInstance && options.Link is { } link && SingleInstanceChannel.TryHandOver(link, log))
+        {
+            output.WriteLine("Brewdrop: the link went to the game already running.");
+            return 0;
+        }
+
+        var deployment = DeploymentSettingsLoader.LoadBesideExecutable(log);
         var seed = options.Seed ?? unchecked((int)DateTime.UtcNow.Ticks);
         error.WriteLine($"Brewdrop: seed {seed}");
+        var inbox = new LinkInbox();
+        if (options.Link != null)
+        {
+            inbox.Post(options.Link);
+        }
+
         if (options.Headless)
         {
             // Headless runs never touch the player's stored settings, so the same seed replays the same run.
-            var headless = WorldFactory.Create(options.Scene, new SceneOptions { Seed = seed, Settings = SettingsStore.InMemory() }, options.Autoplay, options.ForcedEffect);
-            return HeadlessRunner.Run(headless, options.HeadlessSeconds, options.Clicks, output);
+            var headless = WorldFactory.Create(options.Scene, new SceneOptions { Seed = seed, Settings = SettingsStore.InMemory() }, options.Autoplay, options.ForcedEffect, deployment);
+            return HeadlessRunner.Run(headless, options.HeadlessSeconds, options.Clicks, output, inbox);
         }
 
         // A screenshot run starts from fresh settings and leaves the player's alone, so its picture depends on the line only.
         var settings = options.ScreenshotPath != null ? SettingsStore.InMemory() : SettingsStore.Open(SettingsStore.DefaultPath("Brewdrop"));
-        var world = WorldFactory.Create(options.Scene, new SceneOptions { Seed = seed, Settings = settings }, options.Autoplay, options.ForcedEffect);
-        return new WindowHost(world, options, output).Run();
+        var world = WorldFactory.Create(options.Scene, new SceneOptions { Seed = seed, Settings = settings }, options.Autoplay, options.ForcedEffect, deployment);
+        using var channel = options.IsSingleInstance ? SingleInstanceChannel.Listen(inbox, log) : null;
+        return new WindowHost(world, options, inbox, output).Run();
+    }
+
+    private static int ChangeSchemeRegistration(bool register, TextWriter output, TextWriter error)
+    {
+        var registration = SchemeRegistration.ForThisUser();
+        try
+        {
+            if (register)
+            {
+                registration.Register(SchemeRegistration.ThisGame());
+                output.WriteLine($"Brewdrop: kavelgame:// links now open this game ({registration.EntryPath}).");
+            }
+            else
+            {
+                output.WriteLine(registration.Unregister()
+                    ? "Brewdrop: kavelgame:// links no longer open this game."
+                    : "Brewdrop: kavelgame:// links were not registered to this game.");
+            }
+
+            return 0;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            error.WriteLine($"Brewdrop: the link scheme could not be {(register ? "registered" : "unregistered")}: {failure.Message}");
+            return 1;
+        }
     }
 }

@@ -5,7 +5,7 @@ internal static class HelpText
 {
     /// <summary>The full usage text.</summary>
     public const string Usage = """
-        Usage: Brewdrop.Desktop [options]
+        Usage: Brewdrop.Desktop [LINK] [options]
 
           --headless          run without a window, as fast as possible, at a fixed 1/60 s frame;
                               prints a one-line summary of the play when done
@@ -32,10 +32,21 @@ internal static class HelpText
           --force-effect TYPE every potion entering the dropper carries this effect: Multiplication,
                               Override, Explosion, Disappearance, Gravity, AttractAll or
                               AttractNearest (to see an effect in play)
+          LINK, --link LINK   start the game from a launch link (kavelgame://?my_user_id=…&token=…);
+                              while a game runs in a window, a second start with a link hands
+                              the link to it and exits 0 (headless and --screenshot runs keep
+                              the link to themselves)
+          --register-scheme   install a desktop entry so that kavelgame:// links open this game,
+                              made the default handler; then exit
+          --unregister-scheme remove that desktop entry; then exit
           --help              show this text
 
         In the window, Escape opens and closes the pause screen (and closes the settings).
-        Exit codes: 0 done, 2 bad command line.
+        Settings of the deployment (platform addresses, the link key) come from deployment.json
+        beside the executable; each key is overridden by BREWDROP_ and the key in upper snake
+        case, such as BREWDROP_API_HOST.
+        Exit codes: 0 done, 1 the scheme could not be (un)registered or a link not handed over,
+        2 bad command line.
         """;
 
     /// <summary>The hint printed under an error message.</summary>

@@ -8,6 +8,8 @@ internal static class HostOptionsParser
 {
     private const int MinWindowSide = 90;
     private const int MaxWindowSide = 8192;
+    private static readonly System.Buffers.SearchValues<char> SchemeCharacters =
+        System.Buffers.SearchValues.Create("abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789+-.");
 
     /// <summary>Parses the arguments; throws <see cref="HostOptionsException"/> with a readable message when they make no sense.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -24,6 +26,14 @@ internal static class HostOptionsParser
         var clicks = new List<ScheduledClick>();
         for (var i = 0; i < args.Count; i++)
         {
+            // A system that opens a link hands it over as the first argument.
+            if (i == 0 && LooksLikeLink(args[i]))
+            {
+                options = options with { Link = ParseLink(args[i]) };
+                seen.Add("--link");
+                continue;
+            }
+
             var (name, inlineValue) = Split(args[i]);
             if (!seen.Add(name) && name != "--click")
             {
@@ -77,6 +87,15 @@ internal static class HostOptionsParser
                 case "--frame-stats":
                     options = options with { FrameStats = Flag(name, inlineValue) };
                     break;
+                case "--link":
+                    options = options with { Link = ParseLink(Value()) };
+                    break;
+                case "--register-scheme":
+                    options = options with { RegisterScheme = Flag(name, inlineValue) };
+                    break;
+                case "--unregister-scheme":
+                    options = options with { UnregisterScheme = Flag(name, inlineValue) };
+                    break;
                 case "--force-effect":
                     options = options with { ForcedEffect = ParseEffect(Value()) };
                     break;
@@ -92,6 +111,11 @@ internal static class HostOptionsParser
 
     private static HostOptions Validate(HostOptions options, float? after, bool seenSize)
     {
+        if (options.RegisterScheme && options.UnregisterScheme)
+        {
+            throw new HostOptionsException("--register-scheme and --unregister-scheme cannot be used together.");
+        }
+
         if (options.ScreenshotPath != null && after == null)
         {
             throw new HostOptionsException("--screenshot needs --after SECONDS.");
@@ -138,6 +162,19 @@ internal static class HostOptionsParser
         var equals = arg.IndexOf('=', StringComparison.Ordinal);
         return arg.StartsWith("--", StringComparison.Ordinal) && equals > 0 ? (arg[..equals], arg[(equals + 1)..]) : (arg, null);
     }
+
+    // A scheme, then a colon: "kavelgame://?…"; a plain word is not a link.
+    private static bool LooksLikeLink(string arg)
+    {
+        var colon = arg.IndexOf(':', StringComparison.Ordinal);
+        return colon > 0 && char.IsAsciiLetter(arg[0]) && arg.AsSpan(0, colon).IndexOfAnyExcept(SchemeCharacters) < 0;
+    }
+
+    // The game reads and refuses bad links itself; the command line only keeps out what no link can be.
+    private static string ParseLink(string text) =>
+        text.Length == 0 || text.Length > Brewdrop.Platform.LaunchLink.MaxLength
+            ? throw new HostOptionsException($"--link needs a link of 1 to {Brewdrop.Platform.LaunchLink.MaxLength} characters, such as kavelgame://?my_user_id=…")
+            : text;
 
     private static bool Flag(string name, string? inlineValue) =>
         inlineValue == null ? true : throw new HostOptionsException($"{name} takes no value.");

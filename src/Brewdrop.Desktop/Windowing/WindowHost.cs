@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Brewdrop.Desktop.Audio;
 using Brewdrop.Desktop.Hosting;
 using Brewdrop.Desktop.Platform;
@@ -9,14 +10,15 @@ using Raylib_cs;
 namespace Brewdrop.Desktop.Windowing;
 
 /// <summary>
-/// Runs a world in a resizable portrait window: input in (the mouse, Escape for pause, the scripted clicks),
+/// Runs a world in a resizable portrait window: input in (the mouse, Escape for pause, the scripted clicks,
+/// the window's focus, the launch links),
 /// frames stepped, sound out, the scene drawn letterboxed; it ends when the window is closed, the game asks
 /// to quit, the run's seconds are up or the screenshot is written, and saves the settings on the way out.
 /// </summary>
-internal sealed class WindowHost(IHostedWorld world, HostOptions options, TextWriter? output = null)
+internal sealed class WindowHost(IHostedWorld world, HostOptions options, LinkInbox links, TextWriter? output = null)
 {
     private static readonly Raylib_cs.Color BarColour = new(18, 12, 22, 255);
-    private bool quitRequested;
+    private volatile bool quitRequested;
 
     /// <summary>Opens the window and runs until it ends; returns the exit code.</summary>
     public int Run()
@@ -33,6 +35,11 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options, TextWr
         }
 
         GameLinker.QuitRequested += OnQuitRequested;
+        ApplicationActivity.Reset();
+
+        // Asked to end by the system or Ctrl+C, the game closes as from its own Quit: settings saved, link channel removed.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnEndSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnEndSignal);
         try
         {
             Raylib.SetWindowMinSize(180, 320);
@@ -68,6 +75,13 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options, TextWr
                 scene.Screen.Resize(surface.Width, surface.Height);
                 pointer.Update(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), surface);
                 clicks.Feed(scene.Ui, simulated);
+
+                // A scripted run plays the same whatever the window manager does with its window.
+                if (!capture)
+                {
+                    ApplicationActivity.SetWindow(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+                }
+
                 if (Raylib.IsKeyPressed(KeyboardKey.Escape))
                 {
                     UIManager.Instance?.TogglePause();
@@ -75,6 +89,7 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options, TextWr
 
                 var step = capture ? FrameTiming.FixedFrameSeconds : FrameTiming.Clamp(Raylib.GetFrameTime());
                 scene.Step(step);
+                links.Deliver(GameLinker.Instance);
                 audio?.Update();
                 simulated += step;
 
@@ -105,6 +120,7 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options, TextWr
         finally
         {
             GameLinker.QuitRequested -= OnQuitRequested;
+            ApplicationActivity.Reset();
             scene.Settings.Save();
             Raylib.CloseWindow();
         }
@@ -113,6 +129,12 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options, TextWr
     }
 
     private void OnQuitRequested() => quitRequested = true;
+
+    private void OnEndSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        quitRequested = true;
+    }
 
     private void DrawFrame(Renderer renderer, SurfaceRect surface, string? screenshotPath)
     {

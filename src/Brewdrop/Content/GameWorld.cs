@@ -12,6 +12,8 @@ using Brewdrop.Engine.Ui;
 using Brewdrop.Feedback;
 using Brewdrop.Game;
 using Brewdrop.Monetization;
+using Brewdrop.Platform;
+using Brewdrop.Platform.Deployment;
 using Brewdrop.Tools;
 
 namespace Brewdrop.Content;
@@ -21,20 +23,23 @@ public sealed class GameWorld
 {
     private readonly PlayRecorder recorder;
 
-    private GameWorld(Scene scene, PlayRecorder recorder)
+    private readonly GameLinker linker;
+
+    private GameWorld(Scene scene, PlayRecorder recorder, GameLinker linker)
     {
         Scene = scene;
         this.recorder = recorder;
+        this.linker = linker;
     }
 
     /// <summary>The scene that holds everything.</summary>
     public Scene Scene { get; }
 
-    /// <summary>Builds the game into a fresh scene, which opens on the introduction; with autoplay a bot plays game after game.</summary>
-    public static GameWorld Build(SceneOptions options, bool autoplay) => Build(options, autoplay, new SpawnTable());
+    /// <summary>Builds the game into a fresh scene, which opens on the introduction; with autoplay a bot plays game after game; the deployment says where the platform is.</summary>
+    public static GameWorld Build(SceneOptions options, bool autoplay, DeploymentSettings? deployment = null) => Build(options, autoplay, new SpawnTable(), deployment);
 
     /// <summary>Builds the game with a spawn table of the caller's; content that breaks the dropper's limits is refused.</summary>
-    public static GameWorld Build(SceneOptions options, bool autoplay, SpawnTable spawns)
+    public static GameWorld Build(SceneOptions options, bool autoplay, SpawnTable spawns, DeploymentSettings? deployment = null)
     {
         var kinds = PotionKinds.Create();
         var effects = EffectRecords.Create();
@@ -59,6 +64,7 @@ public sealed class GameWorld
         manager.highscorePlayer = screens.HighscorePlayer;
         manager.timePlayerSurviveGameOver = screens.TimePlayerSurviveGameOver;
         var platform = PlatformCanvas.Build(scene);
+        platform.Linker.ApplyDeployment(deployment ?? new DeploymentSettings());
         var monetization = MonetizationCanvases.Build(scene, platform);
         SceneTranslation.Attach(scene, screens, platform.Texts, monetization.Texts);
         var slot = BuildPreviewSlot(scene, camera, screens.PreviewFrame);
@@ -73,11 +79,11 @@ public sealed class GameWorld
             bot.pressHeight = FieldLayout.DropperStart.Y;
         }
 
-        return new GameWorld(scene, recorder);
+        return new GameWorld(scene, recorder, platform.Linker);
     }
 
-    /// <summary>One line that sums up the play so far (games, best score, drops, merges, highest kind, overflows).</summary>
-    public string Summary() => recorder.Summary();
+    /// <summary>One line that sums up the play so far (games, best score, drops, merges, highest kind, overflows, session).</summary>
+    public string Summary() => $"{recorder.Summary()}, session {linker.SessionState}";
 
     private static Camera BuildCamera(Scene scene)
     {

@@ -22,6 +22,12 @@ public class HostOptionsParserTests
         { ["--force-effect=AttractNearest"], new HostOptions { ForcedEffect = Board.EffectType.AttractNearest } },
         { ["--seed", "9", "--help"], new HostOptions { ShowHelp = true } },
         { ["--bogus", "-h"], new HostOptions { ShowHelp = true } },
+        { ["kavelgame://?my_user_id=1&token=a+b"], new HostOptions { Link = "kavelgame://?my_user_id=1&token=a+b" } },
+        { ["kavelgame://?a=1", "--headless", "--autoplay"], new HostOptions { Link = "kavelgame://?a=1", Headless = true, Autoplay = true } },
+        { ["--headless", "--link", "kavelgame://?a=1"], new HostOptions { Link = "kavelgame://?a=1", Headless = true } },
+        { ["--link=https://elsewhere.example/?a=1"], new HostOptions { Link = "https://elsewhere.example/?a=1" } },
+        { ["--register-scheme"], new HostOptions { RegisterScheme = true } },
+        { ["--unregister-scheme"], new HostOptions { UnregisterScheme = true } },
     };
 
     [Theory]
@@ -34,6 +40,11 @@ public class HostOptionsParserTests
     [InlineData(new[] { "--force-effect", "Lightning" }, "--force-effect needs one of")]
     [InlineData(new[] { "--force-effect", "5" }, "--force-effect needs one of")]
     [InlineData(new[] { "play" }, "unexpected argument 'play'")]
+    [InlineData(new[] { "--headless", "kavelgame://?a=1" }, "unexpected argument 'kavelgame")]
+    [InlineData(new[] { "kavelgame://?a=1", "--link", "kavelgame://?a=2" }, "--link is given more than once")]
+    [InlineData(new[] { "--link", "" }, "--link needs a link")]
+    [InlineData(new[] { "--register-scheme", "--unregister-scheme" }, "cannot be used together")]
+    [InlineData(new[] { "--register-scheme=yes" }, "takes no value")]
     [InlineData(new[] { "--seed" }, "--seed needs a value")]
     [InlineData(new[] { "--seed", "--headless" }, "--seed needs a value")]
     [InlineData(new[] { "--seed", "1.5" }, "whole number")]

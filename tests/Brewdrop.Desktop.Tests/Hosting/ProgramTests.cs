@@ -1,3 +1,9 @@
+using System.Security.Cryptography;
+using System.Text;
+using Brewdrop.Desktop.Tests.Platform;
+using Brewdrop.Engine.Diagnostics;
+using Brewdrop.Platform.Deployment;
+
 namespace Brewdrop.Desktop.Tests.Hosting;
 
 public class ProgramTests
@@ -24,7 +30,7 @@ public class ProgramTests
 
         Assert.Equal(0, Program.Run(["--help"], output, error));
 
-        foreach (var option in (string[])["--headless", "--autoplay", "--seed", "--seconds", "--screenshot", "--after", "--scene", "--size", "--click"])
+        foreach (var option in (string[])["--headless", "--autoplay", "--seed", "--seconds", "--screenshot", "--after", "--scene", "--size", "--click", "--link", "--register-scheme", "--unregister-scheme", "BREWDROP_"])
         {
             Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
         }
@@ -45,5 +51,38 @@ public class ProgramTests
         var line = Assert.Single(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith(summary, line, StringComparison.Ordinal);
         Assert.Contains("seed 5", error.ToString(), StringComparison.Ordinal);
+    }
+
+    // These run the game as a process of its own: its statics are its own, whatever else the tests run meanwhile.
+    [Theory]
+    [InlineData("&high_score=3100", "session online")]
+    [InlineData("", "session none")]
+    public void A_headless_bot_plays_the_session_its_link_gives_and_never_goes_offline(string highScore, string session)
+    {
+        using var error = new StringWriter();
+        var key = DeploymentSettingsLoader.Load(Path.Combine(AppContext.BaseDirectory, DeploymentSettingsLoader.FileName), new Dictionary<string, string?>(), new Log(LogLevel.Warn, error)).linkTokenKey;
+        var link = "kavelgame://?my_user_id=42&id_game=7&life=4&zantik=1250" + highScore + "&token=" + Uri.EscapeDataString(MintToken("player-token", key));
+
+        using var game = new GameProcess(new Dictionary<string, string?>(), "--link", link, "--headless", "--autoplay", "--seed", "4", "--seconds", "20");
+
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.EndsWith(", " + session, game.Output.Trim(), StringComparison.Ordinal);
+        Assert.DoesNotContain("player-token", game.Output + game.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_headless_bot_without_a_link_plays_offline()
+    {
+        using var game = new GameProcess(new Dictionary<string, string?>(), "--headless", "--autoplay", "--seed", "4", "--seconds", "20");
+
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.EndsWith(", session offline", game.Output.Trim(), StringComparison.Ordinal);
+    }
+
+    private static string MintToken(string token, string key)
+    {
+        using var aes = Aes.Create();
+        aes.Key = Encoding.ASCII.GetBytes(key);
+        return Convert.ToBase64String(aes.EncryptCbc(Encoding.ASCII.GetBytes(token), new byte[16], PaddingMode.Zeros));
     }
 }

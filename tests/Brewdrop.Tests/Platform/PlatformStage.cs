@@ -1,5 +1,6 @@
 using Brewdrop.Content.PlatformPanels;
 using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Diagnostics;
 using Brewdrop.Engine.Ui;
 using Brewdrop.Monetization;
 using Brewdrop.Platform;
@@ -14,10 +15,10 @@ internal sealed class PlatformStage : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public PlatformStage()
+    public PlatformStage(TextWriter? log = null)
     {
         KavelAdsController.houseAdsVisible = false;
-        Scene = new Scene(new SceneOptions { Seed = 5 });
+        Scene = new Scene(new SceneOptions { Seed = 5, Log = log == null ? null : new Log(LogLevel.Debug, log) });
         Panels = PlatformCanvas.Build(Scene);
         ZuvoGameManager.OnSetPlayerLife += RecordLife;
         ZuvoGameManager.OnInitGameInfo += RecordCost;

@@ -8,7 +8,7 @@ namespace Brewdrop.Content.PlatformPanels;
 
 /// <summary>
 /// Builds the platform canvas over the game canvas, with the platform components: the lives and balance,
-/// the end panel with its revive offer, the reward panel, the no-more-lives panel and the waiting screen.
+/// the end panel with its revive offer, the reward panel, the no-more-lives panel, the waiting screen, and the launch's update, redirection, expired-session and diagnostic panels.
 /// </summary>
 public sealed class PlatformCanvas
 {
@@ -67,6 +67,10 @@ public sealed class PlatformCanvas
         var (end, leave) = EndPanelLayout.Build(ui, canvas, manager);
         var noLife = NoLifePanelLayout.Build(ui, canvas, manager);
         var waiting = WaitingScreenLayout.Build(ui, canvas, linker);
+        UpdatePanelsLayout.Build(ui, canvas, linker);
+        RedirectionPanelLayout.Build(ui, canvas, linker);
+        SessionExpiredPanelLayout.Build(ui, canvas, linker);
+        DiagnosticPanelLayout.Build(ui, canvas, linker);
 
         // A new launch takes the player back to the menu, where the last game's rewards have no place.
         manager.resetHiddenPanel = manager.rewardPanel;
