@@ -17,6 +17,7 @@ internal sealed class PainterSet : IDisposable
     private readonly SpriteAtlas atlas;
     private readonly BackgroundPainter background;
     private readonly PotionCells potionCells;
+    private readonly PicturePainter pictures;
 
     /// <summary>Builds the set over the host's shaders and baked textures, drawing through one batch and baking through the bakery.</summary>
     public PainterSet(ShaderLibrary shaders, BakedTextures textures, QuadBatch batch, SpriteBakery bakery)
@@ -26,6 +27,7 @@ internal sealed class PainterSet : IDisposable
         atlas = new SpriteAtlas(bakery);
         potionCells = new PotionCells(shaders.Get("potion"), shaders.Get(ShaderLibrary.PotionBaked), atlas);
         background = new BackgroundPainter(shaders.Get("background"), bakery, batch, textures.Mote);
+        pictures = new PicturePainter(shaders.Get("picture-round"), batch);
         Glow = new GlowDotPainter(textures.Glow, batch);
         RoundedRect = Still("rounded-rect", 1f, static d => new Vector2(CornerRadius(d), 0), paintsInTint: true);
     }
@@ -35,6 +37,21 @@ internal sealed class PainterSet : IDisposable
 
     /// <summary>A rounded rectangle of the tint, for UI images without a sprite.</summary>
     public ISpritePainter RoundedRect { get; }
+
+    /// <summary>Draws a sprite: a picture it carries, framed by its name, or else the art its name stands for.</summary>
+    public void Paint(Engine.Rendering.Sprite sprite, in SpriteDraw draw, Log log)
+    {
+        if (sprite.Picture is { } picture)
+        {
+            pictures.Paint(draw, picture, sprite.Name);
+            return;
+        }
+
+        Resolve(sprite.Name, log).Paint(draw);
+    }
+
+    /// <summary>Ends a frame: pictures that have gone undrawn a while are unloaded.</summary>
+    public void EndFrame() => pictures.EndFrame();
 
     /// <summary>The painter of a sprite name; an unknown name gets a neutral shape and one warning on the log.</summary>
     public ISpritePainter Resolve(string name, Log log)
@@ -88,6 +105,7 @@ internal sealed class PainterSet : IDisposable
     {
         background.Dispose();
         atlas.Dispose();
+        pictures.Dispose();
     }
 
     private StillShaderPainter Still(string shader, float extent, Func<SpriteDraw, Vector2>? parameters = null, bool paintsInTint = false, bool turns = true) =>

@@ -36,6 +36,7 @@ internal sealed class Renderer : IDisposable
         world.Draw(scene);
         ui.Draw(scene);
         batch.EndFrame();
+        painters.EndFrame();
         layouts.EndFrame();
         target.End();
     }

@@ -21,8 +21,15 @@ internal sealed class UiLayer(PainterSet painters, TextPainter texts, ObjectSeed
             {
                 case UiImage image:
                     var draw = SpritePlacement.Place(item, image, seeds.Of(image.GameObject));
-                    var painter = image.Sprite == null ? painters.RoundedRect : painters.Resolve(image.Sprite.Name, scene.Log);
-                    painter.Paint(draw);
+                    if (image.Sprite == null)
+                    {
+                        painters.RoundedRect.Paint(draw);
+                    }
+                    else
+                    {
+                        painters.Paint(image.Sprite, draw, scene.Log);
+                    }
+
                     break;
                 case UiText text:
                     texts.Paint(item, text);

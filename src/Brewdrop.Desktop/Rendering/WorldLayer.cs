@@ -26,7 +26,7 @@ internal sealed class WorldLayer(PainterSet painters, LinePainter lines, Particl
             {
                 case SpriteRenderer sprite:
                     var draw = SpritePlacement.Place(sprite, camera, seeds.Of(sprite.GameObject));
-                    painters.Resolve(sprite.Sprite!.Name, scene.Log).Paint(draw);
+                    painters.Paint(sprite.Sprite!, draw, scene.Log);
                     break;
                 case LineRenderer line:
                     lines.Paint(line, camera);
