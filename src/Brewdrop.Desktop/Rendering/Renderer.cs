@@ -22,6 +22,7 @@ internal sealed class Renderer : IDisposable
     /// <summary>Loads the shaders, textures and fonts; needs an open window.</summary>
     public Renderer()
     {
+        shaders.CompileAll();
         layouts = new TextLayoutCache(fonts);
         var seeds = new ObjectSeeds();
         painters = new PainterSet(shaders, textures, batch, new SpriteBakery(batch, target));

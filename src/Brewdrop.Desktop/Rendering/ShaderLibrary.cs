@@ -30,6 +30,24 @@ internal sealed class ShaderLibrary : IDisposable
         return shader;
     }
 
+    /// <summary>Compiles every sprite shader now, so none is compiled in the middle of a frame.</summary>
+    public void CompileAll()
+    {
+        foreach (var resource in Assembly.GetExecutingAssembly().GetManifestResourceNames())
+        {
+            if (resource.StartsWith("shaders/", StringComparison.Ordinal) && resource.EndsWith(".glsl", StringComparison.Ordinal))
+            {
+                var name = resource["shaders/".Length..^".glsl".Length];
+                if (name is not ("prelude" or "vertex" or Liquid))
+                {
+                    Get(name);
+                }
+            }
+        }
+
+        Get(PotionBaked);
+    }
+
     /// <summary>Unloads every compiled shader.</summary>
     public void Dispose()
     {

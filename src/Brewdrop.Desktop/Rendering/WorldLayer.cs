@@ -20,9 +20,10 @@ internal sealed class WorldLayer(PainterSet painters, LinePainter lines, Particl
         batch.UseDefault();
         Raylib_cs.Raylib.DrawRectangle(0, 0, scene.Screen.Width, scene.Screen.Height, RaylibColors.From(camera.Background));
         queue.Collect(scene);
-        foreach (var renderer in queue.Ordered)
+        var ordered = queue.Ordered;
+        for (var i = 0; i < ordered.Count; i++)
         {
-            switch (renderer)
+            switch (ordered[i])
             {
                 case SpriteRenderer sprite:
                     var draw = SpritePlacement.Place(sprite, camera, seeds.Of(sprite.GameObject));
