@@ -16,21 +16,25 @@ internal static unsafe class DrawCallCounter
     /// <summary>Draw calls since <see cref="Install"/>.</summary>
     public static long Calls => calls;
 
-    /// <summary>Starts counting; needs an open window, whose OpenGL functions raylib has loaded.</summary>
+    /// <summary>Starts counting; needs an open window, whose OpenGL functions raylib has loaded (again for each window).</summary>
     public static void Install()
     {
-        if (drawElements != null)
-        {
-            return;
-        }
-
         var raylib = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
         var elements = (nint*)NativeLibrary.GetExport(raylib, "glad_glDrawElements");
         var arrays = (nint*)NativeLibrary.GetExport(raylib, "glad_glDrawArrays");
-        drawElements = (delegate* unmanaged<uint, int, uint, void*, void>)*elements;
-        drawArrays = (delegate* unmanaged<uint, int, int, void>)*arrays;
-        *elements = (nint)(delegate* unmanaged<uint, int, uint, void*, void>)&CountedDrawElements;
-        *arrays = (nint)(delegate* unmanaged<uint, int, int, void>)&CountedDrawArrays;
+        var countedElements = (nint)(delegate* unmanaged<uint, int, uint, void*, void>)&CountedDrawElements;
+        var countedArrays = (nint)(delegate* unmanaged<uint, int, int, void>)&CountedDrawArrays;
+        if (*elements != countedElements)
+        {
+            drawElements = (delegate* unmanaged<uint, int, uint, void*, void>)*elements;
+            *elements = countedElements;
+        }
+
+        if (*arrays != countedArrays)
+        {
+            drawArrays = (delegate* unmanaged<uint, int, int, void>)*arrays;
+            *arrays = countedArrays;
+        }
     }
 
     [UnmanagedCallersOnly]
