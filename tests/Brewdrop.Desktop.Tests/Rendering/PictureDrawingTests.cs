@@ -3,6 +3,7 @@ using Brewdrop.Desktop.Hosting;
 using Brewdrop.Desktop.Platform;
 using Brewdrop.Desktop.Rendering.Painters;
 using Brewdrop.Desktop.Showcase;
+using Brewdrop.Desktop.Tests.Windowing;
 using Brewdrop.Desktop.Windowing;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
@@ -11,6 +12,7 @@ using StbImageSharp;
 
 namespace Brewdrop.Desktop.Tests.Rendering;
 
+[Collection(WindowCollection.Name)]
 public sealed class PictureDrawingTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "brewdrop-pictures-" + Guid.NewGuid().ToString("N"));

@@ -30,7 +30,8 @@ public sealed class StressWorldTests : IDisposable
             string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY")),
             "Needs an X display for the window; run the tests under xvfb-run -s \"-screen 0 1280x1024x24\" to include it.");
         Directory.CreateDirectory(folder);
-        using var game = new GameProcess(Environment, "--scene", "stress", "--seed", "3", "--frame-stats", "--seconds", "3");
+        // Long enough that the camera's opening zoom, which bakes the art afresh at each size step, is a small part of it.
+        using var game = new GameProcess(Environment, "--scene", "stress", "--seed", "3", "--frame-stats", "--seconds", "8");
 
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(120)));
         // raylib writes its own warnings (no sound device) to the same stream.
