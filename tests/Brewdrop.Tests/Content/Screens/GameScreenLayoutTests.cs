@@ -61,8 +61,7 @@ public sealed class GameScreenLayoutTests
 
         // Past the bar's slide and the camera's opening zoom.
         world.Run(3f);
-        // The ad strip's banner, not a house ad's banner of the same name.
-        var banner = world.Scene.Components.OfType<UiRect>().Single(r => r.GameObject.Name == "Banner" && r.Transform.Find("Test badge") != null).Transform;
+        var banner = world.Scene.Components.OfType<UiRect>().Single(r => r.GameObject.Name == "Banner").Transform;
 
         var label = banner.Find("Label")!.GameObject.GetComponent<UiRect>()!.ScreenRect;
         var badge = banner.Find("Test badge")!.GameObject.GetComponent<UiRect>()!.ScreenRect;
