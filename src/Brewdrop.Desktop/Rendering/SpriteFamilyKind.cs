@@ -80,4 +80,7 @@ public enum SpriteFamilyKind
 
     /// <summary>"eye-closed": a shut eye, one curved lid line.</summary>
     EyeClosed,
+
+    /// <summary>"currency-coin": the minted zantik coin of the currency flight.</summary>
+    CurrencyCoin,
 }

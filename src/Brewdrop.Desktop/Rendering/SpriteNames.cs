@@ -88,6 +88,7 @@ internal static class SpriteNames
             "vignette" => SpriteFamilyKind.Vignette,
             "cover" => SpriteFamilyKind.Cover,
             "black-hole" => SpriteFamilyKind.BlackHole,
+            "currency-coin" => SpriteFamilyKind.CurrencyCoin,
             _ => null,
         };
         return single is { } kind ? new SpriteFamily(kind) : null;

@@ -4,6 +4,7 @@ using Brewdrop.Engine.Animation;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Timing;
 using Brewdrop.Engine.Ui;
+using Brewdrop.Feedback;
 using Brewdrop.Monetization;
 using Brewdrop.Ui;
 
@@ -21,6 +22,9 @@ public sealed class ZuvoGameManager : Component
 
     /// <summary>The balance counter's step per frame.</summary>
     public const int CountUpStep = 2;
+
+    /// <summary>The most coins that fly for one gain.</summary>
+    public const int MaxFlightCoins = 20;
 
     /// <summary>Real seconds between two steps of the replay countdown.</summary>
     public const float ReplayCountdownStep = 10f;
@@ -343,6 +347,7 @@ public sealed class ZuvoGameManager : Component
             SetText(fullRewardText, consent ? "" : "+" + fullReward.ToString(CultureInfo.InvariantCulture));
             fullRewardGroup?.SetActive(!consent);
             flightParent?.GameObject.SetActive(true);
+            FeedbackManager.Instance?.PlayCurrencyFlight(flightStart, flightTarget, Math.Min(gain, MaxFlightCoins), flightParent);
             StartTask(CountUpZantik(), nameof(CountUpZantik));
             PlayAnim("RewardGame");
         }

@@ -1,6 +1,7 @@
 using Brewdrop.Content.Screens;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Ui;
+using Brewdrop.Feedback;
 using Brewdrop.Monetization;
 using Brewdrop.Platform;
 
@@ -8,7 +9,7 @@ namespace Brewdrop.Content.PlatformPanels;
 
 /// <summary>
 /// Builds the platform canvas over the game canvas, with the platform components: the lives and balance,
-/// the end panel with its revive offer, the reward panel, the no-more-lives panel and the waiting screen.
+/// the end panel with its revive offer, the reward panel with its currency flight, the no-more-lives panel and the waiting screen.
 /// </summary>
 public sealed class PlatformCanvas
 {
@@ -55,6 +56,7 @@ public sealed class PlatformCanvas
         var platform = scene.CreateObject("Platform");
         var manager = platform.AddComponent<ZuvoGameManager>();
         platform.AddComponent<KavelAdsController>();
+        platform.AddComponent<FeedbackManager>().currencyIconTemplate = CurrencyIcon.Create();
         var linker = scene.CreateObject("Game Linker").AddComponent<GameLinker>();
 
         var canvasObject = scene.CreateObject("Platform Canvas");
