@@ -1,7 +1,9 @@
 using Brewdrop.Desktop.Hosting;
 using Brewdrop.Desktop.Windowing;
 using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Diagnostics;
 using Brewdrop.Engine.Storage;
+using Brewdrop.Platform.Deployment;
 
 namespace Brewdrop.Desktop;
 
@@ -34,18 +36,19 @@ internal static class Program
             return 0;
         }
 
+        var deployment = DeploymentSettingsLoader.LoadBesideExecutable(new Log(LogLevel.Warn, error));
         var seed = options.Seed ?? unchecked((int)DateTime.UtcNow.Ticks);
         error.WriteLine($"Brewdrop: seed {seed}");
         if (options.Headless)
         {
             // Headless runs never touch the player's stored settings, so the same seed replays the same run.
-            var headless = WorldFactory.Create(options.Scene, new SceneOptions { Seed = seed, Settings = SettingsStore.InMemory() }, options.Autoplay, options.ForcedEffect);
+            var headless = WorldFactory.Create(options.Scene, new SceneOptions { Seed = seed, Settings = SettingsStore.InMemory() }, options.Autoplay, options.ForcedEffect, deployment);
             return HeadlessRunner.Run(headless, options.HeadlessSeconds, options.Clicks, output);
         }
 
         // A screenshot run starts from fresh settings and leaves the player's alone, so its picture depends on the line only.
         var settings = options.ScreenshotPath != null ? SettingsStore.InMemory() : SettingsStore.Open(SettingsStore.DefaultPath("Brewdrop"));
-        var world = WorldFactory.Create(options.Scene, new SceneOptions { Seed = seed, Settings = settings }, options.Autoplay, options.ForcedEffect);
+        var world = WorldFactory.Create(options.Scene, new SceneOptions { Seed = seed, Settings = settings }, options.Autoplay, options.ForcedEffect, deployment);
         return new WindowHost(world, options).Run();
     }
 }

@@ -2,6 +2,7 @@ using Brewdrop.Board;
 using Brewdrop.Content;
 using Brewdrop.Desktop.Showcase;
 using Brewdrop.Engine.Core;
+using Brewdrop.Platform.Deployment;
 using Brewdrop.Tools;
 
 namespace Brewdrop.Desktop.Hosting;
@@ -10,16 +11,16 @@ namespace Brewdrop.Desktop.Hosting;
 internal static class WorldFactory
 {
     /// <summary>A fresh world of the given kind.</summary>
-    public static IHostedWorld Create(HostedScene kind, SceneOptions sceneOptions, bool autoplay, EffectType? forcedEffect = null) => kind switch
+    public static IHostedWorld Create(HostedScene kind, SceneOptions sceneOptions, bool autoplay, EffectType? forcedEffect = null, DeploymentSettings? deployment = null) => kind switch
     {
         HostedScene.Showcase => ShowcaseWorld.Build(sceneOptions),
         HostedScene.Lineup => LineupWorld.Build(sceneOptions),
-        _ => new GameWorldAdapter(BuildGame(sceneOptions, autoplay, forcedEffect)),
+        _ => new GameWorldAdapter(BuildGame(sceneOptions, autoplay, forcedEffect, deployment)),
     };
 
-    private static GameWorld BuildGame(SceneOptions sceneOptions, bool autoplay, EffectType? forcedEffect)
+    private static GameWorld BuildGame(SceneOptions sceneOptions, bool autoplay, EffectType? forcedEffect, DeploymentSettings? deployment)
     {
-        var game = GameWorld.Build(sceneOptions, autoplay);
+        var game = GameWorld.Build(sceneOptions, autoplay, deployment);
         if (forcedEffect is { } effect)
         {
             var forcer = game.Scene.CreateObject("Effect forcer").AddComponent<EffectForcer>();

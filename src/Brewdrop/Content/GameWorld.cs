@@ -12,6 +12,7 @@ using Brewdrop.Engine.Ui;
 using Brewdrop.Feedback;
 using Brewdrop.Game;
 using Brewdrop.Monetization;
+using Brewdrop.Platform.Deployment;
 using Brewdrop.Tools;
 
 namespace Brewdrop.Content;
@@ -30,11 +31,11 @@ public sealed class GameWorld
     /// <summary>The scene that holds everything.</summary>
     public Scene Scene { get; }
 
-    /// <summary>Builds the game into a fresh scene, which opens on the introduction; with autoplay a bot plays game after game.</summary>
-    public static GameWorld Build(SceneOptions options, bool autoplay) => Build(options, autoplay, new SpawnTable());
+    /// <summary>Builds the game into a fresh scene, which opens on the introduction; with autoplay a bot plays game after game; the deployment says where the platform is.</summary>
+    public static GameWorld Build(SceneOptions options, bool autoplay, DeploymentSettings? deployment = null) => Build(options, autoplay, new SpawnTable(), deployment);
 
     /// <summary>Builds the game with a spawn table of the caller's; content that breaks the dropper's limits is refused.</summary>
-    public static GameWorld Build(SceneOptions options, bool autoplay, SpawnTable spawns)
+    public static GameWorld Build(SceneOptions options, bool autoplay, SpawnTable spawns, DeploymentSettings? deployment = null)
     {
         var kinds = PotionKinds.Create();
         var effects = EffectRecords.Create();
@@ -60,6 +61,7 @@ public sealed class GameWorld
         manager.timePlayerSurviveGameOver = screens.TimePlayerSurviveGameOver;
         challenges.allChallenges = screens.ChallengeRows;
         var platform = PlatformCanvas.Build(scene);
+        platform.Linker.ApplyDeployment(deployment ?? new DeploymentSettings());
         var monetization = MonetizationCanvases.Build(scene, platform);
         var challengePanel = ChallengePanelLayout.Build(scene, challenges);
         SceneTranslation.Attach(scene, screens, platform.Texts, monetization.Texts, challengePanel);

@@ -1,30 +1,84 @@
 using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Ui;
 using Brewdrop.Monetization;
+using Brewdrop.Monetization.HouseAds;
+using Brewdrop.Platform.Api;
 using Brewdrop.Platform.Consent;
+using Brewdrop.Platform.Deployment;
 
 namespace Brewdrop.Platform;
 
 /// <summary>
-/// The link with the Zuvo app: the player's session and the platform's answers about scores and replays.
-/// The platform client is not part of this build, so every game ends as an offline one does.
+/// The link with the Zuvo app: it takes the launch links, starts the player's session, asks the platform
+/// about scores and replays, and opens the platform's and the store's pages.
 /// </summary>
-public sealed class GameLinker : Component
+public sealed partial class GameLinker : Component
 {
     public static GameLinker? Instance;
 
+    /// <summary>The address prefix of every platform request: the chosen host, the API path, a slash.</summary>
+    public static string apiBaseUrl = "";
+
+    public string apiHost = "";
+    public string apiHostAlternate = "";
+    public string apiPath = "api";
+    public string gameRoute = "";
+    public string adsRoute = "";
+    public string iosStoreUrl = "";
+    public string androidStoreUrl = "";
+    public string platformGameId = "";
+    public bool useAlternateHost;
     public PlayerInfo? playerInfo;
     public bool playOffline;
+    public string? pendingReplayToken;
     public GameObject? waitingScreen;
+    public CanvasGroup? forceUpdatePanel;
+    public CanvasGroup? softUpdatePanel;
+    public GameObject? redirectionPanel;
+    public CanvasGroup? noInternetPanel;
+    public CanvasGroup? sendErrorPanel;
+    public GameObject? sessionExpiredPanel;
     public bool isLaunched;
+    public int scoreCheckMultiplier;
+    public int scoreCheckDivisor;
+    public List<BannerAdItem>? houseAdItems;
+    public bool isFirstPause = true;
+    public float firstPauseTime;
+    public float sessionTimeout = 10800f;
+    public PendingEndScore? pendingEndScore;
+    public UiText? debugText;
+    public GameObject? busyIndicator;
+    public UiText? debugTextSecondary;
 
     /// <summary>The page the privacy link opens.</summary>
-    public string privacyUrl = "https://zuvo.app/privacy";
+    public string privacyUrl = "";
 
     /// <summary>What opens links outside the game; the host sets it, and without one no link opens.</summary>
     public ILinkOpener? linkOpener;
 
     /// <summary>The player asked to leave the game; the host closes it.</summary>
     public static event Action? QuitRequested;
+
+    /// <summary>The deployment this link was set up with; the key in it is never logged.</summary>
+    public DeploymentSettings Deployment { get; private set; } = new();
+
+    /// <summary>Takes the deployment's addresses, routes, key and score-check pair.</summary>
+    public void ApplyDeployment(DeploymentSettings settings)
+    {
+        Deployment = settings;
+        apiHost = settings.apiHost;
+        apiHostAlternate = settings.apiHostAlternate;
+        useAlternateHost = settings.useAlternateHost;
+        apiPath = settings.apiPath;
+        gameRoute = settings.gameRoute;
+        adsRoute = settings.adsRoute;
+        iosStoreUrl = settings.iosStoreUrl;
+        androidStoreUrl = settings.androidStoreUrl;
+        platformGameId = settings.platformGameId;
+        privacyUrl = settings.privacyUrl;
+        scoreCheckMultiplier = settings.scoreCheckMultiplier;
+        scoreCheckDivisor = settings.scoreCheckDivisor;
+    }
 
     /// <inheritdoc/>
     protected override void Awake()
@@ -37,6 +91,19 @@ public sealed class GameLinker : Component
         }
 
         Instance = this;
+    }
+
+    /// <inheritdoc/>
+    protected override void Start()
+    {
+        apiBaseUrl = (useAlternateHost ? apiHostAlternate : apiHost) + "/" + apiPath + "/";
+        forceUpdatePanel?.GameObject.SetActive(false);
+        softUpdatePanel?.GameObject.SetActive(false);
+        noInternetPanel?.GameObject.SetActive(false);
+        sendErrorPanel?.GameObject.SetActive(false);
+        redirectionPanel?.SetActive(false);
+        busyIndicator?.SetActive(false);
+        sessionExpiredPanel?.SetActive(false);
     }
 
     /// <inheritdoc/>
@@ -68,35 +135,6 @@ public sealed class GameLinker : Component
 
     /// <summary>The offline button: a session without the platform, whatever was launched before.</summary>
     public void ForcePlayingOffline() => StartSession(true, true);
-
-    /// <summary>Reports the end of a game; the answer is the offline one: no gains, lives unknown.</summary>
-    public void SendGameEndScore(int score, float statsPlay, int revived, int seconds, List<string> challenges)
-    {
-        if (!playOffline)
-        {
-            Scene.Log.Info("Scores are sent by the platform client, which this build does not have: the game ends as offline.");
-        }
-
-        var manager = ZuvoGameManager.Instance;
-        manager?.ShowGameGains(0, 0, true, 0, 0, false);
-        if (playerInfo != null)
-        {
-            playerInfo.playerLife = -1;
-        }
-
-        manager?.UpdatePlayerLife(-1, true);
-    }
-
-    /// <summary>Asks for a replay token; without the platform none can be granted, so no replay is offered.</summary>
-    public void AskReplayToken()
-    {
-        if (!playOffline)
-        {
-            Scene.Log.Info("Replay tokens are granted by the platform client, which this build does not have.");
-        }
-
-        ZuvoGameManager.Instance?.SetReplayAvailability(false, -1);
-    }
 
     /// <summary>Opens the privacy page; the game stays open.</summary>
     public void RedirectPrivacy()

@@ -1,0 +1,9 @@
+namespace Brewdrop.Monetization.HouseAds;
+
+/// <summary>One house banner: the picture to show and the page a tap opens.</summary>
+public sealed record BannerAdItem
+{
+    public string image { get; init; } = "";
+
+    public string url { get; init; } = "";
+}
