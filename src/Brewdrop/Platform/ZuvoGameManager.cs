@@ -231,6 +231,9 @@ public sealed class ZuvoGameManager : Component
         PlayAnim("NoMoreLife");
         noLifePanel?.SetActive(true);
         replayWaitIndicator?.SetActive(true);
+
+        // A countdown left from an earlier opening ended with that panel; the new answer brings its own.
+        replayCountdown?.SetActive(false);
         GameLinker.Instance?.AskReplayToken();
     }
 
@@ -260,10 +263,14 @@ public sealed class ZuvoGameManager : Component
             return;
         }
 
+        // The button shows, locked, under its countdown: an earlier answer may have taken it away, and the
+        // countdown's end unlocks it. The countdown belongs to the panel, so closing the panel ends it.
         StopTask(replayCountdownTask);
-        replayCountdownTask = StartTask(BeginTimeRemainingReplay(secondsRemaining), nameof(BeginTimeRemainingReplay));
+        replayButton?.GameObject.SetActive(true);
         replayCountdown?.SetActive(true);
         SetReplayInteractable(false);
+        var owner = noLifePanel?.GetComponent<PanelTimer>() ?? (Component)this;
+        replayCountdownTask = owner.StartTask(BeginTimeRemainingReplay(secondsRemaining), nameof(BeginTimeRemainingReplay));
     }
 
     /// <summary>The platform's answer to the end of a game: gains, new balance, experience; -1 as gain leaves the balance alone.</summary>

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text;
+using Brewdrop.Game;
+using Brewdrop.Platform;
 using Brewdrop.Tools;
 
 namespace Brewdrop.Tests.Tools;
@@ -16,6 +18,29 @@ public sealed class AutoPlayerTests
 
         Assert.True(merges > 20, $"Only {merges} merges: {first}");
         Assert.Equal(first, again);
+    }
+
+    [Theory]
+    [InlineData(true, 0, true)]
+    [InlineData(false, 25, true)]
+    [InlineData(false, 5 * 3600, false)]
+    public void Short_of_lives_the_bot_watches_a_granted_replay_waits_out_a_short_refusal_and_leaves_a_long_one(bool granted, int seconds, bool playsOnline)
+    {
+        using var world = new BoardWorld(seed: 4, autoplay: true);
+        world.StepFrame();
+        var linker = GameLinker.Instance!;
+        var platform = ZuvoGameManager.Instance!;
+        linker.playerInfo = new PlayerInfo { idPlayer = 7, playerLife = 0, playerZantik = 40, costGame = 1 };
+        platform.SetGameCost(1);
+        linker.StartSession(false, false);
+
+        Assert.True(world.RunUntil(() => platform.noLifePanel!.ActiveSelf, 30f));
+        platform.SetReplayAvailability(granted, seconds);
+
+        Assert.True(world.RunUntil(() => ZuvoMergeGameManager.isInGame, seconds + 30f));
+        Assert.False(platform.noLifePanel!.ActiveSelf);
+        Assert.Equal(!playsOnline, linker.playOffline);
+        Assert.Equal(!playsOnline, world.Manager.playerOffline);
     }
 
     /// <summary>Plays with the bot; returns the merges and a fingerprint of the run's end (summary, score and every potion's place).</summary>

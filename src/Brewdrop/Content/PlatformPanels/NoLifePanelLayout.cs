@@ -3,6 +3,7 @@ using Brewdrop.Content.Screens;
 using Brewdrop.Engine.Core;
 using Brewdrop.Monetization;
 using Brewdrop.Platform;
+using Brewdrop.Ui;
 
 namespace Brewdrop.Content.PlatformPanels;
 
@@ -39,6 +40,7 @@ internal static class NoLifePanelLayout
         manager.replayCountdownText = ui.Figures("Time", countdown.Transform, Place.Top(40f, 62f, 220f, 72f), "00h00", ScreenPalette.HeadingSize, ScreenPalette.Gold);
         countdown.SetActive(false);
 
+        dialog.Panel.AddComponent<PanelTimer>();
         dialog.Panel.SetActive(false);
         manager.noLifePanel = dialog.Panel;
         manager.replayWaitIndicator = wait;

@@ -23,6 +23,7 @@ internal static class RewardPanelLayout
         var cardImage = ui.Image("Card", panel.Transform, Place.Centre(0f, 0f, CardWidth, CardHeight), "round-rect", ScreenPalette.Card);
         var card = cardImage.Transform;
 
+        var picture = ui.Image("Player picture", card, Place.TopLeft(28f, 28f, 104f, 104f), "circle", LifeBarLayout.NoPictureColor);
         var coin = ui.Image("Coin", card, Place.Top(-170f, 36f, 96f, 96f), "icon-coin", ScreenPalette.Gold);
         manager.zantikCounterText = ui.Figures("Zantik counter", card, Place.Top(90f, 32f, 400f, 104f), "0", ScreenPalette.ScoreSize, ScreenPalette.Gold, TextAlignment.Left);
 
@@ -48,6 +49,7 @@ internal static class RewardPanelLayout
         var flight = ui.Node("Currency flight", canvas, Place.Stretch);
         flight.SetActive(false);
 
+        manager.profileImages = [.. manager.profileImages, picture];
         manager.rewardPanel = panel;
         manager.gainGroup = gain;
         manager.fullRewardGroup = fullReward;
