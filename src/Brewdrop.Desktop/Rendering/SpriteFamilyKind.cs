@@ -83,4 +83,7 @@ public enum SpriteFamilyKind
 
     /// <summary>"currency-coin": the minted zantik coin of the currency flight.</summary>
     CurrencyCoin,
+
+    /// <summary>"avatar": the round stand-in for the player's picture until theirs arrives.</summary>
+    Avatar,
 }

@@ -89,6 +89,7 @@ internal static class SpriteNames
             "cover" => SpriteFamilyKind.Cover,
             "black-hole" => SpriteFamilyKind.BlackHole,
             "currency-coin" => SpriteFamilyKind.CurrencyCoin,
+            "avatar" => SpriteFamilyKind.Avatar,
             _ => null,
         };
         return single is { } kind ? new SpriteFamily(kind) : null;

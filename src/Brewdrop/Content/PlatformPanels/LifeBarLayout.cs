@@ -22,12 +22,15 @@ internal static class LifeBarLayout
     /// <summary>The picture's look until the player's own arrives.</summary>
     public static readonly Color NoPictureColor = ScreenPalette.Muted;
 
+    /// <summary>The sprite of a picture place until the player's own arrives.</summary>
+    public const string NoPictureSprite = "avatar";
+
     /// <summary>Builds both displays and hands them to the manager, the picture among the places of the player's picture; the unknown display shows until a session says otherwise.</summary>
     public static void Build(ScreenBuilder ui, Transform canvas, ZuvoGameManager manager)
     {
         var known = ui.Node("Life display", canvas, Place.Stretch);
-        var card = ui.Image("Player card", known.Transform, Place.TopLeft(ScreenPalette.Margin, 36f, CardWidth, CardHeight), "round-rect", ChipColor).Transform;
-        var picture = ui.Image("Player picture", card, Place.Left(12f, PictureSize, PictureSize), "circle", NoPictureColor);
+        var card = ui.Image("Player card", known.Transform, Place.TopLeft(ScreenPalette.Margin, 36f, CardWidth, CardHeight), "pill", ChipColor).Transform;
+        var picture = ui.Image("Player picture", card, Place.Left(12f, PictureSize, PictureSize), NoPictureSprite, NoPictureColor);
         manager.lifeText = Line(ui, card, "Lives", 16f, "icon-heart", ScreenPalette.Rose);
         manager.zantikText = Line(ui, card, "Balance", 62f, "icon-coin", ScreenPalette.Gold);
         known.SetActive(false);
