@@ -35,6 +35,20 @@ public sealed class TimerTaskTests
     }
 
     [Fact]
+    public void A_wait_until_resumes_in_the_first_frame_the_condition_holds_even_while_paused()
+    {
+        var ready = false;
+        owner.StartTask(Wait.Then(Wait.Until(() => ready), () => journal.Add($"frame {scene.Clock.FrameCount}")));
+        scene.Clock.TimeScale = 0f;
+
+        scene.StepFrames(5);
+        ready = true;
+        scene.StepFrames(3);
+
+        Assert.Equal(["frame 6"], journal);
+    }
+
+    [Fact]
     public void A_routine_may_keep_one_wait_and_change_its_duration_before_each_yield()
     {
         owner.StartTask(ReusedWait([0.11f, 0.21f, 0.06f]));
