@@ -86,4 +86,7 @@ public enum SpriteFamilyKind
 
     /// <summary>"avatar": the round stand-in for the player's picture until theirs arrives.</summary>
     Avatar,
+
+    /// <summary>"Picture.Round": the sprite's downloaded picture cut to a circle (the player's picture).</summary>
+    RoundPicture,
 }

@@ -90,6 +90,7 @@ internal static class SpriteNames
             "black-hole" => SpriteFamilyKind.BlackHole,
             "currency-coin" => SpriteFamilyKind.CurrencyCoin,
             "avatar" => SpriteFamilyKind.Avatar,
+            "Picture.Round" => SpriteFamilyKind.RoundPicture,
             _ => null,
         };
         return single is { } kind ? new SpriteFamily(kind) : null;
