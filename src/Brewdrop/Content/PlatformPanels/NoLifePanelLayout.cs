@@ -16,8 +16,9 @@ internal static class NoLifePanelLayout
     public static DialogLayout Build(ScreenBuilder ui, Transform canvas, ZuvoGameManager manager)
     {
         // The card holds only the message, so it looks whole when the platform offers no replay; the replay
-        // parts hang below it, and the card sits higher to leave them room.
-        var dialog = DialogLayout.Build(ui, "No life panel", canvas, new Vector2(860f, CardHeight), raise: 170f);
+        // parts hang below it, and the card sits higher to leave them room. The shade is deep, so the menu's
+        // own buttons do not read through under them.
+        var dialog = DialogLayout.Build(ui, "No life panel", canvas, new Vector2(860f, CardHeight), raise: 330f, shade: 0.9f);
         var card = dialog.Card;
         ui.RoundButton("Close", card, Place.TopRight(24f, 24f, ScreenPalette.RoundButtonSize, ScreenPalette.RoundButtonSize), "icon-close", () => dialog.Panel.SetActive(false));
 
