@@ -2,19 +2,25 @@ using Brewdrop.Engine.Audio;
 
 namespace Brewdrop.Desktop.Audio;
 
-/// <summary>One clip being played into the output: its read position, resampled to the output rate, and its gain.</summary>
+/// <summary>
+/// One clip being played into the output: its read position, resampled to the output rate, and its
+/// gain. A clip whose samples are still being made plays as silence while its position runs on, and
+/// fades in once they are there.
+/// </summary>
 internal sealed class Voice
 {
-    private readonly IReadOnlyList<float> samples;
+    private readonly AudioClip clip;
     private readonly double step;
     private double cursor;
+    private bool loadedBefore;
 
     /// <summary>Starts a clip at a position in seconds, at a gain it takes at once so the attack is not softened.</summary>
     public Voice(AudioClip clip, int outputRate, float startSeconds, float gain)
     {
-        samples = clip.Samples;
+        this.clip = clip;
         step = clip.SampleRate / (double)outputRate;
-        cursor = Math.Clamp(startSeconds * clip.SampleRate, 0d, samples.Count);
+        cursor = Math.Clamp(startSeconds * clip.SampleRate, 0d, clip.SampleCount);
+        loadedBefore = clip.IsLoaded;
         Gain = gain;
     }
 
@@ -25,12 +31,12 @@ internal sealed class Voice
     public float Gain { get; private set; }
 
     /// <summary>True once a clip that does not loop has played to its end.</summary>
-    public bool Finished => !Loop && cursor >= samples.Count;
+    public bool Finished => !Loop && cursor >= clip.SampleCount;
 
     /// <summary>Adds the next samples into the output, the gain moving evenly to a target across the block so changes make no clicks.</summary>
     public void MixInto(Span<float> output, float targetGain)
     {
-        var count = samples.Count;
+        var count = clip.SampleCount;
         var from = Gain;
         Gain = targetGain;
         if (count == 0)
@@ -38,6 +44,20 @@ internal sealed class Voice
             return;
         }
 
+        if (!clip.IsLoaded)
+        {
+            cursor += step * output.Length;
+            cursor = Loop ? cursor % count : Math.Min(cursor, count);
+            return;
+        }
+
+        if (!loadedBefore)
+        {
+            loadedBefore = true;
+            from = 0f;
+        }
+
+        var samples = clip.Samples;
         var slope = (targetGain - from) / output.Length;
         for (var n = 0; n < output.Length && !Finished; n++)
         {

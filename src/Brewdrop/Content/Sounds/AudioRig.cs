@@ -8,15 +8,11 @@ namespace Brewdrop.Content.Sounds;
 /// <summary>Builds the game's audio: the mixer, the audio controller with its six sources, and every sound in its place.</summary>
 public static class AudioRig
 {
-    // Source levels balance the kinds of sound against each other; the mixer's switches stay at 0 dB.
-    private const float MusicLevel = 0.45f;
-    private const float SfxLevel = 0.7f;
-    private const float SecondarySfxLevel = 0.6f;
-    private const float MergeLevel = 0.65f;
-    private const float EffectLevel = 0.6f;
-    private const float UiLevel = 0.55f;
-
-    /// <summary>Adds an "Audio" object under the owner with the controller, and gives every effect record its sound.</summary>
+    /// <summary>
+    /// Adds an "Audio" object under the owner with the controller, and gives every effect record its
+    /// sound. Every clip is mastered to its own loudness, so all sources play at full volume and the
+    /// mixer's switches stay at 0 dB.
+    /// </summary>
     public static AudioController Build(GameObject owner, IEnumerable<EffectData> effects)
     {
         ArgumentNullException.ThrowIfNull(owner);
@@ -29,12 +25,12 @@ public static class AudioRig
         var rig = owner.Scene.CreateObject("Audio", owner.Transform);
         var audio = rig.AddComponent<AudioController>();
         audio.audioMixer = mixer;
-        audio.musicSource = Source(rig, music, MusicLevel);
-        audio.sfxSource = Source(rig, sfx, SfxLevel);
-        audio.secondarySfxSource = Source(rig, sfx, SecondarySfxLevel);
-        audio.mergeSource = Source(rig, sfx, MergeLevel);
-        audio.effectSource = Source(rig, sfx, EffectLevel);
-        audio.uiSource = Source(rig, sfx, UiLevel);
+        audio.musicSource = Source(rig, music);
+        audio.sfxSource = Source(rig, sfx);
+        audio.secondarySfxSource = Source(rig, sfx);
+        audio.mergeSource = Source(rig, sfx);
+        audio.effectSource = Source(rig, sfx);
+        audio.uiSource = Source(rig, sfx);
 
         audio.menuMusic = sounds.MenuMusic;
         audio.gameMusic = sounds.GameMusic;
@@ -54,11 +50,10 @@ public static class AudioRig
         return audio;
     }
 
-    private static AudioSource Source(GameObject rig, AudioMixerGroup group, float volume)
+    private static AudioSource Source(GameObject rig, AudioMixerGroup group)
     {
         var source = rig.AddComponent<AudioSource>();
         source.OutputGroup = group;
-        source.Volume = volume;
         return source;
     }
 }

@@ -1,5 +1,3 @@
-using Brewdrop.Engine.Audio;
-
 namespace Brewdrop.Content.Sounds;
 
 /// <summary>The game-over music: a short, wistful phrase in A minor that falls and comes to rest, played once.</summary>
@@ -27,33 +25,28 @@ internal static class GameOverTheme
     // A last soft climb up the chord once the tune has settled.
     private static readonly (float Beat, int Note)[] Sparkle = [(6.5f, 76), (6.75f, 81), (7f, 84)];
 
-    public static AudioClip Render()
-    {
-        var bells = new float[Synth.Samples(LengthSeconds)];
-        var bed = new float[bells.Length];
-        foreach (var (beat, beats, pad, bass) in Chords)
-        {
-            Instruments.Pad(bed, Pace.Seconds(beat), Pace.Seconds(beats) - 0.2f, pad, 0.028f);
-            Instruments.Bass(bed, Pace.Seconds(beat), bass, Pace.Seconds(beats) * 0.9f, 0.18f);
-        }
+    /// <summary>The bells are written first and echoed; the pad and bass join them under one room, and the end fades out.</summary>
+    public static SoundRecipe Recipe() => new("game-over-music", LengthSeconds, false, Mastering.MusicLoudness, Write) { EndFadeSeconds = FadeSeconds };
 
+    private static void Write(SampleBuffer samples)
+    {
         foreach (var (beat, note) in Tune)
         {
-            Instruments.Celesta(bells, Pace.Seconds(beat), note, beat >= 6f ? 0.16f : 0.13f, 2.6f);
+            Instruments.Celesta(samples, Pace.Seconds(beat), note, beat >= 6f ? 0.16f : 0.13f, 2.6f);
         }
 
         foreach (var (beat, note) in Sparkle)
         {
-            Instruments.Celesta(bells, Pace.Seconds(beat), note, 0.05f, 2f);
+            Instruments.Celesta(samples, Pace.Seconds(beat), note, 0.05f, 2f);
         }
 
-        Echo.Apply(bells, Pace.Seconds(0.5f), 0.3f, 0.25f);
-        for (var i = 0; i < bed.Length; i++)
+        Echo.Apply(samples, Pace.Seconds(0.5f), 0.3f, 0.25f);
+        foreach (var (beat, beats, pad, bass) in Chords)
         {
-            bed[i] += bells[i];
+            Instruments.Pad(samples, Pace.Seconds(beat), Pace.Seconds(beats) - 0.2f, pad, 0.028f);
+            Instruments.Bass(samples, Pace.Seconds(beat), bass, Pace.Seconds(beats) * 0.9f, 0.18f);
         }
 
-        Reverb.Apply(bed, 0.45f, 0.9f);
-        return Mastering.Finish("game-over-music", bed, Mastering.MusicPeak, FadeSeconds);
+        Reverb.Apply(samples, 0.45f, 0.9f);
     }
 }

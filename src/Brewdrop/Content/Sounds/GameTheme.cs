@@ -1,12 +1,9 @@
-using Brewdrop.Engine.Audio;
-
 namespace Brewdrop.Content.Sounds;
 
 /// <summary>The music of a game: a bouncy marimba, a bell tune and a light beat, in C major, 24 seconds round.</summary>
 internal static class GameTheme
 {
     private const int Bars = 12;
-    private const float TailSeconds = 3f;
     private const int Rest = -1;
     private static readonly Tempo Pace = new(120f);
 
@@ -43,12 +40,24 @@ internal static class GameTheme
         [(0f, 83), (2f, 86), (3f, 79)],
     ];
 
-    public static AudioClip Render()
+    /// <summary>
+    /// The bell tune is written first and echoed; the marimba, bass and beat join it under one room. The
+    /// loop is circular, so the last bar's notes, echoes and room ring on into the first.
+    /// </summary>
+    public static SoundRecipe Recipe() => new("game-music", Pace.Seconds(Bars * 4), true, Mastering.MusicLoudness, Write);
+
+    private static void Write(SampleBuffer samples)
     {
-        var loopLength = Synth.Samples(Pace.Seconds(Bars * 4));
-        var bells = new float[loopLength + Synth.Samples(TailSeconds)];
-        var band = new float[bells.Length];
         var bar = Pace.Seconds(4f);
+        for (var b = 0; b < Bars; b++)
+        {
+            foreach (var (beat, note) in Tune[b])
+            {
+                Instruments.Celesta(samples, (b * bar) + Pace.Seconds(beat), note, 0.12f, 1.2f);
+            }
+        }
+
+        Echo.Apply(samples, Pace.Seconds(0.75f), 0.3f, 0.25f);
         for (var b = 0; b < Bars; b++)
         {
             var start = b * bar;
@@ -58,32 +67,21 @@ internal static class GameTheme
                 var offBeat = step % 2 == 1;
                 if (MarimbaPattern[step] != Rest)
                 {
-                    Instruments.Marimba(band, at, MarimbaNotes[b][MarimbaPattern[step]], offBeat ? 0.13f : 0.16f);
+                    Instruments.Marimba(samples, at, MarimbaNotes[b][MarimbaPattern[step]], offBeat ? 0.13f : 0.16f);
                 }
 
-                Instruments.Shaker(band, at, offBeat ? 0.1f : 0.05f, (uint)((b * 8) + step + 1));
+                Instruments.Shaker(samples, at, offBeat ? 0.1f : 0.05f, (uint)((b * 8) + step + 1));
             }
 
             foreach (var (beat, step) in BassPattern)
             {
-                Instruments.Bass(band, start + Pace.Seconds(beat), Roots[b] + step, Pace.Seconds(0.35f), step == 0 ? 0.24f : 0.17f);
+                Instruments.Bass(samples, start + Pace.Seconds(beat), Roots[b] + step, Pace.Seconds(0.35f), step == 0 ? 0.24f : 0.17f);
             }
 
-            Instruments.Kick(band, start, 0.32f);
-            Instruments.Kick(band, start + Pace.Seconds(2f), 0.26f);
-            foreach (var (beat, note) in Tune[b])
-            {
-                Instruments.Celesta(bells, start + Pace.Seconds(beat), note, 0.12f, 1.2f);
-            }
+            Instruments.Kick(samples, start, 0.32f);
+            Instruments.Kick(samples, start + Pace.Seconds(2f), 0.26f);
         }
 
-        Echo.Apply(bells, Pace.Seconds(0.75f), 0.3f, 0.25f);
-        for (var i = 0; i < band.Length; i++)
-        {
-            band[i] += bells[i];
-        }
-
-        Reverb.Apply(band, 0.28f, 0.7f);
-        return Mastering.FinishLoop("game-music", band, loopLength, Mastering.MusicPeak);
+        Reverb.Apply(samples, 0.28f, 0.7f);
     }
 }

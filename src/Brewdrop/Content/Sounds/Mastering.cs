@@ -1,76 +1,77 @@
-using Brewdrop.Engine.Audio;
-
 namespace Brewdrop.Content.Sounds;
 
-/// <summary>Turns a rendered buffer into a clip: no offset, no click at the end, the loudest sample at a set peak.</summary>
+/// <summary>Turns a written sound into a finished one: no offset, no click at the end, and heard at its loudness.</summary>
 internal static class Mastering
 {
-    /// <summary>Loudest sample of the music, clear of clipping once sounds overlap.</summary>
-    public const float MusicPeak = 0.85f;
+    /// <summary>Integrated loudness of every music piece, in LUFS: all three the same, so nothing jumps when the music changes.</summary>
+    public const float MusicLoudness = -26f;
 
-    private const float EndFadeSeconds = 0.01f;
+    /// <summary>Integrated loudness of every effect, in LUFS: the same for all, and clearly over the music.</summary>
+    public const float EffectLoudness = -20f;
 
-    /// <summary>A sound played once: its last moments fade so a cut tail makes no click.</summary>
-    public static AudioClip Finish(string name, float[] samples, float peak, float fadeSeconds = EndFadeSeconds)
+    /// <summary>The loudest a sample may be after the loudness is set, clear of clipping once sounds overlap.</summary>
+    public const float PeakCeiling = 0.89f;
+
+    public static void Finish(SampleBuffer samples, float loudness, float endFadeSeconds)
     {
         RemoveOffset(samples);
-        var fade = Math.Min(samples.Length, Synth.Samples(fadeSeconds));
+        if (!samples.Loops)
+        {
+            FadeEnd(samples, endFadeSeconds);
+        }
+
+        SetLoudness(samples, loudness);
+    }
+
+    private static void FadeEnd(SampleBuffer samples, float seconds)
+    {
+        var fade = Math.Min(samples.Length, Synth.Samples(seconds));
         for (var i = 0; i < fade; i++)
         {
             samples[samples.Length - 1 - i] *= i / (float)fade;
         }
-
-        return Normalised(name, samples, peak);
     }
 
-    /// <summary>
-    /// A loop: whatever rings past the loop length is laid over the start, so the echoes of the last bar
-    /// carry into the next round and the seam cannot be heard.
-    /// </summary>
-    public static AudioClip FinishLoop(string name, float[] rendered, int loopLength, float peak)
+    private static void RemoveOffset(SampleBuffer samples)
     {
-        RemoveOffset(rendered);
-        var loop = new float[loopLength];
-        for (var i = 0; i < rendered.Length; i++)
-        {
-            loop[i % loopLength] += rendered[i];
-        }
-
-        return Normalised(name, loop, peak);
-    }
-
-    private static void RemoveOffset(float[] samples)
-    {
-        // A one-pole high-pass at about 10 Hz: removes any offset, leaves every audible note alone.
+        // A one-pole high-pass at about 10 Hz: removes any offset, leaves every audible note alone. A
+        // loop is run through twice so the filter starts its real round settled, as it is when looping.
         const float Pole = 0.997f;
         var previousIn = 0f;
         var previousOut = 0f;
-        for (var i = 0; i < samples.Length; i++)
+        for (var round = samples.Loops ? 0 : 1; round < 2; round++)
         {
-            var input = samples[i];
-            previousOut = input - previousIn + (Pole * previousOut);
-            previousIn = input;
-            samples[i] = previousOut;
+            for (var i = 0; i < samples.Length; i++)
+            {
+                var input = samples[i];
+                previousOut = input - previousIn + (Pole * previousOut);
+                previousIn = input;
+                if (round == 1)
+                {
+                    samples[i] = previousOut;
+                }
+            }
         }
     }
 
-    private static AudioClip Normalised(string name, float[] samples, float peak)
+    private static void SetLoudness(SampleBuffer samples, float loudness)
     {
-        var loudest = 0f;
-        foreach (var sample in samples)
+        var measured = LoudnessMeter.Integrated(samples, Synth.SampleRate);
+        var peak = 0f;
+        for (var i = 0; i < samples.Length; i++)
         {
-            loudest = MathF.Max(loudest, MathF.Abs(sample));
+            peak = MathF.Max(peak, MathF.Abs(samples[i]));
         }
 
-        if (loudest > 0f)
+        if (peak == 0f || !double.IsFinite(measured))
         {
-            var scale = peak / loudest;
-            for (var i = 0; i < samples.Length; i++)
-            {
-                samples[i] *= scale;
-            }
+            return;
         }
 
-        return new AudioClip(name, Synth.SampleRate, samples);
+        var gain = MathF.Min(MathF.Pow(10f, (float)(loudness - measured) / 20f), PeakCeiling / peak);
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] *= gain;
+        }
     }
 }

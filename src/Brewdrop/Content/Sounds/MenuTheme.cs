@@ -1,12 +1,9 @@
-using Brewdrop.Engine.Audio;
-
 namespace Brewdrop.Content.Sounds;
 
 /// <summary>The menu's music: a calm celesta arpeggio over a warm pad and a round bass, in F major, 20 seconds round.</summary>
 internal static class MenuTheme
 {
     private const int Bars = 8;
-    private const float TailSeconds = 4f;
     private static readonly Tempo Pace = new(96f);
 
     // One chord per bar: Fmaj7, Am7, Bbmaj7, C, F, Dm, Gm7, C7 (which leads back to F).
@@ -30,11 +27,14 @@ internal static class MenuTheme
     // Two long bell notes a bar, each a tone of its chord.
     private static readonly int[] Melody = [81, 79, 76, 79, 77, 74, 76, 72, 81, 84, 81, 77, 79, 74, 76, 79];
 
-    public static AudioClip Render()
+    /// <summary>
+    /// The bells are written first and echoed; the pad and bass join them under one room. The loop is
+    /// circular, so the notes, echoes and room of its last bar ring on into its first.
+    /// </summary>
+    public static SoundRecipe Recipe() => new("menu-music", Pace.Seconds(Bars * 4), true, Mastering.MusicLoudness, Write);
+
+    private static void Write(SampleBuffer samples)
     {
-        var loopLength = Synth.Samples(Pace.Seconds(Bars * 4));
-        var bells = new float[loopLength + Synth.Samples(TailSeconds)];
-        var bed = new float[bells.Length];
         var bar = Pace.Seconds(4f);
         for (var b = 0; b < Bars; b++)
         {
@@ -42,22 +42,20 @@ internal static class MenuTheme
             for (var step = 0; step < ArpeggioOrder.Length; step++)
             {
                 var accent = step % 4 == 0 ? 1.2f : step % 2 == 1 ? 0.8f : 1f;
-                Instruments.Celesta(bells, start + Pace.Seconds(step * 0.5f), ArpeggioNotes[b][ArpeggioOrder[step]], 0.13f * accent, 1.6f);
+                Instruments.Celesta(samples, start + Pace.Seconds(step * 0.5f), ArpeggioNotes[b][ArpeggioOrder[step]], 0.13f * accent, 1.6f);
             }
 
-            Instruments.Celesta(bells, start, Melody[b * 2], 0.11f, 2.8f);
-            Instruments.Celesta(bells, start + Pace.Seconds(2f), Melody[(b * 2) + 1], 0.1f, 2.8f);
-            Instruments.Pad(bed, start, bar - 0.3f, PadNotes[b], 0.022f);
-            Instruments.Bass(bed, start, Roots[b], bar * 0.85f, 0.2f);
+            Instruments.Celesta(samples, start, Melody[b * 2], 0.11f, 2.8f);
+            Instruments.Celesta(samples, start + Pace.Seconds(2f), Melody[(b * 2) + 1], 0.1f, 2.8f);
         }
 
-        Echo.Apply(bells, Pace.Seconds(0.75f), 0.35f, 0.3f);
-        for (var i = 0; i < bed.Length; i++)
+        Echo.Apply(samples, Pace.Seconds(0.75f), 0.35f, 0.3f);
+        for (var b = 0; b < Bars; b++)
         {
-            bed[i] += bells[i];
+            Instruments.Pad(samples, b * bar, bar - 0.3f, PadNotes[b], 0.022f);
+            Instruments.Bass(samples, b * bar, Roots[b], bar * 0.85f, 0.2f);
         }
 
-        Reverb.Apply(bed, 0.4f, 0.85f);
-        return Mastering.FinishLoop("menu-music", bed, loopLength, Mastering.MusicPeak);
+        Reverb.Apply(samples, 0.4f, 0.85f);
     }
 }

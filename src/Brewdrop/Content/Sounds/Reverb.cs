@@ -2,63 +2,68 @@ namespace Brewdrop.Content.Sounds;
 
 /// <summary>
 /// A small mono room: eight damped feedback combs in parallel, then four all-passes in series, with
-/// delays that share no common factor so the tail stays smooth instead of ringing at one pitch.
+/// delays that share no common factor so the tail stays smooth instead of ringing at one pitch. It runs
+/// sample by sample over short delay lines, so it needs no second buffer the length of the sound.
 /// </summary>
-internal static class Reverb
+internal sealed class Reverb
 {
+    private const float AllPassGain = 0.5f;
     private static readonly int[] CombDelays = [557, 593, 641, 677, 709, 743, 778, 809];
     private static readonly int[] AllPassDelays = [277, 219, 171, 113];
 
-    /// <summary>Mixes the room's answer into the samples in place; roomSize 0..1 sets how long the tail is.</summary>
-    public static void Apply(float[] samples, float wet, float roomSize = 0.8f, float damping = 0.35f)
-    {
-        var feedback = 0.7f + (0.26f * roomSize);
-        var tail = new float[samples.Length];
-        foreach (var delay in CombDelays)
-        {
-            AddComb(samples, tail, delay, feedback, damping);
-        }
+    private readonly DelayLine[] combs = [.. CombDelays.Select(delay => new DelayLine(delay))];
+    private readonly DelayLine[] allPasses = [.. AllPassDelays.Select(delay => new DelayLine(delay))];
+    private readonly float[] combStores = new float[CombDelays.Length];
+    private readonly float feedback;
+    private readonly float damping;
 
-        foreach (var delay in AllPassDelays)
-        {
-            AllPass(tail, delay);
-        }
+    private Reverb(float roomSize, float damping)
+    {
+        feedback = 0.7f + (0.26f * roomSize);
+        this.damping = damping;
+    }
+
+    /// <summary>
+    /// Mixes the room's answer into the samples in place; roomSize 0..1 sets how long the tail is. A loop
+    /// goes round twice, the first time only to fill the room, so the tail of its end rings into its start.
+    /// </summary>
+    public static void Apply(SampleBuffer samples, float wet, float roomSize = 0.8f, float damping = 0.35f)
+    {
+        var room = new Reverb(roomSize, damping);
 
         // The combs sum eight copies; this brings the tail back to about the level of the dry sound.
         var scale = wet / CombDelays.Length;
-        for (var i = 0; i < samples.Length; i++)
+        for (var round = samples.Loops ? 0 : 1; round < 2; round++)
         {
-            samples[i] += tail[i] * scale;
+            for (var i = 0; i < samples.Length; i++)
+            {
+                var tail = room.Next(samples[i]);
+                if (round == 1)
+                {
+                    samples[i] += tail * scale;
+                }
+            }
         }
     }
 
-    private static void AddComb(float[] input, float[] output, int delay, float feedback, float damping)
+    private float Next(float input)
     {
-        var line = new float[delay];
-        var index = 0;
-        var store = 0f;
-        for (var i = 0; i < input.Length; i++)
+        var sum = 0f;
+        for (var c = 0; c < combs.Length; c++)
         {
-            var delayed = line[index];
-            store = (delayed * (1f - damping)) + (store * damping);
-            line[index] = input[i] + (store * feedback);
-            output[i] += delayed;
-            index = index + 1 == delay ? 0 : index + 1;
+            var delayed = combs[c].Read();
+            combStores[c] = (delayed * (1f - damping)) + (combStores[c] * damping);
+            combs[c].Write(input + (combStores[c] * feedback));
+            sum += delayed;
         }
-    }
 
-    private static void AllPass(float[] samples, int delay)
-    {
-        const float Gain = 0.5f;
-        var line = new float[delay];
-        var index = 0;
-        for (var i = 0; i < samples.Length; i++)
+        foreach (var line in allPasses)
         {
-            var delayed = line[index];
-            var input = samples[i];
-            line[index] = input + (delayed * Gain);
-            samples[i] = delayed - (input * Gain);
-            index = index + 1 == delay ? 0 : index + 1;
+            var delayed = line.Read();
+            line.Write(sum + (delayed * AllPassGain));
+            sum = delayed - (sum * AllPassGain);
         }
+
+        return sum;
     }
 }
