@@ -2,6 +2,7 @@ using Brewdrop.Content.Screens;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Ui;
 using Brewdrop.Platform;
+using Brewdrop.Ui;
 
 namespace Brewdrop.Content.PlatformPanels;
 
@@ -45,6 +46,8 @@ internal static class RewardPanelLayout
         ui.Title("Bonus text", badge.Transform, Place.Inset(64f, 14f), PlatformTexts.Bonus, ScreenPalette.CaptionSize, ScreenPalette.Ink);
         badge.SetActive(false);
 
+        // A game without a gain must not show the last one's.
+        panel.AddComponent<HideWhenClosed>().parts = [gain, fullReward];
         panel.SetActive(false);
         var flight = ui.Node("Currency flight", canvas, Place.Stretch);
         flight.SetActive(false);
