@@ -65,7 +65,7 @@ internal sealed class PainterSet
         SpriteFamilyKind.TitleLogo => new ShaderPainter(shaders.Get("title-logo"), 1f),
         SpriteFamilyKind.Vignette => new ShaderPainter(shaders.Get("vignette"), 1f),
         SpriteFamilyKind.BlackHole => new ShaderPainter(shaders.Get("black-hole"), 1.2f),
-        SpriteFamilyKind.RoundPicture => new RoundPicturePainter(shaders.Get("picture-round")),
+        SpriteFamilyKind.RoundPicture => new RoundPicturePainter(),
         SpriteFamilyKind.Avatar => new ShaderPainter(shaders.Get("avatar"), 1.1f),
         SpriteFamilyKind.CurrencyCoin => new ShaderPainter(shaders.Get("currency-coin"), 1.15f),
         SpriteFamilyKind.Cover => new ShaderPainter(shaders.Get("cover"), 1f),

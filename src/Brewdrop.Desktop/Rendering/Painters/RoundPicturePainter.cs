@@ -6,13 +6,15 @@ using Raylib_cs;
 namespace Brewdrop.Desktop.Rendering.Painters;
 
 /// <summary>
-/// Draws a sprite's downloaded picture cut to a circle, from the middle square of the picture. The last
-/// picture's texture is kept; a new picture replaces it, so nothing piles up on the GPU.
+/// Draws a sprite's downloaded picture as a disc: the middle square of the picture, cut round with a soft
+/// edge and a thin light rim when it is uploaded. The last picture's texture is kept; a new picture
+/// replaces it, so nothing piles up on the GPU.
 /// </summary>
-internal sealed class RoundPicturePainter(SpriteShader shader) : ISpritePainter
+internal sealed class RoundPicturePainter : ISpritePainter
 {
-    private readonly int size = Raylib.GetShaderLocation(shader.Shader, "uSize");
-    private readonly int square = Raylib.GetShaderLocation(shader.Shader, "uParams");
+    // Pictures are shown small: a larger one is scaled down to this side before it is cut and uploaded.
+    private const int MaxSide = 256;
+
     private Picture? uploaded;
     private Texture2D texture;
 
@@ -26,14 +28,53 @@ internal sealed class RoundPicturePainter(SpriteShader shader) : ISpritePainter
         }
 
         Upload(picture);
-        var side = Math.Min(picture.Width, picture.Height);
-        var source = new Rectangle((picture.Width - side) / 2f, (picture.Height - side) / 2f, side, side);
-        var quad = new Vector2(MathF.Min(draw.Size.X, draw.Size.Y));
-        Raylib.BeginShaderMode(shader.Shader);
-        Raylib.SetShaderValue(shader.Shader, size, quad, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(shader.Shader, square, new Vector4(source.X / picture.Width, source.Y / picture.Height, side / (float)picture.Width, side / (float)picture.Height), ShaderUniformDataType.Vec4);
-        Raylib.DrawTexturePro(texture, source, new Rectangle(draw.Centre.X, draw.Centre.Y, quad.X, quad.Y), quad * 0.5f, -draw.Rotation, RaylibColors.From(draw.Tint));
-        Raylib.EndShaderMode();
+        var side = MathF.Min(draw.Size.X, draw.Size.Y);
+        Raylib.DrawTexturePro(
+            texture,
+            new Rectangle(0, 0, texture.Width, texture.Height),
+            new Rectangle(draw.Centre.X, draw.Centre.Y, side, side),
+            new Vector2(side * 0.5f),
+            -draw.Rotation,
+            RaylibColors.From(draw.Tint));
+    }
+
+    /// <summary>The middle square of a picture as a disc: outside it clear, a soft edge and a light rim inside it.</summary>
+    public static Picture Disc(Picture picture)
+    {
+        ArgumentNullException.ThrowIfNull(picture);
+        var crop = Math.Min(picture.Width, picture.Height);
+        var side = Math.Min(crop, MaxSide);
+        var left = (picture.Width - crop) / 2;
+        var top = (picture.Height - crop) / 2;
+        var source = picture.Rgba;
+        var square = new byte[crop * crop * 4];
+        for (var y = 0; y < crop; y++)
+        {
+            source.Slice((((top + y) * picture.Width) + left) * 4, crop * 4).CopyTo(square.AsSpan(y * crop * 4));
+        }
+
+        var scaled = side == crop ? new Picture(crop, crop, square) : PictureScaler.Bilinear(new Picture(crop, crop, square), side, side);
+        var disc = scaled.Rgba.ToArray();
+        var radius = side / 2f;
+        var rim = Math.Max(1.5f, side / 48f);
+        for (var y = 0; y < side; y++)
+        {
+            for (var x = 0; x < side; x++)
+            {
+                var distance = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(radius));
+                var inside = Math.Clamp(radius - distance, 0f, 1f);
+                var light = 0.5f * Math.Clamp(1f - (MathF.Abs(radius - rim - distance) / rim), 0f, 1f);
+                var at = ((y * side) + x) * 4;
+                for (var c = 0; c < 3; c++)
+                {
+                    disc[at + c] = (byte)MathF.Round(disc[at + c] + ((255 - disc[at + c]) * light));
+                }
+
+                disc[at + 3] = (byte)MathF.Round(disc[at + 3] * inside);
+            }
+        }
+
+        return new Picture(side, side, disc);
     }
 
     private unsafe void Upload(Picture picture)
@@ -48,9 +89,10 @@ internal sealed class RoundPicturePainter(SpriteShader shader) : ISpritePainter
             Raylib.UnloadTexture(texture);
         }
 
-        fixed (byte* data = picture.Rgba)
+        var disc = Disc(picture);
+        fixed (byte* data = disc.Rgba)
         {
-            var image = new Image { Data = data, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = data, Width = disc.Width, Height = disc.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
 
