@@ -24,7 +24,7 @@ public static class ChallengePanelLayout
     private const float EntryStep = 104f;
 
     // The card without its entries: check mark, title, button and margins.
-    private const float CardBaseHeight = 560f;
+    private const float CardBaseHeight = 480f;
 
     /// <summary>Builds the hidden panel and its entry template, hands them to the challenge manager, and returns the texts for the translators.</summary>
     public static IReadOnlyList<UiText> Build(Scene scene, ChallengeManager manager)
