@@ -18,7 +18,7 @@ namespace Brewdrop.Tools;
 /// leaves the tutorial, plays from the menu, drops at random aims through the same pointer input a player
 /// uses, declines the revive, closes the challenges it completed and plays again from the end view (online
 /// through the menu, where lives are counted). Short of lives it watches the replay video when the platform
-/// grants a token, waits out a short refusal and leaves a long one for an offline session. It acts only
+/// grants a token, waits out a short refusal and asks again, and leaves a long one for an offline session. It acts only
 /// after a short, random pause, as a person would.
 /// </summary>
 public sealed class AutoPlayer : Component
@@ -54,6 +54,7 @@ public sealed class AutoPlayer : Component
         LeaveRevive,
         CloseChallenges,
         WatchReplay,
+        CloseNoLife,
         LeaveNoLife,
         Retry,
         BackToMenu,
@@ -161,9 +162,10 @@ public sealed class AutoPlayer : Component
             return Move.None;
         }
 
+        // A button unlocked by the end of a countdown has no token behind it: the bot asks again from the menu.
         if (platform.replayButton is { Interactable: true } replay && replay.GameObject.ActiveSelf)
         {
-            return Move.WatchReplay;
+            return GameLinker.Instance is { pendingReplayToken: not null } ? Move.WatchReplay : Move.CloseNoLife;
         }
 
         var counting = platform.replayCountdown is { ActiveSelf: true };
@@ -205,6 +207,9 @@ public sealed class AutoPlayer : Component
                 break;
             case Move.WatchReplay:
                 MonetizationManager.Instance?.AskToPlayWithoutEnergy();
+                break;
+            case Move.CloseNoLife:
+                ZuvoGameManager.Instance?.noLifePanel?.SetActive(false);
                 break;
             case Move.LeaveNoLife:
                 ZuvoGameManager.Instance?.noLifePanel?.SetActive(false);

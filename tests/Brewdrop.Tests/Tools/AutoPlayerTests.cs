@@ -21,10 +21,10 @@ public sealed class AutoPlayerTests
     }
 
     [Theory]
-    [InlineData(true, 0, true)]
-    [InlineData(false, 25, true)]
-    [InlineData(false, 5 * 3600, false)]
-    public void Short_of_lives_the_bot_watches_a_granted_replay_waits_out_a_short_refusal_and_leaves_a_long_one(bool granted, int seconds, bool playsOnline)
+    [InlineData(true, 0, true, 1)]
+    [InlineData(false, 25, false, 2)]
+    [InlineData(false, 5 * 3600, false, 1)]
+    public void Short_of_lives_the_bot_watches_a_granted_replay_asks_again_after_a_short_refusal_and_leaves_a_long_one(bool granted, int seconds, bool playsOnline, int panelOpenings)
     {
         using var world = new BoardWorld(seed: 4, autoplay: true);
         world.StepFrame();
@@ -35,10 +35,23 @@ public sealed class AutoPlayerTests
         linker.StartSession(false, false);
 
         Assert.True(world.RunUntil(() => platform.noLifePanel!.ActiveSelf, 30f));
+        linker.pendingReplayToken = granted ? "granted-token" : null;
         platform.SetReplayAvailability(granted, seconds);
 
-        Assert.True(world.RunUntil(() => ZuvoMergeGameManager.isInGame, seconds + 30f));
-        Assert.False(platform.noLifePanel!.ActiveSelf);
+        var openings = 1;
+        var wasOpen = true;
+        var waitedOut = seconds < 60 ? seconds : 0;
+        for (var elapsed = 0f; elapsed < waitedOut + 30f && !ZuvoMergeGameManager.isInGame; elapsed += BoardWorld.Frame)
+        {
+            world.StepFrame();
+            var open = platform.noLifePanel!.ActiveSelf;
+            openings += open && !wasOpen ? 1 : 0;
+            wasOpen = open;
+            Assert.True(elapsed > waitedOut || open || seconds >= 60, "The bot left during a short countdown.");
+        }
+
+        Assert.True(ZuvoMergeGameManager.isInGame);
+        Assert.Equal(panelOpenings, openings);
         Assert.Equal(!playsOnline, linker.playOffline);
         Assert.Equal(!playsOnline, world.Manager.playerOffline);
     }
