@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Brewdrop.Game;
@@ -35,6 +36,17 @@ public sealed class AutoPlayerTests
         linker.StartSession(false, false);
 
         Assert.True(world.RunUntil(() => platform.noLifePanel!.ActiveSelf, 30f));
+
+        // The platform link answers first (at once without a platform, after a failed request with one);
+        // this test's answer comes after it, before the bot has read the panel.
+        var clock = Stopwatch.StartNew();
+        while (platform.replayWaitIndicator!.ActiveSelf && clock.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            world.StepFrame();
+            Thread.Sleep(1);
+        }
+
+        Assert.False(platform.replayWaitIndicator.ActiveSelf);
         linker.pendingReplayToken = granted ? "granted-token" : null;
         platform.SetReplayAvailability(granted, seconds);
 
