@@ -5,14 +5,15 @@ internal static class HelpText
 {
     /// <summary>The full usage text.</summary>
     public const string Usage = """
-        Usage: Brewdrop.Desktop [options]
+        Usage: Brewdrop.Desktop [LINK] [options]
 
           --headless          run without a window, as fast as possible, at a fixed 1/60 s frame;
                               prints a one-line summary of the play when done
           --autoplay          a simple bot aims and drops the potions
           --seed N            seed of the random source (default: taken from the clock)
-          --seconds S         simulated seconds to run, then exit (headless default: 60)
-          --screenshot FILE   write a PNG of the window to FILE ...
+          --seconds S         simulated seconds to run, then exit (headless default: 60); this,
+                              --after and the time of a --click are at most 86400 (one day)
+          --screenshot FILE   write a PNG of the window to FILE (checked before the run) ...
           --after S           ... once S simulated seconds have passed, then exit; such a run
                               starts from fresh settings, leaves the stored ones alone and is silent
           --size WxH          the window's size when it opens (default 540x960)
@@ -28,10 +29,21 @@ internal static class HelpText
           --force-effect TYPE every potion entering the dropper carries this effect: Multiplication,
                               Override, Explosion, Disappearance, Gravity, AttractAll or
                               AttractNearest (to see an effect in play)
+          LINK, --link LINK   start the game from a launch link (kavelgame://?my_user_id=…&token=…);
+                              while a game runs in a window, a second start with a link hands
+                              the link to it and exits 0 (headless and --screenshot runs keep
+                              the link to themselves)
+          --register-scheme   install a desktop entry so that kavelgame:// links open this game,
+                              made the default handler; then exit
+          --unregister-scheme remove that desktop entry; then exit
           --help              show this text
 
         In the window, Escape opens and closes the pause screen (and closes the settings).
-        Exit codes: 0 done, 2 bad command line.
+        Settings of the deployment (platform addresses, the link key) come from deployment.json
+        beside the executable; each key is overridden by BREWDROP_ and the key in upper snake
+        case, such as BREWDROP_API_HOST.
+        Exit codes: 0 done, 1 the scheme could not be (un)registered or a link not handed over,
+        2 bad command line, 3 no display for the window.
         """;
 
     /// <summary>The hint printed under an error message.</summary>

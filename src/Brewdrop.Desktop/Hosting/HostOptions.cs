@@ -36,6 +36,18 @@ public sealed record HostOptions
     /// <summary>An effect every element entering the dropper takes, to see it in play; null for the authored table.</summary>
     public Board.EffectType? ForcedEffect { get; init; }
 
+    /// <summary>The launch link the game starts with (a first argument or --link); null for none.</summary>
+    public string? Link { get; init; }
+
+    /// <summary>Install the desktop entry that opens kavelgame:// links with this game, then exit.</summary>
+    public bool RegisterScheme { get; init; }
+
+    /// <summary>Remove that desktop entry, then exit.</summary>
+    public bool UnregisterScheme { get; init; }
+
+    /// <summary>True for a run a person plays in a window, which other starts hand their links to; scripted and headless runs keep to themselves.</summary>
+    public bool IsSingleInstance => !Headless && ScreenshotPath == null;
+
     /// <summary>Which scene to host.</summary>
     public HostedScene Scene { get; init; } = HostedScene.Game;
 

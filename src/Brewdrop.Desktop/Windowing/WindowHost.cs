@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Brewdrop.Desktop.Audio;
 using Brewdrop.Desktop.Hosting;
 using Brewdrop.Desktop.Platform;
@@ -9,14 +10,15 @@ using Raylib_cs;
 namespace Brewdrop.Desktop.Windowing;
 
 /// <summary>
-/// Runs a world in a resizable portrait window: input in (the mouse, Escape for pause, the scripted clicks),
+/// Runs a world in a resizable portrait window: input in (the mouse, Escape for pause, the scripted clicks,
+/// the window's focus, the launch links),
 /// frames stepped, sound out, the scene drawn letterboxed; it ends when the window is closed, the game asks
 /// to quit, the run's seconds are up or the screenshot is written, and saves the settings on the way out.
 /// </summary>
-internal sealed class WindowHost(IHostedWorld world, HostOptions options)
+internal sealed class WindowHost(IHostedWorld world, HostOptions options, LinkInbox links)
 {
     private static readonly Raylib_cs.Color BarColour = new(18, 12, 22, 255);
-    private bool quitRequested;
+    private volatile bool quitRequested;
 
     /// <summary>Opens the window and runs until it ends; returns the exit code.</summary>
     public int Run()
@@ -32,6 +34,11 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options)
         }
 
         GameLinker.QuitRequested += OnQuitRequested;
+        ApplicationActivity.Reset();
+
+        // Asked to end by the system or Ctrl+C, the game closes as from its own Quit: settings saved, link channel removed.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnEndSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnEndSignal);
         try
         {
             Raylib.SetWindowMinSize(180, 320);
@@ -49,6 +56,7 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options)
             using var audio = capture ? null : new RaylibAudioPlayer();
             audio?.Attach(scene);
             var pointer = new PointerBridge(scene.Ui);
+            using var mouse = new MouseInput();
             var clicks = new ClickScript(options.Clicks);
             var shotFrame = FrameTiming.FramesFor(options.ScreenshotAfter);
             var simulated = 0f;
@@ -56,15 +64,27 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options)
             {
                 var surface = SurfaceRect.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 scene.Screen.Resize(surface.Width, surface.Height);
-                pointer.Update(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), surface);
+                mouse.Feed(pointer, surface);
                 clicks.Feed(scene.Ui, simulated);
-                if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+
+                // A scripted run plays the same whatever the window manager does with its window.
+                if (!capture)
                 {
-                    UIManager.Instance?.TogglePause();
+                    ApplicationActivity.SetWindow(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+                }
+
+                // The queue of key presses keeps a tap that went down and up between two frames.
+                for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+                {
+                    if (key == (int)KeyboardKey.Escape)
+                    {
+                        UIManager.Instance?.TogglePause();
+                    }
                 }
 
                 var step = capture ? FrameTiming.FixedFrameSeconds : FrameTiming.Clamp(Raylib.GetFrameTime());
                 scene.Step(step);
+                links.Deliver(GameLinker.Instance);
                 audio?.Update();
                 simulated += step;
 
@@ -86,6 +106,7 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options)
         finally
         {
             GameLinker.QuitRequested -= OnQuitRequested;
+            ApplicationActivity.Reset();
             scene.Settings.Save();
             Raylib.CloseWindow();
         }
@@ -94,6 +115,12 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options)
     }
 
     private void OnQuitRequested() => quitRequested = true;
+
+    private void OnEndSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        quitRequested = true;
+    }
 
     private void DrawFrame(Renderer renderer, SurfaceRect surface, string? screenshotPath)
     {

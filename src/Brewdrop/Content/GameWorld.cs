@@ -12,6 +12,7 @@ using Brewdrop.Engine.Ui;
 using Brewdrop.Feedback;
 using Brewdrop.Game;
 using Brewdrop.Monetization;
+using Brewdrop.Platform;
 using Brewdrop.Platform.Deployment;
 using Brewdrop.Tools;
 
@@ -22,10 +23,13 @@ public sealed class GameWorld
 {
     private readonly PlayRecorder recorder;
 
-    private GameWorld(Scene scene, PlayRecorder recorder)
+    private readonly GameLinker linker;
+
+    private GameWorld(Scene scene, PlayRecorder recorder, GameLinker linker)
     {
         Scene = scene;
         this.recorder = recorder;
+        this.linker = linker;
     }
 
     /// <summary>The scene that holds everything.</summary>
@@ -61,6 +65,7 @@ public sealed class GameWorld
         manager.timePlayerSurviveGameOver = screens.TimePlayerSurviveGameOver;
         challenges.allChallenges = screens.ChallengeRows;
         var platform = PlatformCanvas.Build(scene);
+        screens.HouseAds.AttachTo(platform.HouseAds);
         platform.Linker.ApplyDeployment(deployment ?? new DeploymentSettings());
         var monetization = MonetizationCanvases.Build(scene, platform);
         var challengePanel = ChallengePanelLayout.Build(scene, challenges);
@@ -77,11 +82,11 @@ public sealed class GameWorld
             bot.pressHeight = FieldLayout.DropperStart.Y;
         }
 
-        return new GameWorld(scene, recorder);
+        return new GameWorld(scene, recorder, platform.Linker);
     }
 
-    /// <summary>One line that sums up the play so far (games, best score, drops, merges, highest kind, overflows).</summary>
-    public string Summary() => recorder.Summary();
+    /// <summary>One line that sums up the play so far (games, best score, drops, merges, highest kind, overflows, session).</summary>
+    public string Summary() => $"{recorder.Summary()}, scores sent {linker.ScoresSent}, session {linker.SessionState}";
 
     private static Camera BuildCamera(Scene scene)
     {
@@ -121,7 +126,9 @@ public sealed class GameWorld
         collider.Friction = 0.5f;
         var renderer = solid.AddComponent<SpriteRenderer>();
         renderer.Sprite = new Sprite(sprite, size);
-        renderer.SortingOrder = 5;
+
+        // Over every part of a potion: a cork turned towards a wall or the floor goes into the wood, not through it.
+        renderer.SortingOrder = PotionTemplates.BodyOrder + 6;
     }
 
     private static CanvasToScreen BuildPreviewSlot(Scene scene, Camera camera, UiRect previewFrame)

@@ -59,8 +59,13 @@ public sealed partial class GameLinker : Component
     /// <summary>The player asked to leave the game; the host closes it.</summary>
     public static event Action? QuitRequested;
 
+    /// <summary>"online" or "offline" once a session has started, "none" before.</summary>
+    public string SessionState => !hasSession ? "none" : playOffline ? "offline" : "online";
+
     /// <summary>The deployment this link was set up with; the key in it is never logged.</summary>
     public DeploymentSettings Deployment { get; private set; } = new();
+
+    private bool hasSession;
 
     /// <summary>Takes the deployment's addresses, routes, key and score-check pair.</summary>
     public void ApplyDeployment(DeploymentSettings settings)
@@ -91,6 +96,7 @@ public sealed partial class GameLinker : Component
         }
 
         Instance = this;
+        ApplicationActivity.PauseChanged += OnApplicationPause;
     }
 
     /// <inheritdoc/>
@@ -109,6 +115,7 @@ public sealed partial class GameLinker : Component
     /// <inheritdoc/>
     protected override void OnDestroy()
     {
+        ApplicationActivity.PauseChanged -= OnApplicationPause;
         if (Instance == this)
         {
             Instance = null;
@@ -127,6 +134,7 @@ public sealed partial class GameLinker : Component
 
         var session = playerInfo ?? throw new InvalidOperationException("An online session needs the player's launch data.");
         isLaunched = true;
+        hasSession = true;
         KavelAdsController.ResetHouseAds(playOffline);
         ZuvoGameManager.Instance?.SetPlayerInfo(session, playOffline);
         waitingScreen?.SetActive(false);
@@ -137,13 +145,7 @@ public sealed partial class GameLinker : Component
     public void ForcePlayingOffline() => StartSession(true, true);
 
     /// <summary>Opens the privacy page; the game stays open.</summary>
-    public void RedirectPrivacy()
-    {
-        if (linkOpener == null || !linkOpener.Open(privacyUrl))
-        {
-            Scene.Log.Warn($"The privacy page could not be opened: {privacyUrl}");
-        }
-    }
+    public void RedirectPrivacy() => OpenPage(privacyUrl, "privacy page");
 
     /// <summary>Asks the host to close the game.</summary>
     public void QuitApp() => QuitRequested?.Invoke();

@@ -21,6 +21,12 @@ public class HostOptionsParserTests
         { ["--force-effect=AttractNearest"], new HostOptions { ForcedEffect = Board.EffectType.AttractNearest } },
         { ["--seed", "9", "--help"], new HostOptions { ShowHelp = true } },
         { ["--bogus", "-h"], new HostOptions { ShowHelp = true } },
+        { ["kavelgame://?my_user_id=1&token=a+b"], new HostOptions { Link = "kavelgame://?my_user_id=1&token=a+b" } },
+        { ["kavelgame://?a=1", "--headless", "--autoplay"], new HostOptions { Link = "kavelgame://?a=1", Headless = true, Autoplay = true } },
+        { ["--headless", "--link", "kavelgame://?a=1"], new HostOptions { Link = "kavelgame://?a=1", Headless = true } },
+        { ["--link=https://elsewhere.example/?a=1"], new HostOptions { Link = "https://elsewhere.example/?a=1" } },
+        { ["--register-scheme"], new HostOptions { RegisterScheme = true } },
+        { ["--unregister-scheme"], new HostOptions { UnregisterScheme = true } },
     };
 
     [Theory]
@@ -33,6 +39,11 @@ public class HostOptionsParserTests
     [InlineData(new[] { "--force-effect", "Lightning" }, "--force-effect needs one of")]
     [InlineData(new[] { "--force-effect", "5" }, "--force-effect needs one of")]
     [InlineData(new[] { "play" }, "unexpected argument 'play'")]
+    [InlineData(new[] { "--headless", "kavelgame://?a=1" }, "unexpected argument 'kavelgame")]
+    [InlineData(new[] { "kavelgame://?a=1", "--link", "kavelgame://?a=2" }, "--link is given more than once")]
+    [InlineData(new[] { "--link", "" }, "--link needs a link")]
+    [InlineData(new[] { "--register-scheme", "--unregister-scheme" }, "cannot be used together")]
+    [InlineData(new[] { "--register-scheme=yes" }, "takes no value")]
     [InlineData(new[] { "--seed" }, "--seed needs a value")]
     [InlineData(new[] { "--seed", "--headless" }, "--seed needs a value")]
     [InlineData(new[] { "--seed", "1.5" }, "whole number")]
@@ -42,6 +53,10 @@ public class HostOptionsParserTests
     [InlineData(new[] { "--seconds", "-3" }, "more than zero")]
     [InlineData(new[] { "--seconds", "NaN" }, "number of seconds")]
     [InlineData(new[] { "--seconds", "soon" }, "number of seconds")]
+    [InlineData(new[] { "--seconds", "1e38" }, "more than zero to 86400 seconds")]
+    [InlineData(new[] { "--seconds", "86401" }, "more than zero to 86400 seconds")]
+    [InlineData(new[] { "--screenshot", "s.png", "--after", "1e38" }, "zero to 86400 seconds")]
+    [InlineData(new[] { "--click", "270,640@100000" }, "X,Y@SECONDS")]
     [InlineData(new[] { "--headless=yes" }, "--headless takes no value")]
     [InlineData(new[] { "--screenshot", "shot.png" }, "--screenshot needs --after")]
     [InlineData(new[] { "--after", "2" }, "--after only makes sense with --screenshot")]
@@ -87,5 +102,24 @@ public class HostOptionsParserTests
     {
         Assert.Equal(HostOptions.DefaultHeadlessSeconds, HostOptionsParser.Parse(["--headless"]).HeadlessSeconds);
         Assert.Equal(5f, HostOptionsParser.Parse(["--headless", "--seconds", "5"]).HeadlessSeconds);
+    }
+
+    [Theory]
+    [InlineData("--seed")]
+    [InlineData("--size")]
+    [InlineData("--click")]
+    [InlineData("--scene")]
+    [InlineData("--seconds")]
+    [InlineData("--force-effect")]
+    [InlineData(null)]
+    public void A_huge_argument_is_cut_short_in_the_message(string? option)
+    {
+        var blob = new string('7', 131_072);
+        string[] args = option == null ? ["--" + blob] : [option, blob];
+
+        var bad = Assert.Throws<HostOptionsException>(() => HostOptionsParser.Parse(args));
+
+        Assert.InRange(bad.Message.Length, 1, 400);
+        Assert.Matches(@"… \(13107[24] characters\)", bad.Message);
     }
 }

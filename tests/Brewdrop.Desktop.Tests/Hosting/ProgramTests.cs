@@ -1,3 +1,9 @@
+using System.Security.Cryptography;
+using System.Text;
+using Brewdrop.Desktop.Tests.Platform;
+using Brewdrop.Engine.Diagnostics;
+using Brewdrop.Platform.Deployment;
+
 namespace Brewdrop.Desktop.Tests.Hosting;
 
 public class ProgramTests
@@ -24,7 +30,7 @@ public class ProgramTests
 
         Assert.Equal(0, Program.Run(["--help"], output, error));
 
-        foreach (var option in (string[])["--headless", "--autoplay", "--seed", "--seconds", "--screenshot", "--after", "--scene", "--size", "--click"])
+        foreach (var option in (string[])["--headless", "--autoplay", "--seed", "--seconds", "--screenshot", "--after", "--scene", "--size", "--click", "--link", "--register-scheme", "--unregister-scheme", "BREWDROP_"])
         {
             Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
         }
@@ -45,5 +51,83 @@ public class ProgramTests
         var line = Assert.Single(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith(summary, line, StringComparison.Ordinal);
         Assert.Contains("seed 5", error.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("under a file")]
+    [InlineData("a folder")]
+    public void A_screenshot_path_that_cannot_be_written_exits_with_code_2_before_the_run(string where)
+    {
+        var folder = Directory.CreateTempSubdirectory("brewdrop-shot-").FullName;
+        try
+        {
+            var blocker = Path.Combine(folder, "blocker");
+            File.WriteAllText(blocker, "a file, not a folder");
+            var path = where == "a folder" ? folder : Path.Combine(blocker, "shot.png");
+            using var output = new StringWriter();
+            using var error = new StringWriter();
+
+            var code = Program.Run(["--screenshot", path, "--after", "30"], output, error);
+
+            Assert.Equal(Program.BadCommandLine, code);
+            Assert.Equal("", output.ToString());
+            Assert.Contains($"--screenshot {path}: ", error.ToString(), StringComparison.Ordinal);
+            Assert.DoesNotContain("   at ", error.ToString(), StringComparison.Ordinal);
+            Assert.Equal("a file, not a folder", File.ReadAllText(blocker));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":4171")]
+    public void A_windowed_start_with_no_display_exits_with_its_own_message(string? display)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        using var game = new GameProcess(new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null }, "--seconds", "1");
+
+        Assert.Equal(Program.NoDisplay, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Contains("no display to open the window on", game.Error, StringComparison.Ordinal);
+        Assert.Contains("--headless", game.Error, StringComparison.Ordinal);
+    }
+
+    // These run the game as a process of its own: its statics are its own, whatever else the tests run meanwhile.
+    [Theory]
+    [InlineData("&high_score=3100", "session online")]
+    [InlineData("", "session none")]
+    public void A_headless_bot_plays_the_session_its_link_gives_and_never_goes_offline(string highScore, string session)
+    {
+        using var error = new StringWriter();
+        var key = DeploymentSettingsLoader.Load(Path.Combine(AppContext.BaseDirectory, DeploymentSettingsLoader.FileName), new Dictionary<string, string?>(), new Log(LogLevel.Warn, error)).linkTokenKey;
+        var link = "kavelgame://?my_user_id=42&id_game=7&life=4&zantik=1250" + highScore + "&token=" + Uri.EscapeDataString(MintToken("player-token", key));
+
+        using var game = new GameProcess(new Dictionary<string, string?>(), "--link", link, "--headless", "--autoplay", "--seed", "4", "--seconds", "20");
+
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.EndsWith(", " + session, game.Output.Trim(), StringComparison.Ordinal);
+        Assert.DoesNotContain("player-token", game.Output + game.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_headless_bot_without_a_link_plays_offline()
+    {
+        using var game = new GameProcess(new Dictionary<string, string?>(), "--headless", "--autoplay", "--seed", "4", "--seconds", "20");
+
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.EndsWith(", session offline", game.Output.Trim(), StringComparison.Ordinal);
+    }
+
+    private static string MintToken(string token, string key)
+    {
+        using var aes = Aes.Create();
+        aes.Key = Encoding.ASCII.GetBytes(key);
+        return Convert.ToBase64String(aes.EncryptCbc(Encoding.ASCII.GetBytes(token), new byte[16], PaddingMode.Zeros));
     }
 }

@@ -242,4 +242,27 @@ public sealed class TimerTaskTests
             journal.Add($"step {scene.Clock.FixedStepCount}");
         }
     }
+
+    [Theory]
+    [InlineData(false, 20, 44)]
+    [InlineData(true, 20, 24)]
+    [InlineData(false, 50, 54)]
+    [InlineData(true, 50, 54)]
+    public void A_wait_started_during_or_after_a_pause_runs_its_full_length_on_its_own_clock(bool realTime, int startFrame, int expectedFrame)
+    {
+        // Paused from frame 10 to frame 40; the wait of 0.06 s (3.6 frames) starts at the given frame.
+        for (var frame = 0; frame < 70; frame++)
+        {
+            scene.Clock.TimeScale = frame is >= 10 and < 40 ? 0f : 1f;
+            if (frame == startFrame)
+            {
+                var wait = realTime ? Wait.RealSeconds(0.06f) : Wait.Seconds(0.06f);
+                owner.StartTask(Wait.Then(wait, () => journal.Add($"frame {scene.Clock.FrameCount}")));
+            }
+
+            scene.Step(SceneFrames.Frame);
+        }
+
+        Assert.Equal([$"frame {expectedFrame}"], journal);
+    }
 }

@@ -4,6 +4,7 @@ using Brewdrop.Effects;
 using Brewdrop.Engine.Ui;
 using Brewdrop.Monetization;
 using Brewdrop.Monetization.AdNetwork;
+using Brewdrop.Platform;
 
 namespace Brewdrop.Tests.Monetization;
 
@@ -22,7 +23,7 @@ public sealed class PowerUpTests : IDisposable
     public void Dispose()
     {
         world.Dispose();
-        ApplicationFocus.Set(true);
+        ApplicationActivity.Reset();
     }
 
     [Theory]
@@ -71,7 +72,8 @@ public sealed class PowerUpTests : IDisposable
     {
         var held = Hold(0f);
         Button.Click();
-        ApplicationFocus.Set(focusedWhenPaid);
+        // The video itself takes the focus while it plays; here the window has lost it as well, or not.
+        ApplicationActivity.SetWindow(focused: focusedWhenPaid, minimised: false);
 
         FinishVideo();
         world.StepFrame();
@@ -81,7 +83,7 @@ public sealed class PowerUpTests : IDisposable
         {
             world.Run(1f);
             Assert.Equal((EffectType.DefaultMerge, true), (held.effectData!.effectType, Button.Interactable));
-            ApplicationFocus.Set(true);
+            ApplicationActivity.SetWindow(focused: true, minimised: false);
             world.StepFrame();
         }
 

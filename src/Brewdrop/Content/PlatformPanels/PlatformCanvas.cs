@@ -9,7 +9,7 @@ namespace Brewdrop.Content.PlatformPanels;
 
 /// <summary>
 /// Builds the platform canvas over the game canvas, with the platform components: the lives and balance,
-/// the end panel with its revive offer, the reward panel with its currency flight, the no-more-lives panel and the waiting screen.
+/// the end panel with its revive offer, the reward panel with its currency flight, the no-more-lives panel, the waiting screen, and the launch's update, redirection, expired-session and diagnostic panels.
 /// </summary>
 public sealed class PlatformCanvas
 {
@@ -22,9 +22,10 @@ public sealed class PlatformCanvas
     /// <summary>The name the redirection panel takes on this canvas, so the "Redirection" state fades it in.</summary>
     public const string RedirectionPanelName = "Redirection panel";
 
-    private PlatformCanvas(ZuvoGameManager manager, GameLinker linker, WaitingScreenLayout waiting, UiButton leave, IReadOnlyList<UiText> texts)
+    private PlatformCanvas(ZuvoGameManager manager, KavelAdsController houseAds, GameLinker linker, WaitingScreenLayout waiting, UiButton leave, IReadOnlyList<UiText> texts)
     {
         Manager = manager;
+        HouseAds = houseAds;
         Linker = linker;
         WaitingScreen = waiting.Screen;
         OfflineButton = waiting.Offline;
@@ -34,6 +35,9 @@ public sealed class PlatformCanvas
 
     /// <summary>The platform game manager, wired to every panel.</summary>
     public ZuvoGameManager Manager { get; }
+
+    /// <summary>The house banner ads, whose carousel the game canvas holds.</summary>
+    public KavelAdsController HouseAds { get; }
 
     /// <summary>The platform link.</summary>
     public GameLinker Linker { get; }
@@ -55,8 +59,7 @@ public sealed class PlatformCanvas
     {
         var platform = scene.CreateObject("Platform");
         var manager = platform.AddComponent<ZuvoGameManager>();
-        platform.AddComponent<KavelAdsController>();
-        platform.AddComponent<FeedbackManager>().currencyIconTemplate = CurrencyIcon.Create();
+/// the end panel with its revive offer, the reward panel with its currency flight, the no-more-lives panel, the waiting screen, and the launch's update, redirection, expired-session and diagnostic panels.
         var linker = scene.CreateObject("Game Linker").AddComponent<GameLinker>();
 
         var canvasObject = scene.CreateObject("Platform Canvas");
@@ -69,11 +72,17 @@ public sealed class PlatformCanvas
         var (end, leave) = EndPanelLayout.Build(ui, canvas, manager);
         var noLife = NoLifePanelLayout.Build(ui, canvas, manager);
         var waiting = WaitingScreenLayout.Build(ui, canvas, linker);
+        UpdatePanelsLayout.Build(ui, canvas, linker);
+        RedirectionPanelLayout.Build(ui, canvas, linker);
+        SessionExpiredPanelLayout.Build(ui, canvas, linker);
+        NoInternetPanelLayout.Build(ui, canvas, linker);
+        SendErrorPanelLayout.Build(ui, canvas, linker);
+        DiagnosticPanelLayout.Build(ui, canvas, linker);
 
         // A new launch takes the player back to the menu, where the last game's rewards have no place.
         manager.resetHiddenPanel = manager.rewardPanel;
         manager.animator = PlatformAnimations.Create(canvasObject, end.Look, noLife.Look, reward, waiting.Look);
         linker.waitingScreen = waiting.Screen;
-        return new PlatformCanvas(manager, linker, waiting, leave, ui.Texts);
+        return new PlatformCanvas(manager, houseAds, linker, waiting, leave, ui.Texts);
     }
 }

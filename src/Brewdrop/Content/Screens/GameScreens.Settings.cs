@@ -1,10 +1,11 @@
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Ui;
 using Brewdrop.Localisation;
+using Brewdrop.Platform;
 
 namespace Brewdrop.Content.Screens;
 
-/// <summary>The settings overlay: music, sounds, personalised ads and language toggles, the privacy page and quitting.</summary>
+/// <summary>The settings overlay: music, sounds, personalised ads and language toggles, the privacy page, the way back to the Zuvo app and quitting.</summary>
 public sealed partial class GameScreens
 {
     private const string SettingsTitle = "RÉGLAGES";
@@ -22,6 +23,7 @@ public sealed partial class GameScreens
     private const string English = "ENGLISH";
     private const string PrivacyLabel = "Politique de confidentialité";
     private const string QuitLabel = "QUITTER LE JEU";
+    private const string ZuvoLabel = "RETOUR À ZUVO";
 
     private const float ToggleRowHeight = 130f;
     private const float ToggleRowStep = 150f;
@@ -32,7 +34,7 @@ public sealed partial class GameScreens
         var screen = kit.Layer("Settings screen", canvas, out var group);
         ui.settingsScreen = screen;
         kit.Shade(screen.Transform, 0.75f);
-        var card = kit.Card("Card", screen.Transform, Place.Centre(0f, 0f, 920f, 1140f));
+        var card = kit.Card("Card", screen.Transform, Place.Centre(0f, 0f, 920f, 1280f));
 
         kit.Title("Title", card.Transform, Place.Top(0f, 60f, 640f, 84f), SettingsTitle, ScreenPalette.TitleSize, ScreenPalette.Cream);
         kit.RoundButton("Close button", card.Transform, Place.TopRight(30f, 30f, 110f, 110f), "icon-close", () =>
@@ -84,7 +86,12 @@ public sealed partial class GameScreens
             ui.Confirm();
             ui.RedirectPrivacyPolicy();
         });
-        kit.Button("Quit button", card.Transform, Place.Top(0f, 940f, 680f, ScreenPalette.ButtonHeight), ButtonStyle.Rose, "icon-quit", QuitLabel, () =>
+        kit.Button("Zuvo button", card.Transform, Place.Top(0f, 940f, 680f, ScreenPalette.ButtonHeight), ButtonStyle.Teal, "icon-home", ZuvoLabel, () =>
+        {
+            ui.Confirm();
+            GameLinker.Instance?.LaunchRedirectKAVEL();
+        });
+        kit.Button("Quit button", card.Transform, Place.Top(0f, 1090f, 680f, ScreenPalette.ButtonHeight), ButtonStyle.Rose, "icon-quit", QuitLabel, () =>
         {
             ui.Cancel();
             ui.QuitApp();

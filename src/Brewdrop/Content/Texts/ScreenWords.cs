@@ -55,6 +55,7 @@ public static class ScreenWords
         new("ENGLISH", "ENGLISH", "ไทย"),
         new("Politique de confidentialité", "Privacy policy", "นโยบายความเป็นส่วนตัว"),
         new("QUITTER LE JEU", "QUIT GAME", "ออกจากเกม"),
+        new("RETOUR À ZUVO", "BACK TO ZUVO", "กลับไปที่ ZUVO"),
 
         // Tutorial
         new("C'EST PARTI !", "LET'S GO!", "ไปกันเลย!"),

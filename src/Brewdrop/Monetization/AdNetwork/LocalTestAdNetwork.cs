@@ -1,4 +1,5 @@
 using Brewdrop.Engine.Core;
+using Brewdrop.Platform;
 
 namespace Brewdrop.Monetization.AdNetwork;
 
@@ -138,6 +139,9 @@ public sealed class LocalTestAdNetwork : Component, IAdNetworkSdk, IDisposable
         playLeft = VideoLength;
         playEarned = false;
         videoScreen?.Open(placement, rewardNames[placement], IsTestMode, playLeft);
+
+        // A full-screen video covers the app, as on a phone: the game is paused and loses the focus until it closes.
+        ApplicationActivity.SetCovered(true);
         PostVideo(static listener => listener.OnRewardedVideoShown());
     }
 
@@ -171,6 +175,7 @@ public sealed class LocalTestAdNetwork : Component, IAdNetworkSdk, IDisposable
         var finished = playEarned;
         playingPlacement = null;
         videoScreen?.Close();
+        ApplicationActivity.SetCovered(false);
         PostVideo(listener => listener.OnRewardedVideoClosed(finished));
         videoLoadLeft = fill.LoadSeconds;
     }
@@ -205,7 +210,15 @@ public sealed class LocalTestAdNetwork : Component, IAdNetworkSdk, IDisposable
     public void Dispose() => worker.Dispose();
 
     /// <inheritdoc/>
-    protected override void OnDestroy() => Dispose();
+    protected override void OnDestroy()
+    {
+        if (playingPlacement != null)
+        {
+            ApplicationActivity.SetCovered(false);
+        }
+
+        Dispose();
+    }
 
     // A load not under way is NaN; true once, on the frame the load ends.
     private static bool Elapse(ref float left, float seconds)

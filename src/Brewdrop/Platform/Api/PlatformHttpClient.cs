@@ -42,6 +42,13 @@ public sealed class PlatformHttpClient
     {
         ArgumentNullException.ThrowIfNull(bearerToken);
         ArgumentNullException.ThrowIfNull(jsonBody);
+
+        // The token comes from a launch link: a line break in it would add headers of its own.
+        if (HasControlCharacters(bearerToken))
+        {
+            return Task.FromResult(HttpAnswer.Failed("the API token holds characters a header cannot carry"));
+        }
+
         return ExchangeAsync(
             () =>
             {
@@ -62,13 +69,26 @@ public sealed class PlatformHttpClient
     public Task<HttpAnswer> GetTextAsync(string url, IReadOnlyList<KeyValuePair<string, string>> headers, CancellationToken cancellation = default)
     {
         ArgumentNullException.ThrowIfNull(headers);
+        foreach (var (name, value) in headers)
+        {
+            if (HasControlCharacters(name) || HasControlCharacters(value))
+            {
+                return Task.FromResult(HttpAnswer.Failed("a header holds characters a header cannot carry"));
+            }
+        }
+
         return ExchangeAsync(
             () =>
             {
                 var request = new HttpRequestMessage(HttpMethod.Get, url);
                 foreach (var (name, value) in headers)
                 {
-                    request.Headers.TryAddWithoutValidation(name, value);
+                    // A content header such as "Content-Type" rides on an empty body; the request headers refuse it.
+                    if (!request.Headers.TryAddWithoutValidation(name, value))
+                    {
+                        request.Content ??= new ByteArrayContent([]);
+                        request.Content.Headers.TryAddWithoutValidation(name, value);
+                    }
                 }
 
                 return request;
@@ -113,6 +133,8 @@ public sealed class PlatformHttpClient
             return HttpAnswer.Failed(failure.Message);
         }
     }
+
+    private static bool HasControlCharacters(string text) => text.AsSpan().IndexOfAnyInRange('\0', '\u001f') >= 0 || text.Contains('\u007f', StringComparison.Ordinal);
 
     private static async Task<HttpAnswer> ReadCappedAsync(Stream stream, int bodyLimit, CancellationToken cancellation)
     {

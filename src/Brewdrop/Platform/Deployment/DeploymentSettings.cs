@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Text;
+
 namespace Brewdrop.Platform.Deployment;
 
 /// <summary>
@@ -56,4 +59,18 @@ public sealed record DeploymentSettings
 
     /// <summary>"auto" to reach the platform when the network is there, "off" to play as if there were none.</summary>
     public string network { get; init; } = "auto";
+
+    // The text form lists every setting but the key, which only says whether it is set: it may end up in a log.
+    private bool PrintMembers(StringBuilder builder)
+    {
+        var first = true;
+        foreach (var setting in typeof(DeploymentSettings).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            var value = setting.Name == nameof(linkTokenKey) ? (linkTokenKey.Length == 0 ? "(none)" : "(set)") : setting.GetValue(this);
+            builder.Append(first ? "" : ", ").Append(setting.Name).Append(" = ").Append(value);
+            first = false;
+        }
+
+        return true;
+    }
 }

@@ -38,6 +38,23 @@ public sealed class PlatformHttpClientTests : IDisposable
             StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("tok\r\nX-Admin: 1")]
+    [InlineData("tok\nX-Admin: 1")]
+    [InlineData("tok\u0000")]
+    [InlineData("tok\u007f")]
+    public async Task A_token_that_could_add_a_header_is_never_sent(string token)
+    {
+        server.AnswerText("/api/x", """{"success":true}""");
+
+        var post = await PlatformHttpClient.Shared.PostJsonAsync(server.Address + "api/x", token, "{}"u8.ToArray());
+        var get = await PlatformHttpClient.Shared.GetTextAsync(server.Address + "api/x", [new("X-Token", token)]);
+
+        Assert.False(post.Succeeded);
+        Assert.False(get.Succeeded);
+        Assert.Empty(server.Requests);
+    }
+
     [Fact]
     public async Task A_get_sends_the_given_headers_and_no_authorisation()
     {

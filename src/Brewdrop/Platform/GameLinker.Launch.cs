@@ -1,0 +1,231 @@
+using System.Globalization;
+using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Ui;
+
+namespace Brewdrop.Platform;
+
+/// <summary>The launch: each link is checked for an update, read into the player's record, and starts the session.</summary>
+public sealed partial class GameLinker
+{
+    /// <summary>The line that tells how a launch link must look.</summary>
+    public const string HintLine = "\n Unknow parameters (tips: kavelgame://?my_user_id=x&token=x&id_game=x&life=x&zantik=x&high_score=x&cost=x) ";
+
+    /// <summary>What a reset diagnostic text starts with.</summary>
+    public const string MessageStart = "message: ";
+
+    /// <summary>Removals of trailing control characters at most, whatever the token's length.</summary>
+    public const int MaxTrailingRemovals = 100;
+
+    /// <summary>The version this build compares with the platform's newest one.</summary>
+    public AppVersion appVersion = AppVersion.Current;
+
+    /// <summary>The panel that lists what a refused link held: the parent of <see cref="debugText"/>.</summary>
+    public GameObject? DiagnosticPanel => debugText?.Transform.Parent?.GameObject;
+
+    /// <summary>One activation of a launch link: the link is read and handled; a link that cannot be read handles as one without keys.</summary>
+    public void OnLinkActivated(LinkActivation activation)
+    {
+        AppendDebug("!!DEEPLINK ACTIVATED !!");
+        Scene.Clock.TimeScale = 1f;
+        if (isLaunched)
+        {
+            ZuvoGameManager.Instance?.UnSetPauseMenuOnFocus();
+        }
+
+        if (LaunchLink.TryParse(activation.Url, out var query, out var problem))
+        {
+            HandleLinkQuery(query);
+            return;
+        }
+
+        HandleLinkQuery(new Dictionary<string, string>());
+        AppendSecondary("\n Link not read: " + problem);
+        Scene.Log.Warn($"A launch link was refused: {problem}.");
+    }
+
+    /// <summary>A launch's query: a running session goes back to the menu, then the update check decides whether it is parsed.</summary>
+    public void HandleLinkQuery(Dictionary<string, string> query)
+    {
+        if (isLaunched)
+        {
+            if (debugTextSecondary != null)
+            {
+                debugTextSecondary.Text = MessageStart;
+            }
+
+            if (debugText != null)
+            {
+                debugText.Text = MessageStart;
+            }
+
+            busyIndicator?.SetActive(false);
+            DiagnosticPanel?.SetActive(false);
+
+            // The new link's own check decides about updates; a panel left by the one before would contradict it.
+            forceUpdatePanel?.GameObject.SetActive(false);
+            softUpdatePanel?.GameObject.SetActive(false);
+            ZuvoGameManager.Instance?.ResetSession();
+        }
+
+        CheckAppUpdate(query);
+        isLaunched = true;
+    }
+
+    /// <summary>Compares this build with the newest version the link announces; the launch goes on only when no update is needed.</summary>
+    public void CheckAppUpdate(Dictionary<string, string> receiveDeepLinkParsed)
+    {
+        AppendDebug("CHECK UPDATE Received: " + DiagnosticText.Query(receiveDeepLinkParsed));
+        var latest = appVersion;
+        if (Present(receiveDeepLinkParsed, "latest_version") is { } announced && !AppVersion.TryParse(announced, out latest))
+        {
+            // A version nobody can compare cannot say the build is current: the link is refused.
+            AppendDebug("\n latest_version from URL is not a version: " + DiagnosticText.Cut(announced));
+            RefuseLink("its latest_version is not a version");
+        }
+        else
+        {
+            var forced = Present(receiveDeepLinkParsed, "update_required") == "true";
+            if (appVersion.IsLowerThan(latest))
+            {
+                AppendDebug(forced ? " -- FORCE UPDATE --" : " -- SOFT UPDATE --");
+                ShowPanel(forced ? forceUpdatePanel : softUpdatePanel);
+                Scene.Log.Info($"The platform announces version {latest}; this build is {appVersion}: {(forced ? "an update is required" : "an update is offered")}.");
+            }
+            else
+            {
+                ParseDeepLink(receiveDeepLinkParsed);
+            }
+        }
+
+        playerInfo ??= new PlayerInfo();
+    }
+
+    /// <summary>Reads the player's record from the query and starts the session; a link that lacks a key or holds a bad value is refused.</summary>
+    public void ParseDeepLink(Dictionary<string, string> query)
+    {
+        AppendDebug("ON DEEPLINK PARSED Message Received: " + DiagnosticText.Query(query));
+        var unreadable = false;
+        var idPlayer = ReadNumber(query, "my_user_id", "\n idPlayer from URL: ", -1, ref unreadable);
+        string? token = null;
+        if (query.TryGetValue("token", out var cipherText))
+        {
+            AppendDebug("\n tokenApi from URL: " + DiagnosticText.MaskToken(cipherText));
+            token = ReadToken(cipherText);
+            unreadable |= token == null;
+        }
+
+        var idGame = ReadNumber(query, "id_game", "\n idGame from URL: ", -1, ref unreadable);
+        var life = ReadNumber(query, "life", "\n Player Life from URL: ", -1, ref unreadable);
+        var zantik = ReadNumber(query, "zantik", "\n Player Zantik from URL: ", -1, ref unreadable);
+        var highScore = ReadNumber(query, "high_score", "\n Player Highscore from URL: ", -1, ref unreadable);
+        var cost = ReadNumber(query, "cost", "\n Game Cost from URL: ", 1, ref unreadable);
+        var picture = query.GetValueOrDefault("userthumbnail", "");
+
+        if (unreadable || token == null || idPlayer == -1 || idGame == -1 || life == -1 || zantik == -1 || highScore == -1)
+        {
+            RefuseLink(unreadable ? "a value could not be read" : "a required key is missing");
+            return;
+        }
+
+        playerInfo = new PlayerInfo
+        {
+            idPlayer = idPlayer,
+            idGame = idGame,
+            tokenAPI = token,
+            playerLife = life,
+            playerZantik = zantik,
+            playerHighScore = highScore,
+            costGame = cost,
+            profilImgUrl = picture,
+        };
+        AppendDebug("\n LAUNCHING GAME");
+        DiagnosticPanel?.SetActive(false);
+        ZuvoGameManager.Instance?.SetGameCost(cost);
+        AppendDebug("\n PLAYER CONNECTED");
+        Scene.Log.Info("A launch link started an online session.");
+        StartSession(false, false);
+    }
+
+    /// <summary>The token's text without the control characters that end it: the padding's zero bytes, and at most a hundred of them.</summary>
+    public static string TrimTrailingControl(string decrypted)
+    {
+        var length = decrypted.Length;
+        for (var removals = 0; removals < MaxTrailingRemovals && removals < decrypted.Length && length > 0; removals++)
+        {
+            if (decrypted[length - 1] >= 32)
+            {
+                break;
+            }
+
+            length--;
+        }
+
+        return decrypted[..length];
+    }
+
+    private static string? Present(Dictionary<string, string> query, string key) =>
+        query.TryGetValue(key, out var value) && value.Length > 0 && value != "null" ? value : null;
+
+    private string? ReadToken(string cipherText)
+    {
+        var decrypted = TokenCipher.DecryptToken(cipherText, Deployment.linkTokenKey);
+        if (decrypted == null)
+        {
+            AppendDebug("\n tokenApi could not be decrypted");
+            return null;
+        }
+
+        return TrimTrailingControl(decrypted);
+    }
+
+    private int ReadNumber(Dictionary<string, string> query, string key, string line, int missing, ref bool unreadable)
+    {
+        if (!query.TryGetValue(key, out var text))
+        {
+            return missing;
+        }
+
+        if (text.Length > 0 && text.All(c => char.IsAsciiDigit(c) || c == '-')
+            && int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+        {
+            AppendDebug(line + value.ToString(CultureInfo.InvariantCulture));
+            return value;
+        }
+
+        AppendDebug(line + DiagnosticText.Cut(text) + " (not a whole number)");
+        unreadable = true;
+        return missing;
+    }
+
+    private void RefuseLink(string reason)
+    {
+        AppendDebug(HintLine);
+        DiagnosticPanel?.SetActive(true);
+        Scene.Log.Info($"A launch link was refused: {reason}.");
+    }
+
+    private static void ShowPanel(CanvasGroup? panel)
+    {
+        if (panel != null)
+        {
+            panel.GameObject.SetActive(true);
+            panel.Alpha = 1f;
+        }
+    }
+
+    private void AppendDebug(string line)
+    {
+        if (debugText != null)
+        {
+            debugText.Text += line;
+        }
+    }
+
+    private void AppendSecondary(string line)
+    {
+        if (debugTextSecondary != null)
+        {
+            debugTextSecondary.Text += line;
+        }
+    }
+}
