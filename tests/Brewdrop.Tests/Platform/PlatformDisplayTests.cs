@@ -55,7 +55,7 @@ public sealed class PlatformDisplayTests : IDisposable
         Assert.Equal([420], stage.EndPanels);
         Assert.False(Manager.endPanel.ActiveSelf);
 
-        void Record(int highScore) => shownDuringSend.Add((Manager.revivePart!.ActiveSelf, Manager.resultPart!.ActiveSelf, Manager.endPanel!.ActiveSelf, Manager.endPanel.GetComponent<CanvasGroup>()!.Alpha, KavelAdsController.houseAdsVisible));
+        void Record(int highScore) => shownDuringSend.Add((Manager.revivePart!.ActiveSelf, Manager.resultPart!.ActiveSelf, Manager.endPanel!.ActiveSelf, Manager.endPanel.GetComponent<CanvasGroup>()!.Alpha, KavelAdsController.Instance!.ScreenShowsHouseAds));
     }
 
     [Fact]

@@ -59,7 +59,8 @@ public sealed class PlatformCanvas
     {
         var platform = scene.CreateObject("Platform");
         var manager = platform.AddComponent<ZuvoGameManager>();
-/// the end panel with its revive offer, the reward panel with its currency flight, the no-more-lives panel, the waiting screen, and the launch's update, redirection, expired-session and diagnostic panels.
+        var houseAds = platform.AddComponent<KavelAdsController>();
+        platform.AddComponent<FeedbackManager>().currencyIconTemplate = CurrencyIcon.Create();
         var linker = scene.CreateObject("Game Linker").AddComponent<GameLinker>();
 
         var canvasObject = scene.CreateObject("Platform Canvas");
