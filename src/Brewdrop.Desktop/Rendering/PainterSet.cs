@@ -89,6 +89,8 @@ internal sealed class PainterSet : IDisposable
         SpriteFamilyKind.TitleLogo => new ShaderPainter(batch, shaders.Get("title-logo"), 1f),
         SpriteFamilyKind.Vignette => Still("vignette", 1f),
         SpriteFamilyKind.BlackHole => new ShaderPainter(batch, shaders.Get("black-hole"), 1.2f),
+        SpriteFamilyKind.Avatar => new ShaderPainter(batch, shaders.Get("avatar"), 1.1f),
+        SpriteFamilyKind.CurrencyCoin => new ShaderPainter(batch, shaders.Get("currency-coin"), 1.15f),
         SpriteFamilyKind.Cover => new ShaderPainter(batch, shaders.Get("cover"), 1f),
         SpriteFamilyKind.Tutorial => new ShaderPainter(batch, shaders.Get("tutorial"), 1f, _ => new Vector2(family.Index, 0)),
         SpriteFamilyKind.PotionIcon => new PotionIconPainter(

@@ -80,4 +80,11 @@ public enum SpriteFamilyKind
 
     /// <summary>"eye-closed": a shut eye, one curved lid line.</summary>
     EyeClosed,
+
+    /// <summary>"currency-coin": the minted zantik coin of the currency flight.</summary>
+    CurrencyCoin,
+
+    /// <summary>"avatar": the round stand-in for the player's picture until theirs arrives.</summary>
+    Avatar,
+
 }

@@ -88,6 +88,8 @@ internal static class SpriteNames
             "vignette" => SpriteFamilyKind.Vignette,
             "cover" => SpriteFamilyKind.Cover,
             "black-hole" => SpriteFamilyKind.BlackHole,
+            "currency-coin" => SpriteFamilyKind.CurrencyCoin,
+            "avatar" => SpriteFamilyKind.Avatar,
             _ => null,
         };
         return single is { } kind ? new SpriteFamily(kind) : null;

@@ -53,7 +53,7 @@ public sealed class GameWorld
         var game = scene.CreateObject("Game");
         var manager = game.AddComponent<ZuvoMergeGameManager>();
         game.AddComponent<MonetizationManager>();
-        game.AddComponent<ChallengeManager>();
+        var challenges = game.AddComponent<ChallengeManager>();
         AudioRig.Build(game, effects);
 
         BuildField(scene);
@@ -66,11 +66,13 @@ public sealed class GameWorld
         manager.scorePlayerGameOver = screens.ScorePlayerGameOver;
         manager.highscorePlayer = screens.HighscorePlayer;
         manager.timePlayerSurviveGameOver = screens.TimePlayerSurviveGameOver;
+        challenges.allChallenges = screens.ChallengeRows;
         var platform = PlatformCanvas.Build(scene);
         screens.HouseAds.AttachTo(platform.HouseAds);
         platform.Linker.ApplyDeployment(deployment ?? new DeploymentSettings());
         var monetization = MonetizationCanvases.Build(scene, platform);
-        SceneTranslation.Attach(scene, screens, platform.Texts, monetization.Texts);
+        var challengePanel = ChallengePanelLayout.Build(scene, challenges);
+        SceneTranslation.Attach(scene, screens, platform.Texts, monetization.Texts, challengePanel);
         var slot = BuildPreviewSlot(scene, camera, screens.PreviewFrame);
         BuildHolder(scene, kinds, effects, spawns, slot);
         BuildZones(scene);

@@ -15,8 +15,8 @@ public sealed class LanguageTranslation
     /// </summary>
     public void Show(Language language, Log log)
     {
-        var found = TryFind(language, out var translation);
-        if ((found || TryFind(Language.fr, out translation)) && text != null)
+        var found = TryGetText(language, out var translation);
+        if ((found || TryGetText(Language.fr, out translation)) && text != null)
         {
             text.Text = translation;
         }
@@ -27,7 +27,8 @@ public sealed class LanguageTranslation
         }
     }
 
-    private bool TryFind(Language language, out string translation)
+    /// <summary>The first text of the language, if the table has one.</summary>
+    public bool TryGetText(Language language, out string translation)
     {
         foreach (var entry in languageCodeTexts)
         {

@@ -1,10 +1,15 @@
 using System.Globalization;
+using System.Numerics;
 using Brewdrop.Audio;
 using Brewdrop.Engine.Animation;
 using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Timing;
 using Brewdrop.Engine.Ui;
+using Brewdrop.Feedback;
 using Brewdrop.Monetization;
+using Brewdrop.Monetization.AdNetwork;
+using Brewdrop.Platform.Api;
 using Brewdrop.Ui;
 
 namespace Brewdrop.Platform;
@@ -21,6 +26,12 @@ public sealed class ZuvoGameManager : Component
 
     /// <summary>The balance counter's step per frame.</summary>
     public const int CountUpStep = 2;
+
+    /// <summary>The most coins that fly for one gain.</summary>
+    public const int MaxFlightCoins = 20;
+
+    /// <summary>The sprite name of the player's picture: the host draws its pixels in a circle.</summary>
+    public const string RoundPictureName = "Picture.Round";
 
     /// <summary>Real seconds between two steps of the replay countdown.</summary>
     public const float ReplayCountdownStep = 10f;
@@ -156,6 +167,7 @@ public sealed class ZuvoGameManager : Component
         zantikBalance = 0;
         highScore = -1;
         lifeCount = -1;
+        StopTask(nameof(DownloadProfileImage));
         OnResetGameManager?.Invoke();
     }
 
@@ -188,7 +200,8 @@ public sealed class ZuvoGameManager : Component
         ShowLifeDisplay();
         highScore = playerInfo.playerHighScore;
         OnSetupHighscore?.Invoke(highScore);
-        DownloadProfileImage(playerInfo);
+        StopTask(nameof(DownloadProfileImage));
+        StartTask(DownloadProfileImage(playerInfo), nameof(DownloadProfileImage));
     }
 
     /// <summary>The first game over: the revive offer.</summary>
@@ -227,6 +240,9 @@ public sealed class ZuvoGameManager : Component
         PlayAnim("NoMoreLife");
         noLifePanel?.SetActive(true);
         replayWaitIndicator?.SetActive(true);
+
+        // A countdown left from an earlier opening ended with that panel; the new answer brings its own.
+        replayCountdown?.SetActive(false);
         GameLinker.Instance?.AskReplayToken();
     }
 
@@ -256,10 +272,14 @@ public sealed class ZuvoGameManager : Component
             return;
         }
 
+        // The button shows, locked, under its countdown: an earlier answer may have taken it away, and the
+        // countdown's end unlocks it. The countdown belongs to the panel, so closing the panel ends it.
         StopTask(replayCountdownTask);
-        replayCountdownTask = StartTask(BeginTimeRemainingReplay(secondsRemaining), nameof(BeginTimeRemainingReplay));
+        replayButton?.GameObject.SetActive(true);
         replayCountdown?.SetActive(true);
         SetReplayInteractable(false);
+        var owner = noLifePanel?.GetComponent<PanelTimer>() ?? (Component)this;
+        replayCountdownTask = owner.StartTask(BeginTimeRemainingReplay(secondsRemaining), nameof(BeginTimeRemainingReplay));
     }
 
     /// <summary>The platform's answer to the end of a game: gains, new balance, experience; -1 as gain leaves the balance alone.</summary>
@@ -343,6 +363,7 @@ public sealed class ZuvoGameManager : Component
             SetText(fullRewardText, consent ? "" : "+" + fullReward.ToString(CultureInfo.InvariantCulture));
             fullRewardGroup?.SetActive(!consent);
             flightParent?.GameObject.SetActive(true);
+            FeedbackManager.Instance?.PlayCurrencyFlight(flightStart, flightTarget, Math.Min(gain, MaxFlightCoins), flightParent);
             StartTask(CountUpZantik(), nameof(CountUpZantik));
             PlayAnim("RewardGame");
         }
@@ -381,13 +402,43 @@ public sealed class ZuvoGameManager : Component
         SetReplayInteractable(true);
     }
 
-    private void DownloadProfileImage(PlayerInfo playerInfo)
+    // The picture is fetched and decoded off the main thread; a new session's download replaces an older one's.
+    private IEnumerator<Wait?> DownloadProfileImage(PlayerInfo playerInfo)
     {
-        if (string.IsNullOrEmpty(playerInfo.profilImgUrl) || profileImages.Length == 0)
+        var url = playerInfo.profilImgUrl;
+        if (string.IsNullOrEmpty(url) || profileImages.Length == 0)
         {
-            return;
+            yield break;
         }
 
-        Scene.Log.Info("Profile pictures are downloaded by the platform client, which this build does not have: the default picture stays.");
+        var dispatcher = GetComponent<MainThreadDispatcher>() ?? GameObject.AddComponent<MainThreadDispatcher>();
+        var call = PlatformCall<PictureDownload>.Start(dispatcher, () => FetchPicture(url), static fault => new PictureDownload(null, fault.Message));
+        yield return call.Completion;
+        if (call.Result.Picture is not { } picture)
+        {
+            Scene.Log.Warn($"The player's picture was not shown: {call.Result.Failure}");
+            yield break;
+        }
+
+        var sprite = new Sprite(RoundPictureName, new Vector2(picture.Width, picture.Height)) { Picture = picture };
+        playerInfo.profilImg = sprite;
+        foreach (var image in profileImages)
+        {
+            image.Sprite = sprite;
+            image.Color = Color.White;
+        }
     }
+
+    private static async Task<PictureDownload> FetchPicture(string url)
+    {
+        var answer = await PlatformHttpClient.Shared.GetBytesAsync(url).ConfigureAwait(false);
+        if (answer.Body is not { } file)
+        {
+            return new PictureDownload(null, answer.Failure);
+        }
+
+        return PictureDecoder.TryDecode(file, out var picture, out var reason) ? new PictureDownload(picture, null) : new PictureDownload(null, reason);
+    }
+
+    private readonly record struct PictureDownload(Picture? Picture, string? Failure);
 }

@@ -1,9 +1,11 @@
+using System.Globalization;
 using System.Numerics;
 using Brewdrop.Board;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Randomness;
 using Brewdrop.Engine.Ui;
 using Brewdrop.Game;
+using Brewdrop.Monetization;
 using Brewdrop.Monetization.AdNetwork;
 using Brewdrop.Platform;
 using Brewdrop.Platform.Consent;
@@ -12,9 +14,12 @@ using Brewdrop.Ui;
 namespace Brewdrop.Tools;
 
 /// <summary>
-/// A simple bot that plays game after game: it starts an offline session, leaves the tutorial, plays from
-/// the menu, drops at random aims through the same pointer input a player uses, declines the revive and
-/// retries from the end view. It acts only after a short, random pause, as a person would.
+/// A simple bot that plays game after game: it starts an offline session unless a launch started one,
+/// leaves the tutorial, plays from the menu, drops at random aims through the same pointer input a player
+/// uses, declines the revive, closes the challenges it completed and plays again from the end view (online
+/// through the menu, where lives are counted). Short of lives it watches the replay video when the platform
+/// grants a token, waits out a short refusal and asks again, and leaves a long one for an offline session. It acts only
+/// after a short, random pause, as a person would.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
@@ -30,6 +35,9 @@ public sealed class AutoPlayer : Component
     /// <summary>Seconds the bot spends reading a screen or panel before it answers, as a person would.</summary>
     public float readSeconds = 1.2f;
 
+    /// <summary>The longest replay countdown, in minutes as shown, that the bot waits out; a longer one it leaves.</summary>
+    public int maxReplayWaitMinutes = 1;
+
     private RandomSource? random;
     private TestVideoScreen? videoScreen;
     private LocalTestAdNetwork? adNetwork;
@@ -44,7 +52,12 @@ public sealed class AutoPlayer : Component
         AcceptConsent,
         CloseTutorial,
         LeaveRevive,
+        CloseChallenges,
+        WatchReplay,
+        CloseNoLife,
+        LeaveNoLife,
         Retry,
+        BackToMenu,
         Play,
         Drop,
     }
@@ -114,9 +127,21 @@ public sealed class AutoPlayer : Component
             return Move.LeaveRevive;
         }
 
+        if (ChallengeManager.Instance?.challengeAccomplishedPanel is { ActiveInHierarchy: true })
+        {
+            return Move.CloseChallenges;
+        }
+
+        var platform = ZuvoGameManager.Instance;
+        if (platform?.noLifePanel is { ActiveInHierarchy: true })
+        {
+            return NoLifeMove(platform);
+        }
+
         if (ui?.endScreen is { ActiveInHierarchy: true })
         {
-            return Move.Retry;
+            // Online, the next game goes through the menu's play button, which counts the lives.
+            return ZuvoMergeGameManager.Instance is { playerOffline: false } ? Move.BackToMenu : Move.Retry;
         }
 
         if (ui?.menuScreen is { ActiveInHierarchy: true } && !ZuvoMergeGameManager.isInGame && !ZuvoMergeGameManager.isGameOver)
@@ -128,6 +153,34 @@ public sealed class AutoPlayer : Component
         var ready = ZuvoMergeGameManager.isInGame && holder is { Enabled: true, heldElement: not null }
             && Scene.Clock.Time > holder.lastDropTime + holder.dropCooldown;
         return ready ? Move.Drop : Move.None;
+    }
+
+    private Move NoLifeMove(ZuvoGameManager platform)
+    {
+        if (platform.replayWaitIndicator is { ActiveSelf: true })
+        {
+            return Move.None;
+        }
+
+        // A button unlocked by the end of a countdown has no token behind it: the bot asks again from the menu.
+        if (platform.replayButton is { Interactable: true } replay && replay.GameObject.ActiveSelf)
+        {
+            return GameLinker.Instance is { pendingReplayToken: not null } ? Move.WatchReplay : Move.CloseNoLife;
+        }
+
+        var counting = platform.replayCountdown is { ActiveSelf: true };
+        return counting && ShownMinutes(platform.replayCountdownText?.Text) <= maxReplayWaitMinutes ? Move.None : Move.LeaveNoLife;
+    }
+
+    // The countdown reads hours "h" minutes; anything else counts as too long to wait.
+    private static int ShownMinutes(string? text)
+    {
+        var parts = text?.Split('h');
+        return parts is [var hours, var minutes]
+            && int.TryParse(hours, NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && int.TryParse(minutes, NumberStyles.None, CultureInfo.InvariantCulture, out var m)
+            ? (h * 60) + m
+            : int.MaxValue;
     }
 
     private void Make(Move move)
@@ -149,8 +202,24 @@ public sealed class AutoPlayer : Component
             case Move.LeaveRevive:
                 ZuvoGameManager.Instance?.SendRequestGameEndScore();
                 break;
+            case Move.CloseChallenges:
+                ChallengeManager.Instance?.challengeAccomplishedPanel?.SetActive(false);
+                break;
+            case Move.WatchReplay:
+                MonetizationManager.Instance?.AskToPlayWithoutEnergy();
+                break;
+            case Move.CloseNoLife:
+                ZuvoGameManager.Instance?.noLifePanel?.SetActive(false);
+                break;
+            case Move.LeaveNoLife:
+                ZuvoGameManager.Instance?.noLifePanel?.SetActive(false);
+                GameLinker.Instance?.ForcePlayingOffline();
+                break;
             case Move.Retry:
                 UIManager.Instance?.Retry();
+                break;
+            case Move.BackToMenu:
+                UIManager.Instance?.ReturnToMenu();
                 break;
             case Move.Play:
                 UIManager.Instance?.Play();

@@ -22,6 +22,7 @@ public sealed class UIManager : Component
     public GameObject? endScreen;
     public GameObject? pauseScreen;
     public GameObject? settingsScreen;
+    public GameObject? challengesScreen;
     public Animator? animControl;
     public TutorialBehavior? tutorialCanvas;
     public GameObject? musicOption;
@@ -106,8 +107,18 @@ public sealed class UIManager : Component
         PlayAnimCanvas(show ? "ShowOptions" : "HideOptions");
     }
 
+    /// <summary>Opens or closes the challenges overlay of the menu.</summary>
+    public void ShowChallenges(bool show)
+    {
+        Show(challengesScreen, show);
+        if (show)
+        {
+            PlayAnimCanvas("ShowChallenges");
+        }
+    }
+
     /// <summary>
-    /// The keyboard's back key: closes the settings when they are open, otherwise closes the pause screen
+    /// The keyboard's back key: closes the settings or the challenges when they are open, otherwise closes the pause screen
     /// when it is open, otherwise opens it while a game runs on the game screen.
     /// </summary>
     public void TogglePause()
@@ -115,6 +126,10 @@ public sealed class UIManager : Component
         if (IsShown(settingsScreen))
         {
             ShowSettings(false);
+        }
+        else if (IsShown(challengesScreen))
+        {
+            ShowChallenges(false);
         }
         else if (IsShown(pauseScreen))
         {
@@ -188,6 +203,7 @@ public sealed class UIManager : Component
     {
         Show(pauseScreen, false);
         Show(settingsScreen, false);
+        Show(challengesScreen, false);
         Show(gameScreen, false);
         Show(endScreen, false);
         Show(menuScreen, true);

@@ -45,6 +45,8 @@ public class SpriteNamesTests
     [InlineData("tutorial-aim", SpriteFamilyKind.Tutorial, 0)]
     [InlineData("tutorial-line", SpriteFamilyKind.Tutorial, 3)]
     [InlineData("black-hole", SpriteFamilyKind.BlackHole, 0)]
+    [InlineData("currency-coin", SpriteFamilyKind.CurrencyCoin, 0)]
+    [InlineData("avatar", SpriteFamilyKind.Avatar, 0)]
     public void Knows_every_name_the_game_draws(string name, SpriteFamilyKind kind, int index) =>
         Assert.Equal(new SpriteFamily(kind, index), SpriteNames.Classify(name));
 

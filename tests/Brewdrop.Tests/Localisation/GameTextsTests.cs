@@ -3,6 +3,7 @@ using Brewdrop.Content.PlatformPanels;
 using Brewdrop.Content.Screens;
 using Brewdrop.Content.Texts;
 using Brewdrop.Engine.Core;
+using Brewdrop.Game;
 using Brewdrop.Localisation;
 
 namespace Brewdrop.Tests.Localisation;
@@ -16,7 +17,8 @@ public sealed class GameTextsTests
         try
         {
             var platform = PlatformCanvas.Build(scene);
-            var onScreen = GameScreens.Build(scene).Texts.Concat(platform.Texts).Concat(MonetizationCanvases.Build(scene, platform).Texts)
+            var challengePanel = ChallengePanelLayout.Build(scene, scene.CreateObject("Challenges").AddComponent<ChallengeManager>());
+            var onScreen = GameScreens.Build(scene).Texts.Concat(platform.Texts).Concat(MonetizationCanvases.Build(scene, platform).Texts).Concat(challengePanel)
                 .Select(t => t.Text).ToHashSet();
             var listed = Wordings().Select(w => w.Fr).ToHashSet();
 

@@ -48,6 +48,19 @@ public sealed class GameGainsTests : IDisposable
         Assert.Equal("RewardGame", Manager.animator!.CurrentState);
     }
 
+    [Fact]
+    public void A_game_without_a_gain_after_one_with_a_gain_shows_no_gain()
+    {
+        Manager.ShowGameGains(35, 1200, false, 50, 0, false);
+        stage.Run(4f);
+        Manager.ShowRewardPanel(false);
+
+        Manager.ShowGameGains(0, 1200, true, 0, 0, false);
+
+        Assert.False(Manager.gainGroup!.ActiveSelf);
+        Assert.False(Manager.fullRewardGroup!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(5, 1000, "995 997 999")]
     [InlineData(4, 1000, "996 998")]

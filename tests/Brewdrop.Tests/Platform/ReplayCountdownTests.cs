@@ -26,6 +26,7 @@ public sealed class ReplayCountdownTests : IDisposable
     [Fact]
     public void A_refusal_counts_down_in_real_time_through_a_paused_game_and_then_unlocks_the_replay()
     {
+        Manager.ShowNoMoreLife();
         stage.Scene.Clock.TimeScale = 0f;
         Manager.SetReplayAvailability(false, 25);
 
@@ -45,6 +46,7 @@ public sealed class ReplayCountdownTests : IDisposable
     [Fact]
     public void A_second_refusal_restarts_the_countdown_and_silences_the_first()
     {
+        Manager.ShowNoMoreLife();
         Manager.SetReplayAvailability(false, 36000);
         Assert.Equal("09h59", Shown);
 
@@ -63,6 +65,23 @@ public sealed class ReplayCountdownTests : IDisposable
     }
 
     [Fact]
+    public void Closing_the_panel_ends_its_countdown_and_reopening_it_waits_for_a_new_answer()
+    {
+        Manager.ShowNoMoreLife();
+        Manager.SetReplayAvailability(false, 25);
+        stage.Run(5f);
+
+        Manager.noLifePanel!.SetActive(false);
+        stage.Run(30f);
+        Manager.noLifePanel.SetActive(true);
+        stage.Run(1f);
+        Assert.False(Unlocked);
+
+        Manager.ShowNoMoreLife();
+        Assert.False(Manager.replayCountdown!.ActiveSelf);
+    }
+
+    [Fact]
     public void Without_the_platform_the_no_more_lives_panel_offers_no_replay_at_once()
     {
         Manager.ShowNoMoreLife();
@@ -71,6 +90,22 @@ public sealed class ReplayCountdownTests : IDisposable
         Assert.False(Manager.replayWaitIndicator!.ActiveSelf);
         Assert.False(Manager.replayButton!.GameObject.ActiveSelf);
         Assert.Equal("NoMoreLife", Manager.animator!.CurrentState);
+    }
+
+    [Fact]
+    public void A_countdown_after_a_refusal_without_time_brings_the_button_back_locked_and_unlocks_it_at_its_end()
+    {
+        Manager.ShowNoMoreLife();
+        Manager.SetReplayAvailability(false, -1);
+        Assert.False(Manager.replayButton!.GameObject.ActiveSelf);
+
+        Manager.SetReplayAvailability(false, 15);
+        Assert.True(Manager.replayButton.GameObject.ActiveSelf);
+        Assert.False(Unlocked);
+
+        stage.Run(20.1f);
+        Assert.True(Manager.replayButton.GameObject.ActiveSelf);
+        Assert.True(Unlocked);
     }
 
     [Theory]

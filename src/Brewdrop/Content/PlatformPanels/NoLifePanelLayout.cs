@@ -3,6 +3,7 @@ using Brewdrop.Content.Screens;
 using Brewdrop.Engine.Core;
 using Brewdrop.Monetization;
 using Brewdrop.Platform;
+using Brewdrop.Ui;
 
 namespace Brewdrop.Content.PlatformPanels;
 
@@ -15,8 +16,9 @@ internal static class NoLifePanelLayout
     public static DialogLayout Build(ScreenBuilder ui, Transform canvas, ZuvoGameManager manager)
     {
         // The card holds only the message, so it looks whole when the platform offers no replay; the replay
-        // parts hang below it, and the card sits higher to leave them room.
-        var dialog = DialogLayout.Build(ui, "No life panel", canvas, new Vector2(860f, CardHeight), raise: 170f);
+        // parts hang below it, and the card sits higher to leave them room. The shade is deep, so the menu's
+        // own buttons do not read through under them.
+        var dialog = DialogLayout.Build(ui, "No life panel", canvas, new Vector2(860f, CardHeight), raise: 330f, shade: 0.9f);
         var card = dialog.Card;
         // Closing it gives up a replay video still waited for, so none plays over the menu later.
         ui.RoundButton("Close", card, Place.TopRight(24f, 24f, ScreenPalette.RoundButtonSize, ScreenPalette.RoundButtonSize), "icon-close", () =>
@@ -44,6 +46,7 @@ internal static class NoLifePanelLayout
         manager.replayCountdownText = ui.Figures("Time", countdown.Transform, Place.Top(40f, 62f, 220f, 72f), "00h00", ScreenPalette.HeadingSize, ScreenPalette.Gold);
         countdown.SetActive(false);
 
+        dialog.Panel.AddComponent<PanelTimer>();
         dialog.Panel.SetActive(false);
         manager.noLifePanel = dialog.Panel;
         manager.replayWaitIndicator = wait;

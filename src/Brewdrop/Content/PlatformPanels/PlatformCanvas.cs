@@ -1,6 +1,7 @@
 using Brewdrop.Content.Screens;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Ui;
+using Brewdrop.Feedback;
 using Brewdrop.Monetization;
 using Brewdrop.Platform;
 
@@ -8,7 +9,7 @@ namespace Brewdrop.Content.PlatformPanels;
 
 /// <summary>
 /// Builds the platform canvas over the game canvas, with the platform components: the lives and balance,
-/// the end panel with its revive offer, the reward panel, the no-more-lives panel, the waiting screen, and the launch's update, redirection, expired-session and diagnostic panels.
+/// the end panel with its revive offer, the reward panel with its currency flight, the no-more-lives panel, the waiting screen, and the launch's update, redirection, expired-session and diagnostic panels.
 /// </summary>
 public sealed class PlatformCanvas
 {
@@ -59,6 +60,7 @@ public sealed class PlatformCanvas
         var platform = scene.CreateObject("Platform");
         var manager = platform.AddComponent<ZuvoGameManager>();
         var houseAds = platform.AddComponent<KavelAdsController>();
+        platform.AddComponent<FeedbackManager>().currencyIconTemplate = CurrencyIcon.Create();
         var linker = scene.CreateObject("Game Linker").AddComponent<GameLinker>();
 
         var canvasObject = scene.CreateObject("Platform Canvas");

@@ -2,6 +2,7 @@ using Brewdrop.Content.Screens;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Ui;
 using Brewdrop.Platform;
+using Brewdrop.Ui;
 
 namespace Brewdrop.Content.PlatformPanels;
 
@@ -23,13 +24,14 @@ internal static class RewardPanelLayout
         var cardImage = ui.Image("Card", panel.Transform, Place.Centre(0f, 0f, CardWidth, CardHeight), "round-rect", ScreenPalette.Card);
         var card = cardImage.Transform;
 
+        var picture = ui.Image("Player picture", card, Place.TopLeft(28f, 28f, 104f, 104f), LifeBarLayout.NoPictureSprite, LifeBarLayout.NoPictureColor);
         var coin = ui.Image("Coin", card, Place.Top(-170f, 36f, 96f, 96f), "icon-coin", ScreenPalette.Gold);
         manager.zantikCounterText = ui.Figures("Zantik counter", card, Place.Top(90f, 32f, 400f, 104f), "0", ScreenPalette.ScoreSize, ScreenPalette.Gold, TextAlignment.Left);
 
         var gain = ui.Node("Gain group", card, Place.Top(0f, 160f, 600f, 80f));
         manager.gainText = ui.Figures("Gain text", gain.Transform, Place.Centre(-30f, 0f, 300f, 80f), "", ScreenPalette.HeadingSize, ScreenPalette.Gold);
-        ui.Image("Coin", gain.Transform, Place.Centre(150f, 0f, 56f, 56f), "icon-coin", ScreenPalette.Gold);
-        var flightStart = ui.Node("Flight start", gain.Transform, Place.Centre(0f, 0f, 10f, 10f));
+        // The coins set off from the gain's own coin, leaving the figure readable.
+        var flightStart = ui.Image("Coin", gain.Transform, Place.Centre(150f, 0f, 56f, 56f), "icon-coin", ScreenPalette.Gold);
         gain.SetActive(false);
 
         var fullReward = ui.Node("Full reward group", card, Place.Top(0f, 232f, 720f, 60f));
@@ -44,10 +46,13 @@ internal static class RewardPanelLayout
         ui.Title("Bonus text", badge.Transform, Place.Inset(64f, 14f), PlatformTexts.Bonus, ScreenPalette.CaptionSize, ScreenPalette.Ink);
         badge.SetActive(false);
 
+        // A game without a gain must not show the last one's.
+        panel.AddComponent<HideWhenClosed>().parts = [gain, fullReward];
         panel.SetActive(false);
         var flight = ui.Node("Currency flight", canvas, Place.Stretch);
         flight.SetActive(false);
 
+        manager.profileImages = [.. manager.profileImages, picture];
         manager.rewardPanel = panel;
         manager.gainGroup = gain;
         manager.fullRewardGroup = fullReward;

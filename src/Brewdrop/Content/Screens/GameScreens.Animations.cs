@@ -12,7 +12,7 @@ public sealed partial class GameScreens
     // The game screen dims to this under the pause screen.
     private const float PausedHudAlpha = 0.4f;
 
-    private static Animator BuildAnimations(GameObject canvasObject, ScreenLook menu, ScreenLook hud, ScreenLook end, ScreenLook pause, ScreenLook settings)
+    private static Animator BuildAnimations(GameObject canvasObject, ScreenLook menu, ScreenLook hud, ScreenLook end, ScreenLook pause, ScreenLook settings, ScreenLook challenges)
     {
         var animator = canvasObject.AddComponent<Animator>();
 
@@ -57,6 +57,11 @@ public sealed partial class GameScreens
         {
             var gone = Eased(Ease.OutCubic, t, from: 0f, to: 1f);
             settings.Pose(1f - gone, 100f * gone);
+        });
+        AddState(animator, "ShowChallenges", 0.3f, t =>
+        {
+            var shown = Eased(Ease.OutCubic, t, from: 0f, to: 1f);
+            challenges.Pose(shown, 100f * (1f - shown));
         });
         return animator;
     }

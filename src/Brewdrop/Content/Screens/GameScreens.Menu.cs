@@ -6,13 +6,14 @@ using Brewdrop.Ui;
 
 namespace Brewdrop.Content.Screens;
 
-/// <summary>The menu: title, best score, the potion collection, the play button with its cost, settings and the tutorial.</summary>
+/// <summary>The menu: title, best score, the potion collection, the play button with its cost, settings, the tutorial and the challenges.</summary>
 public sealed partial class GameScreens
 {
     private const string BestScoreCaption = "MEILLEUR SCORE";
     private const string CollectionCaption = "TA COLLECTION";
     private const string PlayLabel = "JOUER";
     private const string HowToPlayLabel = "COMMENT JOUER";
+    private const string ChallengesLabel = "DÉFIS";
 
     // Two rows of the list: six potions, then five, centred.
     private const int FirstRowCount = 6;
@@ -59,6 +60,12 @@ public sealed partial class GameScreens
         {
             UiManager.Confirm();
             UiManager.ShowTutorial();
+        });
+
+        kit.Button("Challenges", content.Transform, Place.Top(0f, 1576f, 540f, 104f), ButtonStyle.Quiet, "icon-check", ChallengesLabel, () =>
+        {
+            UiManager.Confirm();
+            UiManager.ShowChallenges(true);
         });
 
         BuildMenuDecor(content.Transform);

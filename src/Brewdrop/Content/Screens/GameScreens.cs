@@ -10,7 +10,7 @@ namespace Brewdrop.Content.Screens;
 
 /// <summary>
 /// Builds the game canvas: the input surface that aims and drops, the five screens with their animations,
-/// the tutorial, the potion list of the menu, and the introduction on its own canvas above everything.
+/// the challenges overlay, the tutorial, the potion list of the menu, and the introduction on its own canvas above everything.
 /// Each screen is built in its own file, with its French texts at the top.
 /// </summary>
 public sealed partial class GameScreens
@@ -44,8 +44,9 @@ public sealed partial class GameScreens
         UiManager.allLifeCostText = [menu.Cost, end.Cost];
         var pause = BuildPauseScreen();
         var settings = BuildSettingsScreen();
+        var challenges = BuildChallengesScreen();
         Tutorial = BuildTutorial();
-        UiManager.animControl = BuildAnimations(canvasObject, menu.Look, hud.Look, end.Look, pause, settings);
+        UiManager.animControl = BuildAnimations(canvasObject, menu.Look, hud.Look, end.Look, pause, settings, challenges);
         Introduction = BuildIntroduction(scene);
 
         // Only the menu shows until the manager switches screens.

@@ -14,6 +14,12 @@ public static class ScreenWords
         new("TA COLLECTION", "YOUR COLLECTION", "คอลเลกชันของคุณ"),
         new("JOUER", "PLAY", "เล่น"),
         new("COMMENT JOUER", "HOW TO PLAY", "วิธีเล่น"),
+        new("DÉFIS", "CHALLENGES", "ภารกิจ"),
+        new("Chaque défi compte une fois, dans une partie en ligne.", "Each challenge counts once, in an online game.", "แต่ละภารกิจนับได้ครั้งเดียว ในเกมออนไลน์"),
+
+        // Challenge accomplished
+        new("Défi réussi !", "Challenge complete!", "ภารกิจสำเร็จ!"),
+        new("SUPER", "GREAT", "เยี่ยม"),
 
         // Game
         new("SCORE", "SCORE", "คะแนน"),
