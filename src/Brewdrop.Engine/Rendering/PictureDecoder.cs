@@ -4,8 +4,9 @@ using StbImageSharp;
 namespace Brewdrop.Engine.Rendering;
 
 /// <summary>
-/// Turns downloaded image files (PNG, JPEG, BMP, GIF, TGA) into pictures. Files and sizes over the limits
-/// are refused from their header, before any pixel is decoded, so a hostile file cannot take the memory.
+/// Turns downloaded image files (PNG, JPEG, BMP) into pictures. Files and sizes over the limits are refused
+/// from their header, and a PNG's pixel data is checked whole, before any pixel is decoded, so a hostile file
+/// cannot take the memory. Other formats are refused: pictures from the platform need none of them.
 /// Safe to call from any thread.
 /// </summary>
 public static class PictureDecoder
@@ -24,6 +25,12 @@ public static class PictureDecoder
         if (file.Length > MaxFileBytes)
         {
             reason = $"the file has {file.Length} bytes, over the {MaxFileBytes} accepted";
+            return false;
+        }
+
+        if (!IsReadFormat(file))
+        {
+            reason = "not a picture file this game reads";
             return false;
         }
 
@@ -50,6 +57,12 @@ public static class PictureDecoder
             return false;
         }
 
+        if (PngDataCheck.IsPng(file) && !PngDataCheck.IsWhole(file, out var problem))
+        {
+            reason = "the picture file is damaged: " + problem;
+            return false;
+        }
+
         try
         {
             var image = ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha);
@@ -63,4 +76,9 @@ public static class PictureDecoder
             return false;
         }
     }
+
+    private static bool IsReadFormat(ReadOnlySpan<byte> file) =>
+        PngDataCheck.IsPng(file)
+        || (file.Length >= 3 && file[0] == 0xFF && file[1] == 0xD8 && file[2] == 0xFF)
+        || (file.Length >= 2 && file[0] == (byte)'B' && file[1] == (byte)'M');
 }

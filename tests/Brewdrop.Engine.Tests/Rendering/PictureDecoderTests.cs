@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.IO.Compression;
 using Brewdrop.Engine.Rendering;
 
 namespace Brewdrop.Engine.Tests.Rendering;
@@ -25,7 +26,19 @@ public sealed class PictureDecoderTests
         { "text", "<html>not found</html>"u8.ToArray(), "not a picture" },
         { "an empty file", [], "not a picture" },
         { "a picture header with no pixels after it", PngHeader(4, 4), "damaged" },
+        { "pixel data cut short", Png(8, 8, cutPixelData: true), "damaged" },
+        { "pixel data for a picture larger than its header says", Png(8, 3000, claimedHeight: 1), "larger than its size" },
+        { "a format the platform never sends", "GIF89a\u0001\u0000\u0001\u0000"u8.ToArray(), "not a picture" },
     };
+
+    [Fact]
+    public void A_whole_png_decodes()
+    {
+        Assert.True(PictureDecoder.TryDecode(Png(8, 8), out var picture, out var reason), reason);
+
+        Assert.Equal((8, 8), (picture.Width, picture.Height));
+        Assert.Equal(new byte[] { 8, 16, 16, 255 }, picture.Rgba[(((2 * 8) + 1) * 4)..((((2 * 8) + 1) * 4) + 4)].ToArray());
+    }
 
     [Theory]
     [MemberData(nameof(Refusals))]
@@ -71,6 +84,50 @@ public sealed class PictureDecoderTests
         }
 
         return file;
+    }
+
+    // An RGBA PNG whose pixel (x, y) is (x * 8, y * 8, 16 * ((x + y) % 2), 255); CRCs are left zero, as the decoder ignores them.
+    private static byte[] Png(int width, int height, bool cutPixelData = false, int? claimedHeight = null)
+    {
+        var rows = new MemoryStream();
+        for (var y = 0; y < height; y++)
+        {
+            rows.WriteByte(0);
+            for (var x = 0; x < width; x++)
+            {
+                rows.Write([(byte)(x * 8), (byte)(y * 8), (byte)(16 * ((x + y) % 2)), 255]);
+            }
+        }
+
+        var compressed = new MemoryStream();
+        using (var zlib = new ZLibStream(compressed, CompressionLevel.Fastest, leaveOpen: true))
+        {
+            zlib.Write(rows.ToArray());
+        }
+
+        var data = compressed.ToArray();
+        if (cutPixelData)
+        {
+            data = data[..(data.Length / 2)];
+        }
+
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), claimedHeight ?? height);
+        (header[8], header[9]) = (8, 6);
+        var file = new MemoryStream();
+        file.Write([137, 80, 78, 71, 13, 10, 26, 10]);
+        foreach (var (type, body) in new[] { ("IHDR", header), ("IDAT", data), ("IEND", Array.Empty<byte>()) })
+        {
+            var length = new byte[4];
+            BinaryPrimitives.WriteInt32BigEndian(length, body.Length);
+            file.Write(length);
+            file.Write(System.Text.Encoding.ASCII.GetBytes(type));
+            file.Write(body);
+            file.Write(new byte[4]);
+        }
+
+        return file.ToArray();
     }
 
     private static byte[] PngHeader(int width, int height)
