@@ -2,22 +2,22 @@ using System.Numerics;
 
 namespace Brewdrop.Engine.Randomness;
 
-/// <summary>The scene's one source of randomness; the same seed gives the same sequence.</summary>
+/// <summary>The scene's one source of randomness; the same seed gives the same sequence, and each seed its own.</summary>
 public sealed class RandomSource(int seed)
 {
-    private Random random = new(seed);
+    private SeededGenerator generator = new(seed);
 
     /// <summary>Starts the sequence again from a seed.</summary>
-    public void Reseed(int seed) => random = new Random(seed);
+    public void Reseed(int seed) => generator = new SeededGenerator(seed);
 
     /// <summary>A float in 0..1, both ends included.</summary>
-    public float Value() => (float)(random.NextInt64(0, (1L << 24) + 1) / (double)(1 << 24));
+    public float Value() => (float)(generator.Below((1UL << 24) + 1) / (double)(1 << 24));
 
     /// <summary>A float in min..max, both ends included.</summary>
     public float Range(float min, float max) => min + ((max - min) * Value());
 
     /// <summary>An int in min..max−1, as with <see cref="System.Random.Next(int, int)"/>; min when max ≤ min.</summary>
-    public int Range(int min, int max) => max <= min ? min : random.Next(min, max);
+    public int Range(int min, int max) => max <= min ? min : (int)(min + (long)generator.Below((ulong)((long)max - min)));
 
     /// <summary>A point inside the unit circle, uniform over its area.</summary>
     public Vector2 InsideUnitCircle()

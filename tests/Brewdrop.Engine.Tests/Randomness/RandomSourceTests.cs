@@ -61,4 +61,27 @@ public sealed class RandomSourceTests
 
     private static List<float> Draw(RandomSource random) =>
         [.. Enumerable.Range(0, 50).Select(i => i % 2 == 0 ? random.Value() : random.Range(0, 1000))];
+
+    [Theory]
+    [InlineData(1, -1)]
+    [InlineData(12345, -12345)]
+    [InlineData(int.MaxValue, int.MinValue)]
+    [InlineData(int.MaxValue, -int.MaxValue)]
+    [InlineData(0, int.MinValue)]
+    public void Each_seed_gives_its_own_sequence(int seed, int other)
+    {
+        Assert.NotEqual(Draw(new RandomSource(seed)), Draw(new RandomSource(other)));
+    }
+
+    [Fact]
+    public void An_int_range_spanning_every_int_stays_inside_it()
+    {
+        var random = new RandomSource(3);
+
+        var values = Enumerable.Range(0, Draws).Select(_ => random.Range(int.MinValue, int.MaxValue)).ToList();
+
+        Assert.Contains(values, v => v < -1_000_000_000);
+        Assert.Contains(values, v => v > 1_000_000_000);
+        Assert.DoesNotContain(int.MaxValue, values);
+    }
 }
