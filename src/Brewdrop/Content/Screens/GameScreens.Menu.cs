@@ -2,6 +2,7 @@ using System.Globalization;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Ui;
+using Brewdrop.Game.Resume;
 using Brewdrop.Ui;
 
 namespace Brewdrop.Content.Screens;
@@ -13,6 +14,7 @@ public sealed partial class GameScreens
     private const string CollectionCaption = "TA COLLECTION";
     private const string PlayLabel = "JOUER";
     private const string HowToPlayLabel = "COMMENT JOUER";
+    private const string ContinueLabel = "CONTINUER";
 
     // Two rows of the list: six potions, then five, centred.
     private const int FirstRowCount = 6;
@@ -60,6 +62,15 @@ public sealed partial class GameScreens
             UiManager.Confirm();
             UiManager.ShowTutorial();
         });
+
+        // Shown only while a game closed with the window waits to be played on.
+        var keeper = canvasObject.AddComponent<RunKeeper>();
+        keeper.continueButton = kit.Button("Continue button", content.Transform, Place.Top(0f, 1580f, 620f, 120f), ButtonStyle.Teal, "icon-play", ContinueLabel, () =>
+        {
+            UiManager.Confirm();
+            keeper.Continue();
+        }).GameObject;
+        keeper.continueButton.SetActive(false);
 
         BuildMenuDecor(content.Transform);
 

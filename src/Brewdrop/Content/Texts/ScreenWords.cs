@@ -14,6 +14,7 @@ public static class ScreenWords
         new("TA COLLECTION", "YOUR COLLECTION", "คอลเลกชันของคุณ"),
         new("JOUER", "PLAY", "เล่น"),
         new("COMMENT JOUER", "HOW TO PLAY", "วิธีเล่น"),
+        new("CONTINUER", "CONTINUE", "เล่นเกมเดิมต่อ"),
 
         // Game
         new("SCORE", "SCORE", "คะแนน"),
