@@ -65,7 +65,7 @@ public sealed partial class GameScreens
 
         // Shown only while a game closed with the window waits to be played on.
         var keeper = canvasObject.AddComponent<RunKeeper>();
-        keeper.continueButton = kit.Button("Continue button", content.Transform, Place.Top(0f, 1580f, 620f, 120f), ButtonStyle.Teal, "icon-play", ContinueLabel, () =>
+        keeper.continueButton = kit.Button("Continue button", content.Transform, Place.Top(0f, 1584f, 580f, 112f), ButtonStyle.Teal, "icon-play", ContinueLabel, () =>
         {
             UiManager.Confirm();
             keeper.Continue();
