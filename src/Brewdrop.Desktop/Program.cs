@@ -14,6 +14,9 @@ internal static class Program
     /// <summary>Exit code of a command line the host cannot run.</summary>
     public const int BadCommandLine = 2;
 
+    /// <summary>Exit code of a windowed run on a machine with no display to show the window.</summary>
+    public const int NoDisplay = 3;
+
     private static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
     /// <summary>Runs the host with the given arguments and streams; returns the exit code.</summary>
@@ -35,6 +38,12 @@ internal static class Program
         {
             output.WriteLine(HelpText.Usage);
             return 0;
+        }
+
+        if (options.ScreenshotPath is { } shot && ScreenshotWriter.ProblemWith(shot) is { } problem)
+        {
+            error.WriteLine($"Brewdrop: --screenshot {HostOptionsParser.Echo(shot)}: {problem}");
+            return BadCommandLine;
         }
 
         var log = new Log(LogLevel.Warn, error);
@@ -64,6 +73,12 @@ internal static class Program
             // Headless runs never touch the player's stored settings, so the same seed replays the same run.
             var headless = WorldFactory.Create(options.Scene, new SceneOptions { Seed = seed, Settings = SettingsStore.InMemory() }, options.Autoplay, options.ForcedEffect, deployment);
             return HeadlessRunner.Run(headless, options.HeadlessSeconds, options.Clicks, output, inbox);
+        }
+
+        if (DisplayProbe.Problem() is { } noDisplay)
+        {
+            error.WriteLine($"Brewdrop: {noDisplay} Run it under a display (e.g. xvfb-run) or with --headless.");
+            return NoDisplay;
         }
 
         // A screenshot run starts from fresh settings and leaves the player's alone, so its picture depends on the line only.

@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using Brewdrop.Desktop.Platform;
 using Brewdrop.Desktop.Windowing;
 using Brewdrop.Platform;
+using Brewdrop.Platform.Api;
 
 namespace Brewdrop.Desktop.Hosting;
 
@@ -17,6 +19,14 @@ internal static class HeadlessRunner
             script.Feed(world.Scene.Ui, i * FrameTiming.FixedFrameSeconds);
             world.Scene.Step(FrameTiming.FixedFrameSeconds);
             links?.Deliver(GameLinker.Instance);
+        }
+
+        // An answer still on its way is waited for, frame by frame, so the summary counts the whole last game.
+        var waited = Stopwatch.StartNew();
+        while (GameLinker.Instance is { IsWaitingForPlatform: true } && waited.Elapsed < PlatformHttpClient.Timeout + TimeSpan.FromSeconds(1))
+        {
+            world.Scene.Step(FrameTiming.FixedFrameSeconds);
+            Thread.Sleep(1);
         }
 
         output.WriteLine(world.Summary());

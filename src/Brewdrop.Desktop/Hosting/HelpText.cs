@@ -11,8 +11,9 @@ internal static class HelpText
                               prints a one-line summary of the play when done
           --autoplay          a simple bot aims and drops the potions
           --seed N            seed of the random source (default: taken from the clock)
-          --seconds S         simulated seconds to run, then exit (headless default: 60)
-          --screenshot FILE   write a PNG of the window to FILE ...
+          --seconds S         simulated seconds to run, then exit (headless default: 60); this,
+                              --after and the time of a --click are at most 86400 (one day)
+          --screenshot FILE   write a PNG of the window to FILE (checked before the run) ...
           --after S           ... once S simulated seconds have passed, then exit; such a run
                               starts from fresh settings, leaves the stored ones alone and is silent
           --size WxH          the window's size when it opens (default 540x960)
@@ -42,7 +43,7 @@ internal static class HelpText
         beside the executable; each key is overridden by BREWDROP_ and the key in upper snake
         case, such as BREWDROP_API_HOST.
         Exit codes: 0 done, 1 the scheme could not be (un)registered or a link not handed over,
-        2 bad command line.
+        2 bad command line, 3 no display for the window.
         """;
 
     /// <summary>The hint printed under an error message.</summary>

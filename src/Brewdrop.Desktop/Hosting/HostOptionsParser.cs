@@ -11,6 +11,12 @@ internal static class HostOptionsParser
     private static readonly System.Buffers.SearchValues<char> SchemeCharacters =
         System.Buffers.SearchValues.Create("abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789+-.");
 
+    /// <summary>The longest run, screenshot wait or click time: one day of simulated play.</summary>
+    public const float MaxSeconds = 86_400f;
+
+    // An argument echoed in a message is cut to this many characters, so a pasted blob cannot flood the terminal.
+    private const int MaxEchoedLength = 80;
+
     /// <summary>Parses the arguments; throws <see cref="HostOptionsException"/> with a readable message when they make no sense.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
@@ -37,7 +43,7 @@ internal static class HostOptionsParser
             var (name, inlineValue) = Split(args[i]);
             if (!seen.Add(name) && name != "--click")
             {
-                throw new HostOptionsException($"{name} is given more than once.");
+                throw new HostOptionsException($"{Echo(name)} is given more than once.");
             }
 
             string Value()
@@ -49,7 +55,7 @@ internal static class HostOptionsParser
 
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 {
-                    throw new HostOptionsException($"{name} needs a value.");
+                    throw new HostOptionsException($"{Echo(name)} needs a value.");
                 }
 
                 return args[++i];
@@ -98,8 +104,8 @@ internal static class HostOptionsParser
                     break;
                 default:
                     throw new HostOptionsException(name.StartsWith("--", StringComparison.Ordinal)
-                        ? $"unknown option {name}."
-                        : $"unexpected argument '{name}'.");
+                        ? $"unknown option {Echo(name)}."
+                        : $"unexpected argument '{Echo(name)}'.");
             }
         }
 
@@ -169,23 +175,23 @@ internal static class HostOptionsParser
             : text;
 
     private static bool Flag(string name, string? inlineValue) =>
-        inlineValue == null ? true : throw new HostOptionsException($"{name} takes no value.");
+        inlineValue == null ? true : throw new HostOptionsException($"{Echo(name)} takes no value.");
 
     private static int ParseSeed(string text) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
             ? seed
-            : throw new HostOptionsException($"--seed needs a whole number between {int.MinValue} and {int.MaxValue}, not '{text}'.");
+            : throw new HostOptionsException($"--seed needs a whole number between {int.MinValue} and {int.MaxValue}, not '{Echo(text)}'.");
 
     private static float ParseSeconds(string name, string text, bool allowZero)
     {
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !float.IsFinite(seconds))
         {
-            throw new HostOptionsException($"{name} needs a number of seconds, not '{text}'.");
+            throw new HostOptionsException($"{name} needs a number of seconds, not '{Echo(text)}'.");
         }
 
-        if (seconds < 0f || (!allowZero && seconds == 0f))
+        if (seconds < 0f || (!allowZero && seconds == 0f) || seconds > MaxSeconds)
         {
-            throw new HostOptionsException($"{name} needs {(allowZero ? "zero or more" : "more than zero")} seconds, not {text}.");
+            throw new HostOptionsException($"{name} needs {(allowZero ? "zero" : "more than zero")} to {Format(MaxSeconds)} seconds (one day), not {Echo(text)}.");
         }
 
         return seconds;
@@ -206,13 +212,13 @@ internal static class HostOptionsParser
             return (width, height);
         }
 
-        throw new HostOptionsException($"--size needs WIDTHxHEIGHT in pixels, each {MinWindowSide} to {MaxWindowSide}, such as 1080x1920; not '{text}'.");
+        throw new HostOptionsException($"--size needs WIDTHxHEIGHT in pixels, each {MinWindowSide} to {MaxWindowSide}, such as 1080x1920; not '{Echo(text)}'.");
     }
 
     private static Board.EffectType ParseEffect(string text) =>
         Enum.TryParse<Board.EffectType>(text, ignoreCase: true, out var effect) && Enum.IsDefined(effect) && !int.TryParse(text, out _)
             ? effect
-            : throw new HostOptionsException($"--force-effect needs one of {string.Join(", ", Enum.GetNames<Board.EffectType>())}; not '{text}'.");
+            : throw new HostOptionsException($"--force-effect needs one of {string.Join(", ", Enum.GetNames<Board.EffectType>())}; not '{Echo(text)}'.");
 
     private static ScheduledClick ParseClick(string text)
     {
@@ -222,12 +228,12 @@ internal static class HostOptionsParser
             && xy.Length == 2
             && TryParseNumber(xy[0], out var x) && x >= 0f
             && TryParseNumber(xy[1], out var y) && y >= 0f
-            && TryParseNumber(at[1], out var seconds) && seconds >= 0f)
+            && TryParseNumber(at[1], out var seconds) && seconds is >= 0f and <= MaxSeconds)
         {
             return new ScheduledClick(new Vector2(x, y), seconds);
         }
 
-        throw new HostOptionsException($"--click needs X,Y@SECONDS: surface pixels from the top-left corner and simulated seconds, such as 270,640@6.5; not '{text}'.");
+        throw new HostOptionsException($"--click needs X,Y@SECONDS: surface pixels from the top-left corner and simulated seconds up to {Format(MaxSeconds)}, such as 270,640@6.5; not '{Echo(text)}'.");
     }
 
     private static bool TryParseNumber(string text, out float value) =>
@@ -238,8 +244,14 @@ internal static class HostOptionsParser
         "game" => HostedScene.Game,
         "showcase" => HostedScene.Showcase,
         "lineup" => HostedScene.Lineup,
-        _ => throw new HostOptionsException($"--scene is 'game', 'showcase' or 'lineup', not '{text}'."),
+        _ => throw new HostOptionsException($"--scene is 'game', 'showcase' or 'lineup', not '{Echo(text)}'."),
     };
 
     private static string Format(float seconds) => seconds.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>An argument as it may appear in a message: long ones are cut, saying how long they were.</summary>
+    internal static string Echo(string text) =>
+        text.Length <= MaxEchoedLength
+            ? text
+            : $"{text[..(char.IsHighSurrogate(text[MaxEchoedLength - 1]) ? MaxEchoedLength - 1 : MaxEchoedLength)]}… ({text.Length} characters)";
 }

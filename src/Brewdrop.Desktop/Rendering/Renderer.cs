@@ -13,6 +13,7 @@ internal sealed class Renderer : IDisposable
     private readonly BakedTextures textures = new();
     private readonly FontSet fonts = FontSet.Load(FontSet.DefaultFolder);
     private readonly GlyphAtlas atlas = new();
+    private readonly PictureTextures pictures = new();
     private readonly TextLayoutCache layouts;
     private readonly WorldLayer world;
     private readonly UiLayer ui;
@@ -24,7 +25,7 @@ internal sealed class Renderer : IDisposable
         var seeds = new ObjectSeeds();
         var painters = new PainterSet(shaders, textures);
         world = new WorldLayer(painters, new LinePainter(textures), new ParticlePainter(painters, seeds), seeds);
-        ui = new UiLayer(painters, new TextPainter(layouts, atlas), seeds);
+        ui = new UiLayer(painters, new TextPainter(layouts, atlas), seeds, pictures);
     }
 
     /// <summary>Draws the scene into the surface's rectangle of the window; the scene's screen must already have the surface's size.</summary>
@@ -35,6 +36,7 @@ internal sealed class Renderer : IDisposable
         world.Draw(scene);
         ui.Draw(scene);
         layouts.EndFrame();
+        pictures.EndFrame();
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
     }
@@ -43,6 +45,7 @@ internal sealed class Renderer : IDisposable
     public void Dispose()
     {
         shaders.Dispose();
+        pictures.Dispose();
         textures.Dispose();
         atlas.Dispose();
         fonts.Dispose();

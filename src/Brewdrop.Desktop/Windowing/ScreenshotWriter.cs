@@ -6,6 +6,36 @@ namespace Brewdrop.Desktop.Windowing;
 /// <summary>Writes what the window shows as a PNG at exactly the path asked for (raylib's own screenshot writes into the working folder).</summary>
 internal static class ScreenshotWriter
 {
+    /// <summary>Why a PNG cannot be written at the path, or null when it can; asked before a run, so a bad path fails at once.</summary>
+    public static string? ProblemWith(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            if (Directory.Exists(full))
+            {
+                return "that is a folder, not a file";
+            }
+
+            var existed = File.Exists(full);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite))
+            {
+            }
+
+            if (!existed)
+            {
+                File.Delete(full);
+            }
+
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"cannot be written ({e.Message})";
+        }
+    }
+
     /// <summary>Captures the frame drawn so far; call it before the frame ends.</summary>
     public static unsafe void Write(string path)
     {

@@ -58,6 +58,7 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options, LinkIn
             using var audio = capture ? null : new RaylibAudioPlayer();
             audio?.Attach(scene);
             var pointer = new PointerBridge(scene.Ui);
+            using var mouse = new MouseInput();
             var clicks = new ClickScript(options.Clicks);
             var shotFrame = FrameTiming.FramesFor(options.ScreenshotAfter);
             var simulated = 0f;
@@ -65,7 +66,7 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options, LinkIn
             {
                 var surface = SurfaceRect.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 scene.Screen.Resize(surface.Width, surface.Height);
-                pointer.Update(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), surface);
+                mouse.Feed(pointer, surface);
                 clicks.Feed(scene.Ui, simulated);
 
                 // A scripted run plays the same whatever the window manager does with its window.
@@ -74,9 +75,13 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options, LinkIn
                     ApplicationActivity.SetWindow(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
                 }
 
-                if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+                // The queue of key presses keeps a tap that went down and up between two frames.
+                for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
                 {
-                    UIManager.Instance?.TogglePause();
+                    if (key == (int)KeyboardKey.Escape)
+                    {
+                        UIManager.Instance?.TogglePause();
+                    }
                 }
 
                 var step = capture ? FrameTiming.FixedFrameSeconds : FrameTiming.Clamp(Raylib.GetFrameTime());

@@ -164,6 +164,28 @@ public sealed class Transform
     /// <summary>Places a point of this transform's space in world space.</summary>
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, LocalToWorld);
 
+    /// <summary>This transform's place among its parent's children, 0 first; 0 for a root.</summary>
+    public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? 0;
+
+    /// <summary>Moves this transform to a place among its siblings, clamped to the first and last; children are walked in this order.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent == null)
+        {
+            return;
+        }
+
+        var siblings = Parent.children;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+    }
+
+    /// <summary>Moves this transform before all its siblings.</summary>
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>Moves this transform after all its siblings.</summary>
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
     /// <summary>Moves this transform under a new parent (null for the root), by default keeping its world placement.</summary>
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {

@@ -1,33 +1,43 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Brewdrop.Engine.Diagnostics;
 
 namespace Brewdrop.Engine.Storage;
 
 /// <summary>
 /// Stored settings: ints and strings by key. <see cref="Save"/> writes them atomically to one file
-/// (temporary file, flush, rename); a damaged file is set aside and play goes on with defaults.
+/// (temporary file, flush, rename); a damaged file is set aside, a bad value is dropped, and play goes
+/// on with what could be read. No failure to read or write the file ever stops the game.
 /// </summary>
 public sealed class SettingsStore
 {
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
+    private readonly SettingsFile? file;
+    private readonly Log log;
+    private bool saveFailureReported;
 
-    private SettingsStore(string? path) => FilePath = path;
+    private SettingsStore(string? path, Log? log)
+    {
+        FilePath = path;
+        file = path == null ? null : new SettingsFile(path);
+        this.log = log ?? new Log(LogLevel.Warn, Console.Error);
+    }
 
     /// <summary>The file the settings are saved to; null for an in-memory store.</summary>
     public string? FilePath { get; }
 
-    /// <summary>Set when loading found a damaged file; tells where it was moved.</summary>
+    /// <summary>Set when loading found a damaged file or bad values; tells where the file as it was is kept.</summary>
     public string? SetAsidePath { get; private set; }
 
     /// <summary>A store that keeps its values in memory only.</summary>
-    public static SettingsStore InMemory() => new(null);
+    public static SettingsStore InMemory() => new(null, null);
 
-    /// <summary>Opens the store saved at a path; a missing file gives an empty store.</summary>
-    public static SettingsStore Open(string path)
+    /// <summary>Opens the store saved at a path; a missing or unreadable file gives an empty store. Problems go to the log.</summary>
+    public static SettingsStore Open(string path, Log? log = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
-        var store = new SettingsStore(Path.GetFullPath(path));
+        var store = new SettingsStore(Path.GetFullPath(path), log);
         store.Load();
         return store;
     }
@@ -69,14 +79,37 @@ public sealed class SettingsStore
         strings.Remove(key);
     }
 
-    /// <summary>Writes every value to the file, replacing it in one rename so a crash never leaves half a file.</summary>
-    public void Save()
+    /// <summary>
+    /// Writes every value to the file, replacing it in one rename so a crash never leaves half a file.
+    /// Returns false when the file could not be written; the values stay in memory and one warning is logged.
+    /// </summary>
+    public bool Save()
     {
-        if (FilePath == null)
+        if (file == null)
         {
-            return;
+            return true;
         }
 
+        try
+        {
+            file.Replace(Serialise());
+            saveFailureReported = false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!saveFailureReported)
+            {
+                saveFailureReported = true;
+                log.Warn($"Settings could not be saved to {FilePath} ({e.Message}); play goes on with them in memory.");
+            }
+
+            return false;
+        }
+    }
+
+    private byte[] Serialise()
+    {
         var root = new JsonObject();
         foreach (var (key, value) in ints.OrderBy(p => p.Key, StringComparer.Ordinal))
         {
@@ -88,59 +121,112 @@ public sealed class SettingsStore
             root[key] = value;
         }
 
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        var temporary = FilePath + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
-            using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-            {
-                root.WriteTo(writer);
-            }
-
-            stream.Flush(flushToDisk: true);
+            root.WriteTo(writer);
         }
 
-        File.Move(temporary, FilePath, overwrite: true);
+        return buffer.ToArray();
     }
 
     private void Load()
     {
-        if (!File.Exists(FilePath))
+        try
+        {
+            file!.RemoveLeftoverTemporaries();
+            if (!file.Exists)
+            {
+                return;
+            }
+
+            if (file.Length > SettingsFile.MaxBytes)
+            {
+                SetAside($"it is {file.Length} bytes, far more than settings take");
+                return;
+            }
+
+            ReadEntries(file.ReadText());
+        }
+        catch (JsonException)
+        {
+            ints.Clear();
+            strings.Clear();
+            SetAside("it is not a JSON object");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ints.Clear();
+            strings.Clear();
+            log.Warn($"Settings could not be read from {FilePath} ({e.Message}); play starts from defaults.");
+        }
+    }
+
+    private void ReadEntries(string text)
+    {
+        using var document = JsonDocument.Parse(text);
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+        {
+            throw new JsonException("The settings file does not hold an object.");
+        }
+
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var bad = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var entry in document.RootElement.EnumerateObject())
+        {
+            // A key written twice has no one value to trust.
+            if (!seen.Add(entry.Name) || !TryReadEntry(entry.Name, entry.Value))
+            {
+                bad.Add(entry.Name);
+            }
+        }
+
+        if (bad.Count == 0)
         {
             return;
         }
 
+        foreach (var key in bad)
+        {
+            DeleteKey(key);
+        }
+
+        var unreadable = $"Settings {string.Join(", ", bad)} in {FilePath} were unreadable and are back to defaults";
         try
         {
-            var node = JsonNode.Parse(File.ReadAllText(FilePath)) as JsonObject
-                ?? throw new JsonException("The settings file does not hold an object.");
-            foreach (var (key, value) in node)
-            {
-                ReadEntry(key, value);
-            }
+            SetAsidePath = file!.KeepCopy();
+            log.Warn($"{unreadable}; the file as it was is kept at {SetAsidePath}.");
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // ArgumentException: a key written twice, found while the object is read.
-            ints.Clear();
-            strings.Clear();
-            SetAsidePath = $"{FilePath}.damaged-{DateTime.UtcNow:yyyyMMddHHmmss}";
-            File.Move(FilePath!, SetAsidePath, overwrite: true);
+            // The good values are read already; a copy that cannot be made must not cost them.
+            log.Warn($"{unreadable}; no copy of the file could be kept ({e.Message}).");
         }
     }
 
-    private void ReadEntry(string key, JsonNode? value)
+    private bool TryReadEntry(string key, JsonElement value)
     {
-        switch (value?.GetValueKind())
+        if (key.Length == 0)
         {
-            case JsonValueKind.Number:
-                ints[key] = value.GetValue<int>();
-                break;
-            case JsonValueKind.String:
-                strings[key] = value.GetValue<string>();
-                break;
-            default:
-                throw new FormatException($"Setting '{key}' is neither an int nor a string.");
+            return false;
         }
+
+        switch (value.ValueKind)
+        {
+            case JsonValueKind.Number when value.TryGetInt32(out var number):
+                SetInt(key, number);
+                return true;
+            case JsonValueKind.String:
+                SetString(key, value.GetString()!);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private void SetAside(string reason)
+    {
+        SetAsidePath = file!.SetAside();
+        log.Warn($"The settings file {FilePath} was damaged ({reason}); it was moved to {SetAsidePath} and play starts from defaults.");
     }
 }

@@ -135,6 +135,7 @@ public sealed class TimerTaskScheduler
     private bool IsReady(TimerTask task, bool fixedStep) => task.Waiting switch
     {
         Wait.FixedStepWait => fixedStep && clock.FixedStepCount > task.ResumeAfterFixedStep,
+        Wait.ConditionWait condition => !fixedStep && clock.FrameCount > task.ResumeAfterFrame && condition.IsMet,
         Wait.SecondsWait seconds => !fixedStep && (seconds.RealTime ? clock.ExactUnscaledTime : clock.ExactTime) >= task.ResumeAt,
         _ => !fixedStep && clock.FrameCount > task.ResumeAfterFrame,
     };

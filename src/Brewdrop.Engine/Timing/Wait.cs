@@ -16,6 +16,9 @@ public abstract class Wait
     /// <summary>Resumes after some seconds of real time, whatever the time scale.</summary>
     public static SecondsWait RealSeconds(float seconds) => new(seconds, realTime: true);
 
+    /// <summary>Resumes at the first frame in which the condition holds; it is checked once a frame, on the main thread.</summary>
+    public static Wait Until(Func<bool> condition) => new ConditionWait(condition ?? throw new ArgumentNullException(nameof(condition)));
+
     /// <summary>A routine that waits once, then runs an action.</summary>
     public static IEnumerator<Wait?> Then(Wait wait, Action action)
     {
@@ -25,6 +28,11 @@ public abstract class Wait
 
     internal sealed class FixedStepWait : Wait
     {
+    }
+
+    internal sealed class ConditionWait(Func<bool> condition) : Wait
+    {
+        public bool IsMet => condition();
     }
 
     /// <summary>A wait of some seconds; a routine may keep one and change its duration before each yield, so a loop allocates nothing.</summary>

@@ -8,7 +8,7 @@ namespace Brewdrop.Engine.Ui;
 /// A clickable UI element: it grows a little under the pointer, shrinks while pressed and dims when it
 /// cannot be used. It needs an image on its object or a child to catch the pointer.
 /// </summary>
-public sealed class UiButton : Component, IPointerClickHandler, IPointerHoverHandler, IDragHandler
+public sealed class UiButton : Component, IPointerClickHandler, IPointerHoverHandler, IPointerPressHandler
 {
     /// <summary>Scale of the button while the pointer is over it.</summary>
     public const float HoverScale = 1.05f;
@@ -82,15 +82,10 @@ public sealed class UiButton : Component, IPointerClickHandler, IPointerHoverHan
     public void OnPointerExit(PointerEvent pointer) => SetStates(hovered: false, IsPressed);
 
     /// <inheritdoc/>
-    public void OnBeginDrag(PointerEvent pointer) => SetStates(IsHovered, CanBeUsed());
+    public void OnPointerDown(PointerEvent pointer) => SetStates(IsHovered, CanBeUsed());
 
     /// <inheritdoc/>
-    public void OnDrag(PointerEvent pointer)
-    {
-    }
-
-    /// <inheritdoc/>
-    public void OnEndDrag(PointerEvent pointer) => SetStates(IsHovered, pressed: false);
+    public void OnPointerUp(PointerEvent pointer) => SetStates(IsHovered, pressed: false);
 
     /// <inheritdoc/>
     protected internal override void Awake()

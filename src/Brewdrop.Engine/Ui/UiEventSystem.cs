@@ -6,15 +6,20 @@ namespace Brewdrop.Engine.Ui;
 /// <summary>
 /// Takes pointer input from the host and routes it to the top-most UI element under the pointer.
 /// One pointer: a press finds the drag and click handlers at once, so the first touch acts without a threshold.
+/// A drag that carries the pointer past <see cref="DragThreshold"/> takes the gesture from a click handler on
+/// another object (a button inside a scroll view is not clicked by a swipe that starts on it).
 /// </summary>
 public sealed class UiEventSystem
 {
     private readonly Scene scene;
     private readonly List<QueuedPointer> queue = new(8);
     private readonly List<Canvas> canvases = new(4);
+    private readonly List<IDragHandler> dragHandlers = new(2);
+    private readonly List<IDragHandler> endingDrags = new(2);
     private Vector2 lastPosition;
+    private Vector2 pressPosition;
     private bool pressed;
-    private IDragHandler? dragHandler;
+    private IPointerPressHandler? pressHandler;
     private IPointerClickHandler? clickHandler;
     private IPointerHoverHandler? hoverHandler;
 
@@ -29,6 +34,9 @@ public sealed class UiEventSystem
 
     /// <summary>True between a handled press and its release.</summary>
     public bool IsPointerDown => pressed;
+
+    /// <summary>How far, in screen pixels, the pointer may move from its press before a drag on another object cancels the click.</summary>
+    public float DragThreshold { get; set; } = 10f;
 
     /// <summary>The pointer went down at a screen point; handled at the next frame.</summary>
     public void PointerDown(Vector2 screen) => queue.Add(new QueuedPointer(PointerAction.Down, screen));
@@ -104,7 +112,12 @@ public sealed class UiEventSystem
             for (var i = 0; i < queue.Count; i++)
             {
                 var item = queue[i];
-                var pointer = new PointerEvent(item.Position) { Delta = item.Action == PointerAction.Down ? Vector2.Zero : item.Position - lastPosition };
+                var isPress = item.Action == PointerAction.Down;
+                var pointer = new PointerEvent(item.Position)
+                {
+                    Delta = isPress ? Vector2.Zero : item.Position - lastPosition,
+                    PressPosition = isPress || !pressed ? item.Position : pressPosition,
+                };
                 lastPosition = item.Position;
                 switch (item.Action)
                 {
@@ -135,22 +148,41 @@ public sealed class UiEventSystem
         }
 
         pressed = true;
+        pressPosition = pointer.Position;
         var target = InteractableTargetAt(pointer.Position);
         UpdateHover(target, pointer);
-        dragHandler = FindHandler<IDragHandler>(target);
+        FindHandlers(target, dragHandlers);
+        pressHandler = FindHandler<IPointerPressHandler>(target);
         clickHandler = FindHandler<IPointerClickHandler>(target);
-        if (IsLive(dragHandler))
+        if (IsLive(pressHandler))
         {
-            dragHandler!.OnBeginDrag(pointer);
+            pressHandler!.OnPointerDown(pointer);
+        }
+
+        for (var i = 0; i < dragHandlers.Count; i++)
+        {
+            if (IsLive(dragHandlers[i]))
+            {
+                dragHandlers[i].OnBeginDrag(pointer);
+            }
         }
     }
 
     private void Move(PointerEvent pointer)
     {
         UpdateHover(InteractableTargetAt(pointer.Position), pointer);
-        if (pressed && IsLive(dragHandler))
+        if (!pressed)
         {
-            dragHandler!.OnDrag(pointer);
+            return;
+        }
+
+        DropClickPastThreshold(pointer);
+        for (var i = 0; i < dragHandlers.Count; i++)
+        {
+            if (IsLive(dragHandlers[i]))
+            {
+                dragHandlers[i].OnDrag(pointer);
+            }
         }
     }
 
@@ -162,21 +194,44 @@ public sealed class UiEventSystem
             return;
         }
 
+        // The release may carry the pointer past the threshold on its own.
+        DropClickPastThreshold(pointer);
         var target = InteractableTargetAt(pointer.Position);
         UpdateHover(target, pointer);
-        var drag = dragHandler;
+        var press = pressHandler;
         var click = clickHandler;
+        endingDrags.Clear();
+        endingDrags.AddRange(dragHandlers);
         pressed = false;
-        dragHandler = null;
+        dragHandlers.Clear();
+        pressHandler = null;
         clickHandler = null;
-        if (IsLive(drag))
+        if (IsLive(press))
         {
-            drag!.OnEndDrag(pointer);
+            press!.OnPointerUp(pointer);
         }
 
+        for (var i = 0; i < endingDrags.Count; i++)
+        {
+            if (IsLive(endingDrags[i]))
+            {
+                endingDrags[i].OnEndDrag(pointer);
+            }
+        }
+
+        endingDrags.Clear();
         if (allowClick && IsLive(click) && FindHandler<IPointerClickHandler>(target) == click)
         {
             click!.OnPointerClick(pointer);
+        }
+    }
+
+    private void DropClickPastThreshold(PointerEvent pointer)
+    {
+        if (clickHandler != null && dragHandlers.Count > 0 && !SameObject(clickHandler, dragHandlers[0])
+            && Vector2.Distance(pointer.Position, pressPosition) > DragThreshold)
+        {
+            clickHandler = null;
         }
     }
 
@@ -225,6 +280,26 @@ public sealed class UiEventSystem
 
         return null;
     }
+
+    // Every enabled handler on the first object, from the target up, that has one: components on one object share a gesture.
+    private static void FindHandlers<T>(GameObject? target, List<T> results)
+        where T : class
+    {
+        results.Clear();
+        for (var t = target?.Transform; t != null && results.Count == 0; t = t.Parent)
+        {
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is T handler && components[i].IsActiveAndEnabled)
+                {
+                    results.Add(handler);
+                }
+            }
+        }
+    }
+
+    private static bool SameObject(object a, object b) => a is Component first && b is Component second && first.GameObject == second.GameObject;
 
     // A handler switched off or destroyed since it was found gets nothing more.
     private static bool IsLive(object? handler) => handler is Component { IsActiveAndEnabled: true };

@@ -6,10 +6,13 @@ namespace Brewdrop.Content;
 public static class FieldLayout
 {
     /// <summary>Half the height the camera sees; its width follows the 9:16 screen.</summary>
-    public const float CameraSize = 6.4f;
+    public const float CameraSize = 6.9f;
 
-    /// <summary>Where the camera looks: a little above the field's middle, so the dropper clears the score bar.</summary>
-    public static readonly Vector2 CameraCentre = new(0f, 0.5f);
+    /// <summary>
+    /// Where the camera looks: above the field's middle, so the dropper's whole reach sits under the two rows of the
+    /// top bar (a sixth of the screen) and the floor stays above the banner strip.
+    /// </summary>
+    public static readonly Vector2 CameraCentre = new(0f, 1.05f);
 
     /// <summary>x of the inner face of the right wall (the left one is at −x).</summary>
     public const float InnerHalfWidth = 3f;

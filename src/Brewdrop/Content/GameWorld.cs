@@ -64,6 +64,7 @@ public sealed class GameWorld
         manager.highscorePlayer = screens.HighscorePlayer;
         manager.timePlayerSurviveGameOver = screens.TimePlayerSurviveGameOver;
         var platform = PlatformCanvas.Build(scene);
+        screens.HouseAds.AttachTo(platform.HouseAds);
         platform.Linker.ApplyDeployment(deployment ?? new DeploymentSettings());
         var monetization = MonetizationCanvases.Build(scene, platform);
         SceneTranslation.Attach(scene, screens, platform.Texts, monetization.Texts);
@@ -83,7 +84,7 @@ public sealed class GameWorld
     }
 
     /// <summary>One line that sums up the play so far (games, best score, drops, merges, highest kind, overflows, session).</summary>
-    public string Summary() => $"{recorder.Summary()}, session {linker.SessionState}";
+    public string Summary() => $"{recorder.Summary()}, scores sent {linker.ScoresSent}, session {linker.SessionState}";
 
     private static Camera BuildCamera(Scene scene)
     {
@@ -123,7 +124,9 @@ public sealed class GameWorld
         collider.Friction = 0.5f;
         var renderer = solid.AddComponent<SpriteRenderer>();
         renderer.Sprite = new Sprite(sprite, size);
-        renderer.SortingOrder = 5;
+
+        // Over every part of a potion: a cork turned towards a wall or the floor goes into the wood, not through it.
+        renderer.SortingOrder = PotionTemplates.BodyOrder + 6;
     }
 
     private static CanvasToScreen BuildPreviewSlot(Scene scene, Camera camera, UiRect previewFrame)

@@ -1,23 +1,89 @@
+using System.Numerics;
 using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Rendering;
+using Brewdrop.Engine.Timing;
+using Brewdrop.Monetization.HouseAds;
+using Brewdrop.Platform;
+using Brewdrop.Ui;
 
 namespace Brewdrop.Monetization;
 
 /// <summary>
-/// The house banner ads listed by the platform: shown in the menu and on the end view, hidden in play.
-/// The banners themselves come with the platform client, so until then there is never one to show.
+/// The maker's own banners, listed by the platform: downloaded one at a time into a fixed set of slots
+/// and shown in a carousel that turns by itself, in the menu and on the end view; hidden during play.
 /// </summary>
 public sealed class KavelAdsController : Component
 {
+    /// <summary>The log line of a listed banner without a picture address.</summary>
+    public const string MissingImageMessage = "No URL FOR IMAGE FOUND";
+
+    /// <summary>The seconds between showing the carousel and its first automatic turn.</summary>
+    public const float AutoMoveDelay = 0.5f;
+
+    /// <summary>The sprite name house banners carry their pictures under: framed as a rounded rectangle, which is also what shows without a picture.</summary>
+    public const string BannerSpriteName = "round-rect";
+
+    private const string DownloadTaskName = "DownloadBanners";
+    private const string AutoMoveCallName = "StartCarouselAutoMove";
+
     public static KavelAdsController? Instance;
 
-    /// <summary>Whether the screen now asks for the house ads (the end view and the menu do, a game does not).</summary>
-    public static bool houseAdsVisible;
-
+    public ScrollSnap? houseAdsCarousel;
+    public BannerAdsElement[] bannerSlots = [];
     public GameObject? houseAdsPanel;
     public bool hasHouseAds;
 
+    /// <summary>Whether the screen on show asks for the house ads: the menu and the end view do, a game does not; banners that arrive in a game wait for the end view.</summary>
+    public bool ScreenShowsHouseAds { get; private set; } = true;
+
+    /// <summary>A session starts: the last banners go; online and with a network, the platform is asked for the new list.</summary>
+    public static void ResetHouseAds(bool playOffline)
+    {
+        if (Instance is not { } controller)
+        {
+            return;
+        }
+
+        controller.ClearHouseAds();
+        if (!playOffline && GameLinker.Instance is { } linker && linker.CanReachPlatform())
+        {
+            linker.RequestHouseAds();
+        }
+    }
+
+    /// <summary>The platform's list arrived (possibly empty): its pictures are downloaded, or the carousel stays hidden.</summary>
+    public static void ShowHouseAds(List<BannerAdItem> list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        if (Instance is not { } controller)
+        {
+            return;
+        }
+
+        if (list.Count == 0)
+        {
+            controller.ClearHouseAds();
+            return;
+        }
+
+        controller.StopTask(DownloadTaskName);
+        controller.StartTask(controller.DownloadBanners([.. list]), DownloadTaskName);
+    }
+
+    /// <summary>The end view shows the carousel again and restarts its turning; a game hides it.</summary>
+    public static void SetHouseAdsVisible(bool show)
+    {
+        if (Instance is { } controller)
+        {
+            controller.ApplyVisible(show);
+        }
+    }
+
     /// <inheritdoc/>
     protected override void Awake() => Instance = this;
+
+    /// <inheritdoc/>
+    protected override void Start() => houseAdsPanel?.SetActive(false);
 
     /// <inheritdoc/>
     protected override void OnDestroy()
@@ -28,29 +94,114 @@ public sealed class KavelAdsController : Component
         }
     }
 
-    /// <summary>Shows or hides the house ads; they show only when there are banners.</summary>
-    public static void SetHouseAdsVisible(bool visible)
+    private void ApplyVisible(bool show)
     {
-        houseAdsVisible = visible;
-        Instance?.ApplyVisibility();
+        ScreenShowsHouseAds = show;
+        if (hasHouseAds && show)
+        {
+            houseAdsPanel?.SetActive(true);
+            ScheduleAutoMove();
+            return;
+        }
+
+        CancelCall(AutoMoveCallName);
+        houseAdsCarousel?.StopAutoAdvance();
+        houseAdsPanel?.SetActive(false);
     }
 
-    /// <summary>A session starts: the banners of the last one are dropped; an online session would ask for a new list.</summary>
-    public static void ResetHouseAds(bool playOffline)
+    private void ClearHouseAds()
     {
-        var controller = Instance;
-        if (controller == null)
+        StopTask(DownloadTaskName);
+        CancelCall(AutoMoveCallName);
+        houseAdsCarousel?.StopAutoAdvance();
+        houseAdsPanel?.SetActive(false);
+        hasHouseAds = false;
+    }
+
+    private void ScheduleAutoMove()
+    {
+        CancelCall(AutoMoveCallName);
+        ScheduleCall(AutoMoveCallName, AutoMoveDelay, StartCarouselAutoMove);
+    }
+
+    // One turning task at a time, however often the carousel is shown.
+    private void StartCarouselAutoMove()
+    {
+        if (houseAdsCarousel == null)
         {
             return;
         }
 
-        controller.hasHouseAds = false;
-        controller.ApplyVisibility();
-        if (!playOffline)
+        houseAdsCarousel.StopAutoAdvance();
+        houseAdsCarousel.StartAutoAdvance(true);
+    }
+
+    private IEnumerator<Wait?> DownloadBanners(List<BannerAdItem> list)
+    {
+        for (var s = bannerSlots.Length - 1; s >= list.Count; s--)
         {
-            controller.Scene.Log.Info("House ads are listed by the platform client, which this build does not have: none are shown.");
+            bannerSlots[s].SetShown(false);
+        }
+
+        // A longer list than there are slots fills the slots; the rest is not shown.
+        var count = Math.Min(list.Count, bannerSlots.Length);
+        var downloaded = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var item = list[i];
+            var slot = bannerSlots[i];
+            if (string.IsNullOrEmpty(item.image) || item.image == "null")
+            {
+                Scene.Log.Error(MissingImageMessage);
+                slot.SetShown(false);
+                continue;
+            }
+
+            if (slot.urlBannerAds != null)
+            {
+                slot.urlBannerAds.redirectUrl = item.url;
+            }
+
+            if (ReferencePicture() is not { } reference)
+            {
+                Scene.Log.Error("The first banner slot carries no reference picture; no banner can be sized.");
+                break;
+            }
+
+            var download = BannerPictureDownload.Start(this, item.image, reference.Width, reference.Height);
+            yield return download.Completion;
+            if (download.Result.Picture is not { } picture)
+            {
+                Scene.Log.Error(download.Result.Error);
+                slot.SetShown(false);
+                continue;
+            }
+
+            if (slot.bannerImageElement != null)
+            {
+                slot.bannerImageElement.Sprite = new Sprite(BannerSpriteName, new Vector2(picture.Width, picture.Height)) { Picture = picture };
+            }
+
+            slot.SetShown(true);
+            downloaded++;
+        }
+
+        if (downloaded == 0)
+        {
+            houseAdsPanel?.SetActive(false);
+            hasHouseAds = false;
+            yield break;
+        }
+
+        hasHouseAds = true;
+        houseAdsCarousel?.ResetToStartPage();
+        if (ScreenShowsHouseAds)
+        {
+            houseAdsPanel?.SetActive(true);
+            ScheduleAutoMove();
         }
     }
 
-    private void ApplyVisibility() => houseAdsPanel?.SetActive(houseAdsVisible && hasHouseAds);
+    // Every banner is given the size of slot 0's picture, so all pages look alike.
+    private Picture? ReferencePicture() => bannerSlots.Length > 0 ? bannerSlots[0].bannerImageElement?.Sprite?.Picture : null;
 }

@@ -120,9 +120,10 @@ public sealed class MonetizationManager : Component
         ZuvoGameManager.Instance?.endPanel?.SetActive(false);
     }
 
-    /// <summary>The replay reward: a new game starts without lives, and the no-more-lives panel goes.</summary>
+    /// <summary>The replay reward: the granted replay token pays for a new game, and the no-more-lives panel goes.</summary>
     public void Setup()
     {
+        GameLinker.Instance?.UseReplayToken();
         EventGameSetup?.Invoke();
         ZuvoGameManager.Instance?.noLifePanel?.SetActive(false);
     }

@@ -1,16 +1,225 @@
+using Brewdrop.Engine.Timing;
+using Brewdrop.Game;
+using Brewdrop.Monetization.AdNetwork;
+using Brewdrop.Platform.Api;
+using Brewdrop.Platform.Consent;
+
 namespace Brewdrop.Platform;
 
-/// <summary>The platform's answers about scores and replays.</summary>
+/// <summary>The platform's answers about scores and replays: the replay token and the end-of-game report.</summary>
 public sealed partial class GameLinker
 {
-    /// <summary>Reports the end of a game; the answer is the offline one: no gains, lives unknown.</summary>
-    public void SendGameEndScore(int score, float statsPlay, int revived, int seconds, List<string> challenges)
+    /// <summary>Seconds between a press of the retry button and the new attempt.</summary>
+    public const float RetryDelaySeconds = 2f;
+
+    /// <summary>Characters of a logged answer; the rest is cut.</summary>
+    public const int LoggedAnswerCharacters = 1000;
+
+    /// <summary>What tells whether the platform can be reached; the deployment's "off" comes on top.</summary>
+    public NetworkReachability networkReachability = new();
+
+    private MainThreadDispatcher? dispatcher;
+
+    /// <summary>End-of-game reports sent to the platform in this run.</summary>
+    public int ScoresSent { get; private set; }
+
+    /// <summary>End-of-game reports the platform accepted in this run.</summary>
+    public int ScoresAccepted { get; private set; }
+
+    /// <summary>True while a request to the platform waits for its answer.</summary>
+    public bool IsWaitingForPlatform => IsCallScheduled(nameof(RequestGameEndScore)) || IsCallScheduled(nameof(RequestReplayToken));
+
+    private MainThreadDispatcher Dispatcher => dispatcher ??= GetComponent<MainThreadDispatcher>() ?? GameObject.AddComponent<MainThreadDispatcher>();
+
+    private bool IsNetworkReachable =>
+        !string.Equals(Deployment.network, "off", StringComparison.OrdinalIgnoreCase) && networkReachability.IsReachable(apiBaseUrl);
+
+    /// <summary>Asks the platform for a replay token for a player without enough lives.</summary>
+    public void AskReplayToken() => StartTask(RequestReplayToken(), nameof(RequestReplayToken));
+
+    /// <summary>The replay video paid out: the next game's report carries the granted token.</summary>
+    public void UseReplayToken()
     {
-        if (!playOffline)
+        if (playerInfo != null)
         {
-            Scene.Log.Info("Scores are sent by the platform client, which this build does not have: the game ends as offline.");
+            playerInfo.lastReplayToken = pendingReplayToken;
+        }
+    }
+
+    /// <summary>Reports the end of a game now, or keeps it and shows the no-internet panel while the network is missing.</summary>
+    public void SendGameEndScore(int scorePlayer, float statsPlay, int watchedVideo, int timeSpentOnGame, List<string> challenges)
+    {
+        if (playOffline || IsNetworkReachable)
+        {
+            pendingEndScore = null;
+            StartTask(RequestGameEndScore(scorePlayer, statsPlay, watchedVideo, timeSpentOnGame, challenges), nameof(RequestGameEndScore));
+            return;
         }
 
+        pendingEndScore = new PendingEndScore
+        {
+            scorePlayer = scorePlayer,
+            watchedVideo = watchedVideo,
+            timeSpentOnGame = timeSpentOnGame,
+            statsPlay = statsPlay,
+            challenges = challenges,
+        };
+        ShowPanel(noInternetPanel);
+    }
+
+    /// <summary>The retry button: after two seconds, the kept score is sent if it is still kept.</summary>
+    public void ReSendRequestGameEndScore()
+    {
+        if (pendingEndScore == null)
+        {
+            return;
+        }
+
+        Scene.Tweens.Value(0f, 1f, RetryDelaySeconds, static _ => { }).SetUnscaled().SetLink(GameObject).OnComplete(RetryPendingEndScore);
+    }
+
+    /// <summary>Sends the kept score again; nothing when it was sent or dropped meanwhile.</summary>
+    public void RetryPendingEndScore()
+    {
+        if (pendingEndScore is { } kept)
+        {
+            SendGameEndScore(kept.scorePlayer, kept.statsPlay, kept.watchedVideo, kept.timeSpentOnGame, kept.challenges);
+        }
+    }
+
+    /// <summary>The give-up button: the kept score is dropped and the result shows no gains.</summary>
+    public void GiveUpRequestGameEndScore()
+    {
+        var player = playerInfo ?? new PlayerInfo();
+        ZuvoGameManager.Instance?.ShowGameGains(0, player.playerZantik, false, 0, 0, false);
+        ZuvoGameManager.Instance?.UpdatePlayerLife(player.playerLife, false);
+        pendingEndScore = null;
+    }
+
+    /// <summary>The score the end-of-game statistic must match: score × multiplier ÷ divisor, truncated; 0 without a divisor.</summary>
+    public static long ScoreCheck(int scorePlayer, int multiplier, int divisor) =>
+        divisor == 0 ? 0 : (long)scorePlayer * multiplier / divisor;
+
+    private IEnumerator<Wait?> RequestReplayToken()
+    {
+        var manager = ZuvoGameManager.Instance;
+        var player = playerInfo;
+        if (playOffline || player == null || !IsNetworkReachable)
+        {
+            manager?.SetReplayAvailability(false, -1);
+            yield break;
+        }
+
+        var body = PlatformJson.Serialize(
+            new ReplayTokenRequest { MyUserId = player.idPlayer, IdGame = player.idGame, Cost = player.costGame },
+            PlatformJsonContext.Default.ReplayTokenRequest);
+        var call = Post("getReplayToken", player.tokenAPI, body);
+        yield return call.Completion;
+
+        var answer = PlatformJson.ParseOrDefault(call.Result.Text, PlatformJsonContext.Default.ReplayTokenResponse);
+        LogFailure("replay token", call.Result);
+        switch (answer.Status)
+        {
+            case "ok":
+                pendingReplayToken = answer.ReplayToken;
+                manager?.SetReplayAvailability(true, -1);
+                busyIndicator?.SetActive(false);
+                break;
+            case "refused":
+                pendingReplayToken = null;
+                manager?.SetReplayAvailability(false, answer.SecondsRemaining);
+                break;
+            default:
+                sessionExpiredPanel?.SetActive(true);
+                manager?.SetReplayAvailability(false, -1);
+                busyIndicator?.SetActive(false);
+                break;
+        }
+
+        player.lastReplayToken = null;
+    }
+
+    private IEnumerator<Wait?> RequestGameEndScore(int scorePlayer, float statsPlay, int watchedVideo, int timeSpentOnGame, List<string> challenges)
+    {
+        var manager = ZuvoGameManager.Instance;
+        var player = playerInfo;
+        if (playOffline || player == null)
+        {
+            ShowOfflineResult();
+            yield break;
+        }
+
+        // The statistic was worked out by the game with its own pair and kept as a float; a score that does not
+        // match it was tampered with. The check goes through the same float, so a large honest score still matches.
+        if (Math.Truncate((float)ScoreCheck(scorePlayer, scoreCheckMultiplier, scoreCheckDivisor)) != Math.Truncate(statsPlay))
+        {
+            Scene.Log.Warn($"The score {scorePlayer} does not match its check; it is not sent.");
+            ShowOfflineResult();
+            ShowPanel(sendErrorPanel);
+            yield break;
+        }
+
+        var consent = Scene.Settings.GetInt(PrivacyConsentKeys.Consent, 0);
+        var request = new EndScoreRequest
+        {
+            MyUserId = player.idPlayer,
+            IdGame = player.idGame,
+            AdWatched = watchedVideo,
+            Score = scorePlayer,
+            ElapsedTime = timeSpentOnGame,
+            ReplayToken = player.lastReplayToken ?? "",
+            GameRelevantAds = consent == 1,
+            Challenges = [.. challenges],
+        };
+        var logged = new EndScoreRequest
+        {
+            MyUserId = request.MyUserId,
+            IdGame = request.IdGame,
+            AdWatched = request.AdWatched,
+            Score = request.Score,
+            ElapsedTime = request.ElapsedTime,
+            ReplayToken = MaskedReplayToken(request.ReplayToken),
+            GameRelevantAds = request.GameRelevantAds,
+            Challenges = request.Challenges,
+        };
+        Scene.Log.Info("!!! END SCORE JSON FORM: " + PlatformJson.SerializeToText(logged, PlatformJsonContext.Default.EndScoreRequest));
+
+        var call = Post("sendScore", player.tokenAPI, PlatformJson.Serialize(request, PlatformJsonContext.Default.EndScoreRequest));
+        ScoresSent++;
+        yield return call.Completion;
+
+        Scene.Log.Info("----- DATA RESPONSE:" + LoggedAnswer(call.Result, player, request.ReplayToken));
+        pendingReplayToken = null;
+        player.lastReplayToken = null;
+        var answer = PlatformJson.ParseOrDefault(call.Result.Text, PlatformJsonContext.Default.EndScoreResponse);
+        if (answer.Success)
+        {
+            ScoresAccepted++;
+            player.playerLife = answer.Life;
+            player.playerZantik = answer.Zantik;
+            manager?.ShowGameGains(answer.Gain, answer.Zantik, consent == 1, answer.FullReward, answer.XpGained, answer.RevolutBonus);
+            manager?.UpdatePlayerLife(answer.Life, false);
+            busyIndicator?.SetActive(false);
+            if (challenges.Count > 0)
+            {
+                ChallengeManager.Instance?.ValidChallengesDone(challenges);
+            }
+
+            yield break;
+        }
+
+        ShowPanel(sendErrorPanel);
+        manager?.ShowGameGains(0, 0, false, 0, 0, false);
+        manager?.UpdatePlayerLife(-1, true);
+        busyIndicator?.SetActive(false);
+    }
+
+    // Enough of the token to tell two apart in the log, never enough to use it.
+    private static string MaskedReplayToken(string token) =>
+        token.Length == 0 ? "" : token[..Math.Min(DiagnosticText.TokenShownCharacters, token.Length / 2)] + "***";
+
+    private void ShowOfflineResult()
+    {
         var manager = ZuvoGameManager.Instance;
         manager?.ShowGameGains(0, 0, true, 0, 0, false);
         if (playerInfo != null)
@@ -21,14 +230,46 @@ public sealed partial class GameLinker
         manager?.UpdatePlayerLife(-1, true);
     }
 
-    /// <summary>Asks for a replay token; without the platform none can be granted, so no replay is offered.</summary>
-    public void AskReplayToken()
+    private PlatformCall<HttpAnswer> Post(string route, string apiToken, byte[] body)
     {
-        if (!playOffline)
+        var url = apiBaseUrl + gameRoute + route;
+        return PlatformCall<HttpAnswer>.Start(
+            Dispatcher,
+            () => PlatformHttpClient.Shared.PostJsonAsync(url, apiToken, body),
+            static fault => HttpAnswer.Failed(fault.GetType().Name));
+    }
+
+    private void LogFailure(string what, HttpAnswer answer)
+    {
+        if (answer.Failure is { } reason)
         {
-            Scene.Log.Info("Replay tokens are granted by the platform client, which this build does not have.");
+            Scene.Log.Warn($"The platform's answer to the {what} request is missing: {reason}.");
+        }
+    }
+
+    // The answer is untrusted text: cut, control characters shown as dots, and any token it echoes masked.
+    private static string LoggedAnswer(HttpAnswer answer, PlayerInfo player, string replayToken)
+    {
+        if (answer.Text is not { } text)
+        {
+            return " (none: " + answer.Failure + ")";
         }
 
-        ZuvoGameManager.Instance?.SetReplayAvailability(false, -1);
+        var shown = text.Length <= LoggedAnswerCharacters ? text : text[..LoggedAnswerCharacters] + "…";
+        foreach (var secret in new[] { player.tokenAPI, replayToken })
+        {
+            if (secret.Length >= 4)
+            {
+                shown = shown.Replace(secret, "***", StringComparison.Ordinal);
+            }
+        }
+
+        return string.Create(shown.Length, shown, static (span, source) =>
+        {
+            for (var i = 0; i < source.Length; i++)
+            {
+                span[i] = char.IsControl(source[i]) ? '.' : source[i];
+            }
+        });
     }
 }

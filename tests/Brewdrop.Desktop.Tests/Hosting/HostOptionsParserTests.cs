@@ -53,6 +53,10 @@ public class HostOptionsParserTests
     [InlineData(new[] { "--seconds", "-3" }, "more than zero")]
     [InlineData(new[] { "--seconds", "NaN" }, "number of seconds")]
     [InlineData(new[] { "--seconds", "soon" }, "number of seconds")]
+    [InlineData(new[] { "--seconds", "1e38" }, "more than zero to 86400 seconds")]
+    [InlineData(new[] { "--seconds", "86401" }, "more than zero to 86400 seconds")]
+    [InlineData(new[] { "--screenshot", "s.png", "--after", "1e38" }, "zero to 86400 seconds")]
+    [InlineData(new[] { "--click", "270,640@100000" }, "X,Y@SECONDS")]
     [InlineData(new[] { "--headless=yes" }, "--headless takes no value")]
     [InlineData(new[] { "--screenshot", "shot.png" }, "--screenshot needs --after")]
     [InlineData(new[] { "--after", "2" }, "--after only makes sense with --screenshot")]
@@ -98,5 +102,24 @@ public class HostOptionsParserTests
     {
         Assert.Equal(HostOptions.DefaultHeadlessSeconds, HostOptionsParser.Parse(["--headless"]).HeadlessSeconds);
         Assert.Equal(5f, HostOptionsParser.Parse(["--headless", "--seconds", "5"]).HeadlessSeconds);
+    }
+
+    [Theory]
+    [InlineData("--seed")]
+    [InlineData("--size")]
+    [InlineData("--click")]
+    [InlineData("--scene")]
+    [InlineData("--seconds")]
+    [InlineData("--force-effect")]
+    [InlineData(null)]
+    public void A_huge_argument_is_cut_short_in_the_message(string? option)
+    {
+        var blob = new string('7', 131_072);
+        string[] args = option == null ? ["--" + blob] : [option, blob];
+
+        var bad = Assert.Throws<HostOptionsException>(() => HostOptionsParser.Parse(args));
+
+        Assert.InRange(bad.Message.Length, 1, 400);
+        Assert.Matches(@"… \(13107[24] characters\)", bad.Message);
     }
 }

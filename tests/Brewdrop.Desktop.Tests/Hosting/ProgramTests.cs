@@ -53,6 +53,51 @@ public class ProgramTests
         Assert.Contains("seed 5", error.ToString(), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("under a file")]
+    [InlineData("a folder")]
+    public void A_screenshot_path_that_cannot_be_written_exits_with_code_2_before_the_run(string where)
+    {
+        var folder = Directory.CreateTempSubdirectory("brewdrop-shot-").FullName;
+        try
+        {
+            var blocker = Path.Combine(folder, "blocker");
+            File.WriteAllText(blocker, "a file, not a folder");
+            var path = where == "a folder" ? folder : Path.Combine(blocker, "shot.png");
+            using var output = new StringWriter();
+            using var error = new StringWriter();
+
+            var code = Program.Run(["--screenshot", path, "--after", "30"], output, error);
+
+            Assert.Equal(Program.BadCommandLine, code);
+            Assert.Equal("", output.ToString());
+            Assert.Contains($"--screenshot {path}: ", error.ToString(), StringComparison.Ordinal);
+            Assert.DoesNotContain("   at ", error.ToString(), StringComparison.Ordinal);
+            Assert.Equal("a file, not a folder", File.ReadAllText(blocker));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":4171")]
+    public void A_windowed_start_with_no_display_exits_with_its_own_message(string? display)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        using var game = new GameProcess(new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null }, "--seconds", "1");
+
+        Assert.Equal(Program.NoDisplay, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Contains("no display to open the window on", game.Error, StringComparison.Ordinal);
+        Assert.Contains("--headless", game.Error, StringComparison.Ordinal);
+    }
+
     // These run the game as a process of its own: its statics are its own, whatever else the tests run meanwhile.
     [Theory]
     [InlineData("&high_score=3100", "session online")]

@@ -56,6 +56,37 @@ public class PointerBridgeTests
             recorder.Events);
     }
 
+    [Fact]
+    public void A_press_and_release_between_two_frames_still_makes_a_whole_gesture()
+    {
+        var (scene, recorder) = FullScreenDragTarget();
+        var bridge = new PointerBridge(scene.Ui);
+
+        bridge.Update(new Vector2(400, 100), [true, false], Surface);
+        scene.Step(1f / 60f);
+        bridge.Update(new Vector2(420, 100), [true, false, true], Surface);
+        scene.Step(1f / 60f);
+        bridge.Update(new Vector2(430, 100), [false], Surface);
+        scene.Step(1f / 60f);
+
+        Assert.Equal(
+            ["begin (30, 100)", "end (30, 100)", "begin (50, 100)", "end (50, 100)", "begin (50, 100)", "end (60, 100)"],
+            recorder.Events);
+    }
+
+    [Fact]
+    public void Taps_in_the_bars_and_releases_without_a_press_start_nothing()
+    {
+        var (scene, recorder) = FullScreenDragTarget();
+        var bridge = new PointerBridge(scene.Ui);
+
+        bridge.Update(new Vector2(100, 100), [true, false, true, false], Surface);
+        bridge.Update(new Vector2(400, 100), [false, false], Surface);
+        scene.Step(1f / 60f);
+
+        Assert.Empty(recorder.Events);
+    }
+
     private static void Frame(Scene scene, PointerBridge bridge, Vector2 window, bool down)
     {
         bridge.Update(window, down, Surface);

@@ -163,4 +163,29 @@ public sealed class DestroyTests
         Assert.Single(journal, "label.OnDestroy");
         Assert.Null(label.GameObject.GetComponent<Probe>());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_object_moved_to_another_parent_before_the_request_lives_on(bool toRoot)
+    {
+        var bottle = scene.CreateObject("bottle");
+        var shelf = scene.CreateObject("shelf");
+        var sparkle = scene.CreateObject("sparkle", bottle.Transform);
+        var grandchild = scene.CreateObject("glint", sparkle.Transform);
+        sparkle.AddComponent(new Probe(journal, "sparkle"));
+        grandchild.AddComponent(new Probe(journal, "glint"));
+        scene.Step(SceneFrames.Frame);
+
+        sparkle.Transform.SetParent(toRoot ? null : shelf.Transform);
+        scene.Destroy(bottle);
+        scene.StepFrames(2);
+
+        Assert.True(bottle.IsDestroyed);
+        Assert.True(sparkle.IsAlive);
+        Assert.True(grandchild.IsAlive);
+        Assert.DoesNotContain("sparkle.OnDestroy", journal);
+        Assert.Equal(3, journal.Count(call => call == "glint.Update"));
+        Assert.Equal(0, bottle.Transform.ChildCount);
+    }
 }

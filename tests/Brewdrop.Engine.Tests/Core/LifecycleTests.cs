@@ -184,4 +184,21 @@ public sealed class LifecycleTests
     }
 
     private void AssertJournal(params string[] expected) => Assert.Equal(expected, journal);
+
+    [Theory]
+    [InlineData("component")]
+    [InlineData("object")]
+    public void A_component_switched_off_before_its_first_frame_starts_only_once_switched_on(string what)
+    {
+        var probe = scene.CreateObject("late").AddComponent(new Probe(journal, "late"));
+        Action<bool> turn = what == "component" ? on => probe.Enabled = on : probe.GameObject.SetActive;
+
+        turn(false);
+        scene.StepFrames(3, Clock.FixedStepSeconds);
+        AssertJournal("late.Awake", "late.OnEnable", "late.OnDisable");
+
+        turn(true);
+        scene.Step(Clock.FixedStepSeconds);
+        AssertJournal("late.Awake", "late.OnEnable", "late.OnDisable", "late.OnEnable", "late.Start", "late.FixedUpdate", "late.Update", "late.LateUpdate");
+    }
 }

@@ -98,6 +98,25 @@ public sealed class TransformTests
         Assert.Equal(expected, bottle.Find(name)?.GameObject.Name);
     }
 
+    [Theory]
+    [InlineData("c", 0, "c a b d")]
+    [InlineData("a", 2, "b c a d")]
+    [InlineData("b", -5, "b a c d")]
+    [InlineData("b", 99, "a c d b")]
+    public void A_child_moves_among_its_siblings_to_a_clamped_place(string name, int index, string expected)
+    {
+        var shelf = Place("shelf", null, Vector2.Zero, 0f, 1f);
+        foreach (var child in new[] { "a", "b", "c", "d" })
+        {
+            Place(child, shelf, Vector2.Zero, 0f, 1f);
+        }
+
+        shelf.Find(name)!.SetSiblingIndex(index);
+
+        Assert.Equal(expected, string.Join(" ", Enumerable.Range(0, shelf.ChildCount).Select(i => shelf.GetChild(i).GameObject.Name)));
+        Assert.Equal(expected.Split(' ').ToList().IndexOf(name), shelf.Find(name)!.GetSiblingIndex());
+    }
+
     private Transform Place(string name, Transform? parent, Vector2 localPosition, float localRotation, float localScale)
     {
         var transform = scene.CreateObject(name, parent).Transform;

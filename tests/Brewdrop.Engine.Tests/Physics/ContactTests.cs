@@ -101,4 +101,40 @@ public sealed class ContactTests
             Scene.Destroy(contact.Other);
         }
     }
+
+    [Theory]
+    [InlineData("component before the step")]
+    [InlineData("object before the step")]
+    [InlineData("object by the floor's handler")]
+    public void A_component_being_destroyed_gets_no_contact_calls(string destroyed)
+    {
+        var world = new PhysicsScene();
+        var floor = world.Floor();
+        var ball = world.Ball(new Vector2(0f, 0.55f)).GameObject;
+        var ballEvents = ball.AddComponent<EventRecorder>();
+        var floorEvents = floor.AddComponent<EventRecorder>();
+        switch (destroyed)
+        {
+            case "component before the step":
+                world.Scene.Destroy(ballEvents);
+                break;
+            case "object before the step":
+                world.Scene.Destroy(ball);
+                break;
+            default:
+                floor.AddComponent(new ContactDestroyer());
+                break;
+        }
+
+        world.Run(0.5f);
+
+        Assert.Empty(ballEvents.Contacts);
+        Assert.Equal(destroyed == "object before the step" ? 0 : 1, floorEvents.Contacts.Count);
+    }
+
+    /// <summary>Destroys whatever touches its object, first in line among the handlers of the touch.</summary>
+    private sealed class ContactDestroyer : Component
+    {
+        protected internal override void OnContactBegin(in Contact contact) => Scene.Destroy(contact.OtherCollider.GameObject);
+    }
 }

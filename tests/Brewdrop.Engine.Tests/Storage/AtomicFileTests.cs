@@ -31,13 +31,13 @@ public sealed class AtomicFileTests : IDisposable
     public void A_file_set_aside_keeps_its_content_under_a_new_name_each_time()
     {
         AtomicFile.Replace(FilePath, Encoding.UTF8.GetBytes("one"));
-        var first = AtomicFile.SetAside(FilePath, "unusable");
+        var first = AtomicFile.SetAside(FilePath);
         AtomicFile.Replace(FilePath, Encoding.UTF8.GetBytes("two"));
-        var second = AtomicFile.SetAside(FilePath, "unusable");
+        var second = AtomicFile.SetAside(FilePath);
 
         Assert.False(File.Exists(FilePath));
         Assert.NotEqual(first, second);
         Assert.Equal(("one", "two"), (File.ReadAllText(first), File.ReadAllText(second)));
-        Assert.StartsWith(FilePath + ".unusable-", first, StringComparison.Ordinal);
+        Assert.StartsWith(FilePath + ".damaged-", first, StringComparison.Ordinal);
     }
 }

@@ -1,3 +1,4 @@
+using Brewdrop.Engine.Diagnostics;
 using Brewdrop.Engine.Storage;
 
 namespace Brewdrop.Engine.Tests.Storage;
@@ -74,9 +75,11 @@ public sealed class SettingsStoreTests : IDisposable
         store.SetInt("best", 1);
         store.Save();
         File.WriteAllText(SettingsPath + ".tmp", "half a fi");
+        File.SetLastWriteTimeUtc(SettingsPath + ".tmp", DateTime.UtcNow.AddHours(-1));
 
         store.SetInt("best", 2);
         store.Save();
+        SettingsStore.Open(SettingsPath);
 
         Assert.Equal(2, SettingsStore.Open(SettingsPath).GetInt("best"));
         Assert.False(File.Exists(SettingsPath + ".tmp"));
@@ -88,13 +91,6 @@ public sealed class SettingsStoreTests : IDisposable
     [InlineData("{\"best\": 1200")]
     [InlineData("[1200, 3]")]
     [InlineData("1200")]
-    [InlineData("{\"best\": true}")]
-    [InlineData("{\"best\": null}")]
-    [InlineData("{\"best\": 12.5}")]
-    [InlineData("{\"best\": 12345678901}")]
-    [InlineData("{\"best\": {\"score\": 1}}")]
-    [InlineData("{\"best\": [1]}")]
-    [InlineData("{\"best\": 1, \"best\": 2}")]
     [InlineData("\0\0\0\0")]
     public void A_damaged_file_is_set_aside_and_the_store_starts_empty(string content)
     {
@@ -113,5 +109,200 @@ public sealed class SettingsStoreTests : IDisposable
         var reopened = SettingsStore.Open(SettingsPath);
         Assert.Null(reopened.SetAsidePath);
         Assert.Equal(7, reopened.GetInt("best"));
+    }
+
+    [Theory]
+    [InlineData("true")]
+    [InlineData("false")]
+    [InlineData("null")]
+    [InlineData("12.5")]
+    [InlineData("1e3")]
+    [InlineData("12345678901")]
+    [InlineData("-2147483649")]
+    [InlineData("{\"score\": 1}")]
+    [InlineData("[1]")]
+    public void One_value_of_a_wrong_type_drops_only_that_key_and_keeps_a_copy_of_the_file(string badValue)
+    {
+        var content = $"{{\"best\": 1200, \"language\": \"fr\", \"bad\": {badValue}, \"muted\": 1, \"firstRun\": 0}}";
+        Directory.CreateDirectory(Path.GetDirectoryName(SettingsPath)!);
+        File.WriteAllText(SettingsPath, content);
+        var log = new StringWriter();
+
+        var store = SettingsStore.Open(SettingsPath, new Log(LogLevel.Warn, log));
+
+        Assert.False(store.HasKey("bad"));
+        Assert.Equal(1200, store.GetInt("best"));
+        Assert.Equal("fr", store.GetString("language"));
+        Assert.Equal(1, store.GetInt("muted"));
+        Assert.True(store.HasKey("firstRun"));
+        Assert.NotNull(store.SetAsidePath);
+        Assert.Equal(content, File.ReadAllText(store.SetAsidePath));
+        Assert.Contains("bad", log.ToString());
+
+        store.Save();
+        var reopened = SettingsStore.Open(SettingsPath);
+        Assert.Null(reopened.SetAsidePath);
+        Assert.Equal(1200, reopened.GetInt("best"));
+        Assert.Equal("fr", reopened.GetString("language"));
+    }
+
+    [Fact]
+    public void A_key_written_twice_is_dropped_and_the_other_keys_are_kept()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(SettingsPath)!);
+        File.WriteAllText(SettingsPath, "{\"best\": 1, \"best\": 2, \"language\": \"th\", \"\": 4}");
+
+        var store = SettingsStore.Open(SettingsPath);
+
+        Assert.False(store.HasKey("best"));
+        Assert.Equal("th", store.GetString("language"));
+        Assert.NotNull(store.SetAsidePath);
+    }
+
+    public static TheoryData<string> UnwritablePlaces => new()
+    {
+        "the file is a folder",
+        "the config folder is a file",
+        "the disk is full",
+    };
+
+    [Theory]
+    [MemberData(nameof(UnwritablePlaces))]
+    public void A_save_that_cannot_write_keeps_the_values_in_memory_and_warns_once(string place)
+    {
+        var path = SettingsPath;
+        Directory.CreateDirectory(folder);
+        switch (place)
+        {
+            case "the file is a folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "the config folder is a file":
+                File.WriteAllText(Path.Combine(folder, "profile"), "not a folder");
+                break;
+            default:
+                // A settings path whose folder is the full device: every write runs out of room.
+                if (!File.Exists("/dev/full"))
+                {
+                    return;
+                }
+
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                path = Path.Combine(folder, "full", "settings.json");
+                Directory.CreateSymbolicLink(Path.Combine(folder, "full"), "/dev/full");
+                break;
+        }
+
+        var log = new StringWriter();
+        var store = SettingsStore.Open(path, new Log(LogLevel.Warn, log));
+        store.SetInt("best", 5);
+
+        Assert.False(store.Save());
+        store.SetInt("best", 6);
+        Assert.False(store.Save());
+
+        Assert.Equal(6, store.GetInt("best"));
+        Assert.Single(log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries), line => line.StartsWith("[WARN]", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task Two_games_saving_the_same_file_at_once_never_fail_and_leave_a_whole_file()
+    {
+        var first = SettingsStore.Open(SettingsPath);
+        var second = SettingsStore.Open(SettingsPath);
+        first.SetInt("best", 1);
+        second.SetInt("best", 2);
+
+        var saves = Enumerable.Range(0, 2).Select(game => Task.Run(() =>
+        {
+            var store = game == 0 ? first : second;
+            var failed = 0;
+            for (var save = 0; save < 200; save++)
+            {
+                failed += store.Save() ? 0 : 1;
+            }
+
+            return failed;
+        })).ToArray();
+        var failures = await Task.WhenAll(saves);
+
+        Assert.All(failures, failed => Assert.Equal(0, failed));
+        var reopened = SettingsStore.Open(SettingsPath);
+        Assert.Null(reopened.SetAsidePath);
+        Assert.Contains(reopened.GetInt("best"), new[] { 1, 2 });
+        Assert.Equal(["settings.json"], Directory.GetFiles(Path.GetDirectoryName(SettingsPath)!).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Copies_of_damaged_files_get_names_of_their_own_and_only_the_last_few_are_kept()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(SettingsPath)!);
+        var copies = new List<string>();
+        for (var damage = 0; damage < 6; damage++)
+        {
+            File.WriteAllText(SettingsPath, $"damaged {damage}");
+            copies.Add(SettingsStore.Open(SettingsPath).SetAsidePath!);
+        }
+
+        Assert.Equal(6, copies.Distinct().Count());
+        var kept = Directory.GetFiles(Path.GetDirectoryName(SettingsPath)!, "settings.json.damaged-*").Order(StringComparer.Ordinal).ToList();
+        Assert.Equal(copies.TakeLast(3), kept);
+        Assert.Equal(["damaged 3", "damaged 4", "damaged 5"], kept.Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void A_file_far_larger_than_settings_is_set_aside_unread()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(SettingsPath)!);
+        using (var huge = File.Create(SettingsPath))
+        {
+            huge.SetLength(64L * 1024 * 1024);
+        }
+
+        var store = SettingsStore.Open(SettingsPath);
+
+        Assert.NotNull(store.SetAsidePath);
+        Assert.False(File.Exists(SettingsPath));
+        Assert.Equal(64L * 1024 * 1024, new FileInfo(store.SetAsidePath).Length);
+    }
+
+    [Fact]
+    public void Opening_removes_temporaries_left_by_crashed_saves_but_not_fresh_ones()
+    {
+        var profile = Path.GetDirectoryName(SettingsPath)!;
+        Directory.CreateDirectory(profile);
+        var stale = SettingsPath + ".0123abcd.tmp";
+        var fresh = SettingsPath + ".4567ef01.tmp";
+        File.WriteAllText(stale, "half a fi");
+        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddHours(-1));
+        File.WriteAllText(fresh, "another game is saving");
+
+        SettingsStore.Open(SettingsPath);
+
+        Assert.False(File.Exists(stale));
+        Assert.True(File.Exists(fresh));
+    }
+
+    [Fact]
+    public void A_value_of_the_other_type_over_a_key_and_a_deleted_key_are_saved_as_they_stand()
+    {
+        var store = SettingsStore.Open(SettingsPath);
+        store.SetString("best", "high");
+        store.SetInt("language", 3);
+        store.SetInt("gone", 1);
+        store.Save();
+
+        store.SetInt("best", 1200);
+        store.SetString("language", "th");
+        store.DeleteKey("gone");
+        store.Save();
+
+        var reopened = SettingsStore.Open(SettingsPath);
+        Assert.Null(reopened.SetAsidePath);
+        Assert.Equal(1200, reopened.GetInt("best"));
+        Assert.Equal("none", reopened.GetString("best", "none"));
+        Assert.Equal("th", reopened.GetString("language"));
+        Assert.Equal(-1, reopened.GetInt("language", -1));
+        Assert.False(reopened.HasKey("gone"));
     }
 }

@@ -35,6 +35,20 @@ public sealed class TimerTaskTests
     }
 
     [Fact]
+    public void A_wait_until_resumes_in_the_first_frame_the_condition_holds_even_while_paused()
+    {
+        var ready = false;
+        owner.StartTask(Wait.Then(Wait.Until(() => ready), () => journal.Add($"frame {scene.Clock.FrameCount}")));
+        scene.Clock.TimeScale = 0f;
+
+        scene.StepFrames(5);
+        ready = true;
+        scene.StepFrames(3);
+
+        Assert.Equal(["frame 6"], journal);
+    }
+
+    [Fact]
     public void A_routine_may_keep_one_wait_and_change_its_duration_before_each_yield()
     {
         owner.StartTask(ReusedWait([0.11f, 0.21f, 0.06f]));
@@ -227,5 +241,28 @@ public sealed class TimerTaskTests
             yield return Wait.FixedStep;
             journal.Add($"step {scene.Clock.FixedStepCount}");
         }
+    }
+
+    [Theory]
+    [InlineData(false, 20, 44)]
+    [InlineData(true, 20, 24)]
+    [InlineData(false, 50, 54)]
+    [InlineData(true, 50, 54)]
+    public void A_wait_started_during_or_after_a_pause_runs_its_full_length_on_its_own_clock(bool realTime, int startFrame, int expectedFrame)
+    {
+        // Paused from frame 10 to frame 40; the wait of 0.06 s (3.6 frames) starts at the given frame.
+        for (var frame = 0; frame < 70; frame++)
+        {
+            scene.Clock.TimeScale = frame is >= 10 and < 40 ? 0f : 1f;
+            if (frame == startFrame)
+            {
+                var wait = realTime ? Wait.RealSeconds(0.06f) : Wait.Seconds(0.06f);
+                owner.StartTask(Wait.Then(wait, () => journal.Add($"frame {scene.Clock.FrameCount}")));
+            }
+
+            scene.Step(SceneFrames.Frame);
+        }
+
+        Assert.Equal([$"frame {expectedFrame}"], journal);
     }
 }

@@ -131,4 +131,29 @@ public sealed class UiEventSystemTests
 
         Assert.Equal(["surface:enter@10,10", "surface:begin@10,10"], ui.Log);
     }
+
+    [Theory]
+    [InlineData(1, 1f)]
+    [InlineData(3, 1f)]
+    [InlineData(2, 0f)]
+    public void Every_tap_delivered_within_one_frame_clicks_in_order_even_while_paused(int taps, float timeScale)
+    {
+        var ui = new UiFixture();
+        var canvas = ui.AddCanvas("canvas", 0);
+        ui.Record(ui.AddImage(canvas, "pause", 100, 100, 200, 200));
+        ui.Scene.Clock.TimeScale = timeScale;
+
+        for (var tap = 0; tap < taps; tap++)
+        {
+            ui.Scene.Ui.PointerDown(new Vector2(150 + tap, 150));
+            ui.Scene.Ui.PointerUp(new Vector2(150 + tap, 150));
+        }
+
+        ui.Frame();
+
+        Assert.Equal(
+            Enumerable.Range(0, taps).Select(tap => $"pause:click@{150 + tap},150"),
+            ui.Log.Where(e => e.Contains(":click", StringComparison.Ordinal)));
+        Assert.False(ui.Scene.Ui.IsPointerDown);
+    }
 }

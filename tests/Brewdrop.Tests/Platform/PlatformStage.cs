@@ -2,7 +2,6 @@ using Brewdrop.Content.PlatformPanels;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Diagnostics;
 using Brewdrop.Engine.Ui;
-using Brewdrop.Monetization;
 using Brewdrop.Platform;
 
 namespace Brewdrop.Tests.Platform;
@@ -17,7 +16,6 @@ internal sealed class PlatformStage : IDisposable
 
     public PlatformStage(TextWriter? log = null)
     {
-        KavelAdsController.houseAdsVisible = false;
         Scene = new Scene(new SceneOptions { Seed = 5, Log = log == null ? null : new Log(LogLevel.Debug, log) });
         Panels = PlatformCanvas.Build(Scene);
         ZuvoGameManager.OnSetPlayerLife += RecordLife;
@@ -73,7 +71,6 @@ internal sealed class PlatformStage : IDisposable
         ZuvoGameManager.OnShowEndGamePanel -= RecordEndPanel;
         ZuvoGameManager.OnSendRequestGameEndScore -= RecordLeave;
         Scene.Unload();
-        KavelAdsController.houseAdsVisible = false;
     }
 
     private void RecordLife(int life, bool offline) => Lives.Add((life, offline));

@@ -64,20 +64,10 @@ public sealed class PlayerSessionTests : IDisposable
         Assert.True(Manager.lifeUnknownDisplay!.ActiveSelf);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_game_ends_as_offline_with_no_gains_and_lives_unknown(bool offline)
+    [Fact]
+    public void An_offline_game_ends_with_no_gains_and_lives_unknown()
     {
-        if (offline)
-        {
-            Linker.ForcePlayingOffline();
-        }
-        else
-        {
-            Linker.playerInfo = new PlayerInfo { idPlayer = 12, idGame = 3, playerLife = 5, playerZantik = 800, costGame = 1 };
-            Linker.StartSession(false, false);
-        }
+        Linker.ForcePlayingOffline();
 
         Manager.OfferRevive();
         Assert.Equal((true, true, false), (Manager.endPanel!.ActiveSelf, Manager.revivePart!.ActiveSelf, Manager.resultPart!.ActiveSelf));
@@ -97,7 +87,7 @@ public sealed class PlayerSessionTests : IDisposable
         Assert.Equal((true, false), (Manager.lifeUnknownDisplay!.ActiveSelf, Manager.lifeDisplay!.ActiveSelf));
         Assert.Equal(-1, Linker.playerInfo!.playerLife);
         Assert.Equal([420], stage.EndPanels);
-        Assert.True(KavelAdsController.houseAdsVisible);
+        Assert.True(KavelAdsController.Instance!.ScreenShowsHouseAds);
     }
 
     private static object Fields(PlayerInfo info) =>

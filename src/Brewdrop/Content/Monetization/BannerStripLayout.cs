@@ -15,6 +15,9 @@ internal static class BannerStripLayout
     /// <summary>The strip's height in reference units: a phone banner's 50 points at three pixels a point.</summary>
     public const float Height = 150f;
 
+    private const float BadgeRight = 24f;
+    private const float BadgeWidth = 120f;
+
     /// <summary>Builds the hidden strip, clickable as a banner is, and hands it to the network.</summary>
     public static GameObject Build(ScreenBuilder ui, Scene scene, LocalTestAdNetwork network)
     {
@@ -23,8 +26,9 @@ internal static class BannerStripLayout
         canvasObject.AddComponent<UiRect>();
 
         var fullWidth = new Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, Height));
-        var strip = ui.Button("Banner", canvasObject.Transform, fullWidth, new ButtonStyle("round-rect", ScreenPalette.Cream, ScreenPalette.Ink), "icon-ads", MonetizationTexts.BannerText, network.ClickBanner);
-        var badge = ui.Image("Test badge", strip.Transform, Place.Right(24f, 120f, 56f), "pill", ScreenPalette.Gold);
+        // The label keeps clear of the badge at the right end, however long the language makes it.
+        var strip = ui.Button("Banner", canvasObject.Transform, fullWidth, new ButtonStyle("round-rect", ScreenPalette.Cream, ScreenPalette.Ink), "icon-ads", MonetizationTexts.BannerText, network.ClickBanner, endSpace: BadgeRight + BadgeWidth - (Height * 0.4f) + 16f);
+        var badge = ui.Image("Test badge", strip.Transform, Place.Right(BadgeRight, BadgeWidth, 56f), "pill", ScreenPalette.Gold);
         ui.Words("Text", badge.Transform, Place.Stretch, MonetizationTexts.TestBadge, ScreenPalette.SmallSize, ScreenPalette.Ink);
 
         strip.GameObject.SetActive(false);

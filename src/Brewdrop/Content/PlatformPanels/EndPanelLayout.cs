@@ -13,19 +13,19 @@ internal static class EndPanelLayout
     /// <summary>Builds the hidden dialog, hands it to the manager, and returns it with the button that leaves the revive offer.</summary>
     public static (DialogLayout Dialog, UiButton Leave) Build(ScreenBuilder ui, Transform canvas, ZuvoGameManager manager)
     {
-        var dialog = DialogLayout.Build(ui, "End panel", canvas, new Vector2(860f, 980f));
+        var dialog = DialogLayout.Build(ui, "End panel", canvas, new Vector2(860f, 800f));
         var card = dialog.Card;
 
         var revive = ui.Node("Revive part", card, Place.Stretch).Transform;
-        ui.Title("Title", revive, Place.Top(0f, 90f, 760f, 130f), PlatformTexts.ReviveTitle, ScreenPalette.ScoreSize, ScreenPalette.Cream);
-        ui.Words("Hint", revive, Place.Top(0f, 240f, 740f, 120f), PlatformTexts.ReviveHint, ScreenPalette.BodySize, ScreenPalette.Lavender);
+        ui.Title("Title", revive, Place.Top(0f, 64f, 760f, 120f), PlatformTexts.ReviveTitle, ScreenPalette.ScoreSize, ScreenPalette.Cream);
+        ui.Words("Hint", revive, Place.Top(0f, 196f, 760f, 124f), PlatformTexts.ReviveHint, ScreenPalette.BodySize, ScreenPalette.Lavender);
 
-        // Locked until the ad network is up; the indicator below says why.
-        var watchVideo = ui.Button("Watch video", revive, Place.Top(0f, 420f, 660f, 150f), ButtonStyle.Gold, "icon-video", PlatformTexts.WatchVideo, static () => MonetizationManager.Instance?.AskForRevive());
-        var videoWait = ui.Node("Video wait indicator", revive, Place.Top(0f, 600f, 660f, 60f));
+        // Locked until the ad network is up; the indicator below says why. Its row is thin, so the card has no hole where it hides.
+        var watchVideo = ui.Button("Watch video", revive, Place.Top(0f, 350f, 740f, 150f), ButtonStyle.Gold, "icon-video", PlatformTexts.WatchVideo, static () => MonetizationManager.Instance?.AskForRevive());
+        var videoWait = ui.Node("Video wait indicator", revive, Place.Top(0f, 512f, 740f, 56f));
         ui.Image("Clock", videoWait.Transform, Place.Left(60f, 48f, 48f), "icon-clock", ScreenPalette.Lavender);
         ui.Words("Text", videoWait.Transform, Place.Inset(130f, 20f), PlatformTexts.VideoSoon, ScreenPalette.CaptionSize, ScreenPalette.Lavender, TextAlignment.Left);
-        var leave = ui.Button("Leave", revive, Place.Top(0f, 760f, 520f, ScreenPalette.ButtonHeight), ButtonStyle.Rose, null, PlatformTexts.Leave, manager.SendRequestGameEndScore);
+        var leave = ui.Button("Leave", revive, Place.Top(0f, 604f, 520f, ScreenPalette.ButtonHeight), ButtonStyle.Rose, null, PlatformTexts.Leave, manager.SendRequestGameEndScore);
 
         var result = ui.Node("Result part", card, Place.Stretch).Transform;
         ui.Title("Title", result, Place.Top(0f, 120f, 760f, 130f), PlatformTexts.ResultTitle, ScreenPalette.TitleSize, ScreenPalette.Cream);

@@ -21,9 +21,10 @@ public sealed class PlatformCanvas
     /// <summary>The name the redirection panel takes on this canvas, so the "Redirection" state fades it in.</summary>
     public const string RedirectionPanelName = "Redirection panel";
 
-    private PlatformCanvas(ZuvoGameManager manager, GameLinker linker, WaitingScreenLayout waiting, UiButton leave, IReadOnlyList<UiText> texts)
+    private PlatformCanvas(ZuvoGameManager manager, KavelAdsController houseAds, GameLinker linker, WaitingScreenLayout waiting, UiButton leave, IReadOnlyList<UiText> texts)
     {
         Manager = manager;
+        HouseAds = houseAds;
         Linker = linker;
         WaitingScreen = waiting.Screen;
         OfflineButton = waiting.Offline;
@@ -33,6 +34,9 @@ public sealed class PlatformCanvas
 
     /// <summary>The platform game manager, wired to every panel.</summary>
     public ZuvoGameManager Manager { get; }
+
+    /// <summary>The house banner ads, whose carousel the game canvas holds.</summary>
+    public KavelAdsController HouseAds { get; }
 
     /// <summary>The platform link.</summary>
     public GameLinker Linker { get; }
@@ -54,7 +58,7 @@ public sealed class PlatformCanvas
     {
         var platform = scene.CreateObject("Platform");
         var manager = platform.AddComponent<ZuvoGameManager>();
-        platform.AddComponent<KavelAdsController>();
+        var houseAds = platform.AddComponent<KavelAdsController>();
         var linker = scene.CreateObject("Game Linker").AddComponent<GameLinker>();
 
         var canvasObject = scene.CreateObject("Platform Canvas");
@@ -70,12 +74,14 @@ public sealed class PlatformCanvas
         UpdatePanelsLayout.Build(ui, canvas, linker);
         RedirectionPanelLayout.Build(ui, canvas, linker);
         SessionExpiredPanelLayout.Build(ui, canvas, linker);
+        NoInternetPanelLayout.Build(ui, canvas, linker);
+        SendErrorPanelLayout.Build(ui, canvas, linker);
         DiagnosticPanelLayout.Build(ui, canvas, linker);
 
         // A new launch takes the player back to the menu, where the last game's rewards have no place.
         manager.resetHiddenPanel = manager.rewardPanel;
         manager.animator = PlatformAnimations.Create(canvasObject, end.Look, noLife.Look, reward, waiting.Look);
         linker.waitingScreen = waiting.Screen;
-        return new PlatformCanvas(manager, linker, waiting, leave, ui.Texts);
+        return new PlatformCanvas(manager, houseAds, linker, waiting, leave, ui.Texts);
     }
 }

@@ -38,4 +38,10 @@ public static class PlatformTexts
     public const string BackToZuvo = "Retour à Zuvo";
     public const string LinkRefusedTitle = "Lien de lancement refusé";
     public const string LinkRefusedHint = "Ce lien ne permet pas de lancer une partie. Relance-la depuis l'application Zuvo.";
+    public const string NoInternetTitle = "Pas de connexion";
+    public const string NoInternetHint = "Ton score t'attend. Vérifie ta connexion, puis réessaie.";
+    public const string Retry = "Réessayer";
+    public const string GiveUp = "Abandonner le score";
+    public const string SendErrorTitle = "Score non envoyé";
+    public const string SendErrorHint = "Zuvo n'a pas pu enregistrer ce score. Tu peux continuer à jouer.";
 }

@@ -14,6 +14,13 @@ public sealed partial class GameScreens
     private const string NextCaption = "SUIVANT";
     private const string PowerUpCaption = "BONUS";
 
+    // The top bar's second row, in reference pixels from the top right: column centres, row centre, captions under it.
+    private const float PowerUpColumnX = 102f;
+    private const float NextColumnX = 257f;
+    private const float RowTwoCentreY = 216f;
+    private const float CaptionTop = 282f;
+    private const float CaptionWidth = 150f;
+
     private GameScreenParts BuildGameScreen(GameObject canvasObject)
     {
         // No image of its own: drags between the buttons go through to the input surface.
@@ -21,9 +28,10 @@ public sealed partial class GameScreens
         UiManager.gameScreen = screen;
         var bar = kit.Node("Top bar", screen.Transform, Place.Top(0f, 0f, 1080f, 300f));
 
-        var card = kit.Image("Score card", bar.Transform, Place.Top(0f, 24f, 380f, 150f), "panel-glass", Color.White.WithAlpha(0.9f));
-        kit.Words("Caption", card.Transform, Place.Top(0f, 12f, 340f, 36f), ScoreCaption, ScreenPalette.CaptionSize, ScreenPalette.Lavender);
-        var score = kit.Figures("Score", card.Transform, Place.Top(0f, 46f, 360f, 96f), "0", ScreenPalette.ScoreSize, ScreenPalette.Cream);
+        // Narrow enough to leave the offline badge and the balance at its sides their room.
+        var card = kit.Image("Score card", bar.Transform, Place.Top(0f, 24f, 320f, 150f), "panel-glass", Color.White.WithAlpha(0.9f));
+        kit.Words("Caption", card.Transform, Place.Top(0f, 12f, 290f, 36f), ScoreCaption, ScreenPalette.CaptionSize, ScreenPalette.Lavender);
+        var score = kit.Figures("Score", card.Transform, Place.Top(0f, 46f, 300f, 96f), "0", ScreenPalette.ScoreSize, ScreenPalette.Cream);
 
         // Under the platform's lives, top left.
         kit.RoundButton("Pause button", bar.Transform, Place.TopLeft(ScreenPalette.Margin, 164f, 112f, 112f), "icon-pause", () =>
@@ -32,15 +40,15 @@ public sealed partial class GameScreens
             UiManager.OpenPauseView();
         });
 
+        // The second row, right: the next potion, then the power-up that acts on it, both above the dropper's reach.
         // The world-space preview slot is pinned to this frame's centre, so the frame stays put while the bar slides.
-        var frame = kit.Image("Preview frame", screen.Transform, new Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(0.5f), new Vector2(-130f, 120f), new Vector2(170f)), "preview-frame", Color.White);
-        kit.Words("Next caption", screen.Transform, Place.TopRight(45f, 212f, 170f, 36f), NextCaption, ScreenPalette.SmallSize, ScreenPalette.Lavender);
+        var frame = kit.Image("Preview frame", screen.Transform, new Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(0.5f), new Vector2(-NextColumnX, RowTwoCentreY), new Vector2(130f)), "preview-frame", Color.White);
+        kit.Words("Next caption", screen.Transform, Place.TopRight(NextColumnX - (CaptionWidth / 2f), CaptionTop, CaptionWidth, 34f), NextCaption, ScreenPalette.SmallSize, ScreenPalette.Lavender);
 
-        // Under the next potion it will act on.
-        var slot = kit.Button("Power-up slot", screen.Transform, Place.TopRight(64f, 262f, 132f, 132f), ButtonStyle.Round, "icon-power", null, null);
+        var slot = kit.Button("Power-up slot", screen.Transform, Place.TopRight(PowerUpColumnX - 62f, RowTwoCentreY - 62f, 124f, 124f), ButtonStyle.Round, "icon-power", null, null);
         slot.Interactable = false;
         slot.GameObject.AddComponent<EmpowerButton>();
-        kit.Words("Power-up caption", screen.Transform, Place.TopRight(45f, 400f, 170f, 36f), PowerUpCaption, ScreenPalette.SmallSize, ScreenPalette.Lavender);
+        kit.Words("Power-up caption", screen.Transform, Place.TopRight(PowerUpColumnX - (CaptionWidth / 2f), CaptionTop, CaptionWidth, 34f), PowerUpCaption, ScreenPalette.SmallSize, ScreenPalette.Lavender);
 
         var fps = kit.Figures("FPS", screen.Transform, Place.BottomLeft(24f, 16f, 220f, 34f), "", ScreenPalette.SmallSize, ScreenPalette.Lavender.WithAlpha(0.6f));
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brewdrop.Board;
+using Brewdrop.Content.Monetization;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Ui;
@@ -34,6 +35,9 @@ public sealed partial class GameScreens
         var menu = BuildMenuScreen(canvasObject);
         PotionList = menu.PotionList;
         var end = BuildEndScreen();
+
+        // Over the menu and the end screen, under the overlays built next.
+        HouseAds = HouseAdsLayout.Build(kit, canvas, UiManager.menuScreen!);
         ScorePlayerGameOver = end.Score;
         TimePlayerSurviveGameOver = end.Time;
         HighscorePlayer = [menu.Highscore, end.Highscore];
@@ -47,6 +51,9 @@ public sealed partial class GameScreens
         // Only the menu shows until the manager switches screens.
         UiManager.menuScreen!.SetActive(true);
     }
+
+    /// <summary>The house-ads carousel shown in the menu and on the end screen.</summary>
+    internal HouseAdsLayout HouseAds { get; }
 
     /// <summary>The drag surface that moves the dropper.</summary>
     public ScreenControl Control { get; }

@@ -80,9 +80,10 @@ internal sealed class ScreenBuilder(Scene scene)
 
     /// <summary>
     /// A button with an icon near its left end and a bold label centred in the space right of it; either may be
-    /// left out, and so may the action. The label gets the whole width left, so the host shrinks any language to fit.
+    /// left out, and so may the action. The label gets the whole width left but the end space kept for a badge,
+    /// so the host shrinks any language to fit.
     /// </summary>
-    public UiButton Button(string name, Transform parent, Place place, ButtonStyle style, string? icon, string? label, Action? onClick)
+    public UiButton Button(string name, Transform parent, Place place, ButtonStyle style, string? icon, string? label, Action? onClick, float endSpace = 0f)
     {
         var back = Image(name, parent, place, style.Shape, style.Fill, catchesPointer: true);
         var height = place.Size.Y;
@@ -100,7 +101,7 @@ internal sealed class ScreenBuilder(Scene scene)
         if (label != null)
         {
             var start = icon == null ? inset : inset + iconSize + (textSize * 0.4f);
-            Title("Label", back.Transform, Place.Inset(start, inset), label, textSize, style.Ink);
+            Title("Label", back.Transform, Place.Inset(start, inset + endSpace), label, textSize, style.Ink);
         }
 
         var button = back.GameObject.AddComponent<UiButton>();

@@ -52,5 +52,13 @@ public static class PlatformWords
         new("Retour à Zuvo", "Back to Zuvo", "กลับไปที่ Zuvo"),
         new("Lien de lancement refusé", "Launch link refused", "ลิงก์เปิดเกมใช้ไม่ได้"),
         new("Ce lien ne permet pas de lancer une partie. Relance-la depuis l'application Zuvo.", "This link cannot start a game. Start it again from the Zuvo app.", "ลิงก์นี้เริ่มเกมไม่ได้ เริ่มใหม่จากแอป Zuvo"),
+
+        // The score kept without network, and the score the platform did not take
+        new("Pas de connexion", "No connection", "ไม่มีการเชื่อมต่อ"),
+        new("Ton score t'attend. Vérifie ta connexion, puis réessaie.", "Your score is waiting. Check your connection, then try again.", "คะแนนของคุณรออยู่ ตรวจสอบการเชื่อมต่อแล้วลองอีกครั้ง"),
+        new("Réessayer", "Try again", "ลองอีกครั้ง"),
+        new("Abandonner le score", "Give up the score", "ยกเลิกคะแนนนี้"),
+        new("Score non envoyé", "Score not sent", "ส่งคะแนนไม่สำเร็จ"),
+        new("Zuvo n'a pas pu enregistrer ce score. Tu peux continuer à jouer.", "Zuvo could not record this score. You can keep playing.", "Zuvo บันทึกคะแนนนี้ไม่ได้ คุณเล่นต่อได้"),
     ];
 }

@@ -27,6 +27,9 @@ public sealed class RunFile(string path)
     /// <summary>Stores the run, replacing any stored before.</summary>
     public void Write(StoredRun run) => AtomicFile.Replace(FilePath, JsonSerializer.SerializeToUtf8Bytes(run, StoredRunJson.Default.StoredRun));
 
+    /// <summary>Clears what writes cut short by a crash left beside the file.</summary>
+    public void RemoveLeftovers() => AtomicFile.RemoveLeftoverTemporaries(FilePath);
+
     /// <summary>Removes the stored run, if any.</summary>
     public void Delete() => File.Delete(FilePath);
 
@@ -45,7 +48,7 @@ public sealed class RunFile(string path)
             return run;
         }
 
-        setAside = $"{problem}; moved to {AtomicFile.SetAside(FilePath, "unusable")}";
+        setAside = $"{problem}; moved to {AtomicFile.SetAside(FilePath)}";
         return null;
     }
 

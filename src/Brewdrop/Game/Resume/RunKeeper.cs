@@ -107,6 +107,7 @@ public sealed class RunKeeper : Component
     {
         try
         {
+            runFile.RemoveLeftovers();
             var run = runFile.Read(ElementHolder.Instance?.KindCount() ?? 0, out var setAside);
             if (setAside != null)
             {

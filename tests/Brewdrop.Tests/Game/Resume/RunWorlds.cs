@@ -20,7 +20,7 @@ internal sealed class RunWorlds : IDisposable
     public string RunPath => Path.Combine(folder, RunFile.FileName);
 
     /// <summary>The files set aside beside the run file.</summary>
-    public string[] SetAside => Directory.Exists(folder) ? Directory.GetFiles(folder, RunFile.FileName + ".unusable-*") : [];
+    public string[] SetAside => Directory.Exists(folder) ? Directory.GetFiles(folder, RunFile.FileName + ".damaged-*") : [];
 
     /// <summary>A fresh start of the game on this folder, on the menu, offline.</summary>
     public BoardWorld Start(int seed = 7)

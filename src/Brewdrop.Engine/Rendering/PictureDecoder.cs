@@ -1,0 +1,66 @@
+using System.Diagnostics.CodeAnalysis;
+using StbImageSharp;
+
+namespace Brewdrop.Engine.Rendering;
+
+/// <summary>
+/// Turns downloaded image files (PNG, JPEG, BMP, GIF, TGA) into pictures. Files and sizes over the limits
+/// are refused from their header, before any pixel is decoded, so a hostile file cannot take the memory.
+/// Safe to call from any thread.
+/// </summary>
+public static class PictureDecoder
+{
+    /// <summary>Largest file accepted, in bytes.</summary>
+    public const int MaxFileBytes = 8 * 1024 * 1024;
+
+    /// <summary>Largest width or height accepted, in pixels.</summary>
+    public const int MaxSide = 4096;
+
+    /// <summary>Decodes a file to RGBA; false with the reason when the file is refused or unreadable.</summary>
+    public static bool TryDecode(byte[] file, [NotNullWhen(true)] out Picture? picture, out string reason)
+    {
+        ArgumentNullException.ThrowIfNull(file);
+        picture = null;
+        if (file.Length > MaxFileBytes)
+        {
+            reason = $"the file has {file.Length} bytes, over the {MaxFileBytes} accepted";
+            return false;
+        }
+
+        ImageInfo? info;
+        try
+        {
+            using var header = new MemoryStream(file, writable: false);
+            info = ImageInfo.FromStream(header);
+        }
+        catch (Exception failure) when (failure is InvalidOperationException or IOException or ArgumentException or IndexOutOfRangeException)
+        {
+            info = null;
+        }
+
+        if (info is not { } size)
+        {
+            reason = "not a picture file this game reads";
+            return false;
+        }
+
+        if (size.Width <= 0 || size.Height <= 0 || size.Width > MaxSide || size.Height > MaxSide)
+        {
+            reason = $"the picture is {size.Width}×{size.Height}, over the {MaxSide} px accepted on a side";
+            return false;
+        }
+
+        try
+        {
+            var image = ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha);
+            picture = new Picture(image.Width, image.Height, image.Data);
+            reason = "";
+            return true;
+        }
+        catch (Exception failure) when (failure is InvalidOperationException or IOException or ArgumentException or IndexOutOfRangeException or NullReferenceException)
+        {
+            reason = "the picture file is damaged: " + failure.Message;
+            return false;
+        }
+    }
+}

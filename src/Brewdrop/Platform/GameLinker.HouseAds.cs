@@ -1,0 +1,71 @@
+using Brewdrop.Engine.Timing;
+using Brewdrop.Monetization;
+using Brewdrop.Monetization.HouseAds;
+using Brewdrop.Platform.Api;
+
+namespace Brewdrop.Platform;
+
+/// <summary>The platform's list of house banners.</summary>
+public sealed partial class GameLinker
+{
+    /// <summary>The last segment of the banner-list address, after the ads route.</summary>
+    public const string HouseAdsEndpoint = "getAds";
+
+    private const string HouseAdsTaskName = "RequestHouseAds";
+
+    private static readonly KeyValuePair<string, string>[] HouseAdsHeaders = [new("Content-Type", "application/json")];
+
+    /// <summary>True when the deployment lets the game reach the platform and the device has a way to it.</summary>
+    public bool CanReachPlatform() => IsNetworkReachable;
+
+    /// <summary>Asks the platform for the banner list; the house ads get it, possibly empty, when the answer is in.</summary>
+    public void RequestHouseAds()
+    {
+        StopTask(HouseAdsTaskName);
+        StartTask(GetHouseAds(), HouseAdsTaskName);
+    }
+
+    /// <summary>The banners a list body holds, in order: the platform sends a bare array, read under the list's key. A body that is not one gives none.</summary>
+    public static List<BannerAdItem> ReadHouseAds(string? body)
+    {
+        var list = new List<BannerAdItem>();
+        if (string.IsNullOrEmpty(body))
+        {
+            return list;
+        }
+
+        var parsed = PlatformJson.TryParse("{\"itemsBannerAds\":" + body + "}", HouseAdsJsonContext.Default.BannerAdsList);
+        foreach (var item in parsed?.itemsBannerAds ?? [])
+        {
+            if (item != null)
+            {
+                list.Add(new BannerAdItem { image = item.image ?? "", url = item.url ?? "" });
+            }
+        }
+
+        return list;
+    }
+
+    private IEnumerator<Wait?> GetHouseAds()
+    {
+        busyIndicator?.SetActive(true);
+        var list = new List<BannerAdItem>();
+        if (IsNetworkReachable)
+        {
+            var address = apiBaseUrl + adsRoute + HouseAdsEndpoint;
+            var call = PlatformCall<HttpAnswer>.Start(Dispatcher, () => PlatformHttpClient.Shared.GetTextAsync(address, HouseAdsHeaders), static fault => HttpAnswer.Failed(fault.Message));
+            yield return call.Completion;
+            if (call.Result.Succeeded)
+            {
+                list = ReadHouseAds(call.Result.Text);
+            }
+            else
+            {
+                Scene.Log.Info("The house-ads list could not be fetched: " + call.Result.Failure);
+            }
+        }
+
+        KavelAdsController.ShowHouseAds(list);
+        busyIndicator?.SetActive(false);
+    }
+}

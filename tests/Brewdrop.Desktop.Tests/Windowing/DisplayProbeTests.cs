@@ -1,0 +1,27 @@
+using Brewdrop.Desktop.Windowing;
+
+namespace Brewdrop.Desktop.Tests.Windowing;
+
+public sealed class DisplayProbeTests
+{
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData("", "DISPLAY is not set")]
+    [InlineData(":4171", "cannot connect to X display ':4171'")]
+    [InlineData("not a display", "cannot connect to X display 'not a display'")]
+    public void A_display_that_cannot_be_reached_is_named_in_the_problem(string? display, string problem)
+    {
+        Assert.Contains(problem, DisplayProbe.ProblemWithX(display), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_display_the_tests_run_under_is_reachable()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 } display)
+        {
+            return;
+        }
+
+        Assert.Null(DisplayProbe.ProblemWithX(display));
+    }
+}

@@ -1,0 +1,88 @@
+using System.Buffers.Binary;
+using Brewdrop.Engine.Rendering;
+
+namespace Brewdrop.Engine.Tests.Rendering;
+
+public sealed class PictureDecoderTests
+{
+    [Fact]
+    public void A_bitmap_decodes_to_rgba_rows_from_the_top()
+    {
+        // Bottom-up 2×2 bitmap: bottom row red, green; top row blue, white.
+        var file = Bitmap(2, 2, [(255, 0, 0), (0, 255, 0), (0, 0, 255), (255, 255, 255)]);
+
+        Assert.True(PictureDecoder.TryDecode(file, out var picture, out var reason), reason);
+
+        Assert.Equal((2, 2), (picture.Width, picture.Height));
+        Assert.Equal(new byte[] { 0, 0, 255, 255, 255, 255, 255, 255, 255, 0, 0, 255, 0, 255, 0, 255 }, picture.Rgba.ToArray());
+    }
+
+    public static TheoryData<string, byte[], string> Refusals => new()
+    {
+        { "a picture over 4096 px wide, told by its header alone", PngHeader(5000, 10), "5000×10" },
+        { "a picture over 4096 px high", PngHeader(10, 4097), "10×4097" },
+        { "a file over 8 MiB", new byte[(8 * 1024 * 1024) + 1], "8388609 bytes" },
+        { "text", "<html>not found</html>"u8.ToArray(), "not a picture" },
+        { "an empty file", [], "not a picture" },
+        { "a picture header with no pixels after it", PngHeader(4, 4), "damaged" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void Files_over_the_limits_or_unreadable_are_refused_with_a_reason(string what, byte[] file, string reasonPart)
+    {
+        Assert.False(PictureDecoder.TryDecode(file, out var picture, out var reason), what);
+
+        Assert.Null(picture);
+        Assert.Contains(reasonPart, reason, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Bilinear_rescale_keeps_flat_colour_and_blends_between_pixels()
+    {
+        var stripes = new Picture(2, 1, [0, 0, 0, 255, 200, 100, 40, 255]);
+
+        var wide = PictureScaler.Bilinear(stripes, 4, 3);
+        var small = PictureScaler.Bilinear(stripes, 1, 1);
+
+        Assert.Equal((4, 3), (wide.Width, wide.Height));
+        byte[] firstRow = [0, 0, 0, 255, 50, 25, 10, 255, 150, 75, 30, 255, 200, 100, 40, 255];
+        Assert.Equal(firstRow, wide.Rgba[..16].ToArray());
+        Assert.Equal(firstRow, wide.Rgba[32..48].ToArray());
+        Assert.Equal(new byte[] { 100, 50, 20, 255 }, small.Rgba.ToArray());
+    }
+
+    private static byte[] Bitmap(int width, int height, (byte R, byte G, byte B)[] bottomUpPixels)
+    {
+        var rowBytes = ((width * 3) + 3) & ~3;
+        var file = new byte[54 + (rowBytes * height)];
+        "BM"u8.CopyTo(file);
+        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(2), file.Length);
+        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(10), 54);
+        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(14), 40);
+        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(18), width);
+        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(22), height);
+        BinaryPrimitives.WriteInt16LittleEndian(file.AsSpan(26), 1);
+        BinaryPrimitives.WriteInt16LittleEndian(file.AsSpan(28), 24);
+        for (var i = 0; i < bottomUpPixels.Length; i++)
+        {
+            var at = 54 + ((i / width) * rowBytes) + ((i % width) * 3);
+            (file[at], file[at + 1], file[at + 2]) = (bottomUpPixels[i].B, bottomUpPixels[i].G, bottomUpPixels[i].R);
+        }
+
+        return file;
+    }
+
+    private static byte[] PngHeader(int width, int height)
+    {
+        // Signature, the size chunk, then an empty pixel chunk: enough for the header to be read, nothing to decode.
+        var file = new byte[45];
+        new byte[] { 137, 80, 78, 71, 13, 10, 26, 10, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R' }.CopyTo(file, 0);
+        BinaryPrimitives.WriteInt32BigEndian(file.AsSpan(16), width);
+        BinaryPrimitives.WriteInt32BigEndian(file.AsSpan(20), height);
+        file[24] = 8;
+        file[25] = 6;
+        "IDAT"u8.CopyTo(file.AsSpan(37));
+        return file;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Net.Http.Headers;
+using System.Text;
+using Brewdrop.Platform.Deployment;
+using Microsoft.AspNetCore.Builder;
+
+namespace Brewdrop.PlatformServer.Tests;
+
+/// <summary>The real stand-in on a free loopback port, with its own database file and a clock the test moves.</summary>
+internal sealed class StandInServer : IAsyncDisposable
+{
+    public const string Key = "stand-in-test-key-0123456789abcd";
+
+    private readonly string folder;
+    private readonly WebApplication app;
+
+    private StandInServer(string folder, WebApplication app, PlatformStore store, ManualClock clock)
+    {
+        this.folder = folder;
+        this.app = app;
+        Store = store;
+        Clock = clock;
+    }
+
+    public static DeploymentSettings Deployment { get; } = new() { apiPath = "api", gameRoute = "games/brewdrop/", adsRoute = "ads/", linkTokenKey = Key };
+
+    public ManualClock Clock { get; }
+
+    public PlatformStore Store { get; }
+
+    public string Address => app.Urls.First() + "/";
+
+    public HttpClient Http { get; } = new();
+
+    public static async Task<StandInServer> StartAsync(int cooldownSeconds = 120)
+    {
+        var folder = Directory.CreateTempSubdirectory("brewdrop-standin-").FullName;
+        var store = PlatformStore.Open(Path.Combine(folder, "platform.db"));
+        var clock = new ManualClock();
+        var options = new ServerOptions { Urls = "http://127.0.0.1:0", ReplayCooldownSeconds = cooldownSeconds };
+        var app = PlatformServerApp.Build(options, Deployment, store, clock);
+        await app.StartAsync();
+        return new StandInServer(folder, app, store, clock);
+    }
+
+    /// <summary>POSTs a JSON body to a game route with a bearer token (none when null); the answer's text.</summary>
+    public async Task<string> PostAsync(string route, string json, string? token)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, Address + "api/games/brewdrop/" + route);
+        if (token != null)
+        {
+            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        }
+
+        request.Content = new StringContent(json, Encoding.UTF8, "application/json");
+        using var response = await Http.SendAsync(request);
+        return await response.Content.ReadAsStringAsync();
+    }
+
+    public string TokenOf(int player) => Store.Find(player)!.ApiToken;
+
+    public async ValueTask DisposeAsync()
+    {
+        Http.Dispose();
+        await app.StopAsync();
+        await app.DisposeAsync();
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

@@ -1,0 +1,102 @@
+using Brewdrop.Monetization;
+using Brewdrop.Platform;
+using Brewdrop.Platform.Deployment;
+using Brewdrop.Tests.Monetization.HouseAds;
+
+namespace Brewdrop.Tests.Platform;
+
+public sealed class HouseAdsRequestTests : IDisposable
+{
+    private readonly HouseAdsStage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void An_online_launch_asks_for_the_list_with_only_the_json_content_type_and_shows_the_banners_it_names()
+    {
+        stage.ServeList(stage.ListOf(1, 2));
+        stage.ServePicture(1, BannerFiles.Bmp(HouseAdsStage.ReferenceWidth, HouseAdsStage.ReferenceHeight, (200, 80, 40)));
+        stage.ServePicture(2, BannerFiles.Bmp(HouseAdsStage.ReferenceWidth, HouseAdsStage.ReferenceHeight, (40, 80, 200)));
+
+        KavelAdsController.ResetHouseAds(playOffline: false);
+        stage.AwaitDownloads();
+
+        var request = stage.Server.Requests.First();
+        var lines = request.Split("\r\n");
+        Assert.Equal("GET /api/ads/getAds HTTP/1.1", lines[0]);
+        Assert.Contains("Content-Type: application/json", lines);
+        Assert.DoesNotContain(lines, l => l.StartsWith("Authorization", StringComparison.OrdinalIgnoreCase));
+        Assert.Equal("0 1 - -", stage.ShownSlots);
+        Assert.True(stage.PanelShown);
+        Assert.False(stage.Linker.busyIndicator?.ActiveSelf ?? false);
+    }
+
+    [Theory]
+    [InlineData("[]")]
+    [InlineData("")]
+    [InlineData("<html>bad gateway</html>")]
+    [InlineData("{\"image\":\"x\"}")]
+    [InlineData("[]}, \"itemsBannerAds\": [{\"image\":\"http://127.0.0.1:9/x.png\"}]")]
+    public void A_body_that_lists_no_banner_leaves_the_carousel_hidden(string body)
+    {
+        stage.ServeList(body);
+
+        KavelAdsController.ResetHouseAds(playOffline: false);
+        stage.AwaitDownloads();
+
+        Assert.Single(stage.Server.Requests);
+        Assert.False(stage.PanelShown);
+        Assert.False(stage.Ads.hasHouseAds);
+    }
+
+    [Fact]
+    public void Offline_or_with_the_network_turned_off_nothing_is_asked_and_the_carousel_never_shows()
+    {
+        stage.ServeList(stage.ListOf(1));
+        stage.ServePicture(1, BannerFiles.Bmp(HouseAdsStage.ReferenceWidth, HouseAdsStage.ReferenceHeight, (200, 80, 40)));
+
+        KavelAdsController.ResetHouseAds(playOffline: true);
+        var baseUrl = GameLinker.apiBaseUrl;
+        stage.Linker.ApplyDeployment(new DeploymentSettings { network = "off", adsRoute = "ads/" });
+        GameLinker.apiBaseUrl = baseUrl;
+        KavelAdsController.ResetHouseAds(playOffline: false);
+        stage.AwaitDownloads();
+        KavelAdsController.SetHouseAdsVisible(true);
+        stage.World.Board.Run(1f);
+
+        Assert.Empty(stage.Server.Requests);
+        Assert.False(stage.PanelShown);
+    }
+
+    [Fact]
+    public void A_new_launch_drops_the_last_banners_before_the_new_list_comes()
+    {
+        stage.ServeList(stage.ListOf(1));
+        stage.ServePicture(1, BannerFiles.Bmp(HouseAdsStage.ReferenceWidth, HouseAdsStage.ReferenceHeight, (200, 80, 40)));
+        KavelAdsController.ResetHouseAds(playOffline: false);
+        stage.AwaitDownloads();
+        Assert.True(stage.PanelShown);
+
+        stage.ServeList("[]");
+        KavelAdsController.ResetHouseAds(playOffline: false);
+        Assert.False(stage.PanelShown);
+        Assert.False(stage.Ads.hasHouseAds);
+        stage.AwaitDownloads();
+        Assert.False(stage.PanelShown);
+    }
+
+    [Theory]
+    [InlineData("[]", "")]
+    [InlineData("[{\"image\":\"a.png\",\"url\":\"https://x/1\"},{\"image\":\"b.png\",\"url\":\"null\"}]", "a.png https://x/1|b.png null")]
+    [InlineData("[{\"image\":null},{},{\"url\":\"u\",\"extra\":[1,2]}]", " | | u")]
+    [InlineData("[null,{\"image\":\"c.png\"}]", "c.png ")]
+    [InlineData("[{\"image\":5}]", "")]
+    [InlineData("not json", "")]
+    [InlineData(null, "")]
+    public void The_list_body_is_read_as_the_bare_array_of_banners_it_is(string? body, string expected)
+    {
+        var list = GameLinker.ReadHouseAds(body);
+
+        Assert.Equal(expected, string.Join("|", list.Select(b => $"{b.image} {b.url}")));
+    }
+}
