@@ -101,13 +101,12 @@ public sealed class RunKeeperTests : IDisposable
 
         using var world = worlds.Start();
 
-        Assert.Null(RunKeeper.Instance!.OfferedRun);
+        Assert.True(RunKeeper.Instance!.OfferedRun == null, $"A file with {what} was offered.");
         Assert.False(RunKeeper.Instance.continueButton!.ActiveSelf);
         Assert.False(File.Exists(worlds.RunPath));
         var aside = Assert.Single(worlds.SetAside);
         Assert.Equal(text, File.ReadAllText(aside));
         Assert.Contains("stored game was not offered", world.LogText, StringComparison.Ordinal);
-        _ = what;
     }
 
     [Fact]
