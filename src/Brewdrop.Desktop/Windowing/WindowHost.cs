@@ -3,6 +3,7 @@ using Brewdrop.Desktop.Audio;
 using Brewdrop.Desktop.Hosting;
 using Brewdrop.Desktop.Platform;
 using Brewdrop.Desktop.Rendering;
+using Brewdrop.Game.Resume;
 using Brewdrop.Platform;
 using Brewdrop.Ui;
 using Raylib_cs;
@@ -13,7 +14,8 @@ namespace Brewdrop.Desktop.Windowing;
 /// Runs a world in a resizable portrait window: input in (the mouse, Escape for pause, the scripted clicks,
 /// the window's focus, the launch links),
 /// frames stepped, sound out, the scene drawn letterboxed; it ends when the window is closed, the game asks
-/// to quit, the run's seconds are up or the screenshot is written, and saves the settings on the way out.
+/// to quit, the run's seconds are up or the screenshot is written, and on the way out keeps an offline game under way
+/// for the next start and saves the settings.
 /// </summary>
 internal sealed class WindowHost(IHostedWorld world, HostOptions options, LinkInbox links, TextWriter? output = null)
 {
@@ -126,6 +128,7 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options, LinkIn
         {
             GameLinker.QuitRequested -= OnQuitRequested;
             ApplicationActivity.Reset();
+            RunKeeper.Instance?.StoreOnClose();
             scene.Settings.Save();
             Raylib.CloseWindow();
         }

@@ -10,6 +10,12 @@ public sealed class RandomSource(int seed)
     /// <summary>Starts the sequence again from a seed.</summary>
     public void Reseed(int seed) => generator = new SeededGenerator(seed);
 
+    /// <summary>Where the sequence stands, to store and take up again later.</summary>
+    public RandomState SaveState() => generator.State;
+
+    /// <summary>Takes the sequence up where a saved state left it.</summary>
+    public void RestoreState(RandomState state) => generator = new SeededGenerator(state);
+
     /// <summary>A float in 0..1, both ends included.</summary>
     public float Value() => (float)(generator.Below((1UL << 24) + 1) / (double)(1 << 24));
 

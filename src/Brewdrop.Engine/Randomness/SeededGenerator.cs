@@ -22,6 +22,20 @@ internal sealed class SeededGenerator
         s3 = SplitMix(ref mix);
     }
 
+    /// <summary>Takes up a sequence where a stored state left it; the all-zero state, which xoshiro never leaves, is refused.</summary>
+    public SeededGenerator(RandomState state)
+    {
+        if (!state.IsValid)
+        {
+            throw new ArgumentException("A generator state cannot be all zero.", nameof(state));
+        }
+
+        (s0, s1, s2, s3) = (state.S0, state.S1, state.S2, state.S3);
+    }
+
+    /// <summary>Where the sequence stands now.</summary>
+    public RandomState State => new(s0, s1, s2, s3);
+
     /// <summary>A uniform integer in 0..bound−1; 0 when the bound is 0.</summary>
     public ulong Below(ulong bound)
     {

@@ -204,7 +204,50 @@ public sealed class ElementHolder : ExtendedBehaviour
         aimGuide?.SetActive(false);
         animator?.SetTrigger("drop");
         onDropped?.Invoke(element);
-        nextTurnCall = Scene.Tweens.DelayedCall(dropCooldown - NextTurnLead, nextTurn!).SetUnscaled().SetLink(GameObject);
+        ScheduleNextTurn(dropCooldown - NextTurnLead);
+    }
+
+    /// <summary>Seconds before the turn that follows a drop brings the next potion in; 0 when none is pending.</summary>
+    public float NextTurnIn() =>
+        heldElement == null && nextTurnCall is { IsActive: true }
+            ? Math.Clamp(lastDropTime + dropCooldown - NextTurnLead - Scene.Clock.Time, 0f, dropCooldown - NextTurnLead)
+            : 0f;
+
+    /// <summary>
+    /// Puts back a stored dropper: the held potion (none between a drop and its next turn, which then comes
+    /// after the given seconds) and the queue, whose head is previewed.
+    /// </summary>
+    public void RestoreDropper(QueuedElement? held, IEnumerable<QueuedElement> waiting, float nextTurnIn)
+    {
+        Enabled = true;
+        previewSlot?.ShowPreviewSlot();
+        queue.Clear();
+        if (held is { } holding)
+        {
+            queue.Enqueue(holding);
+            ShowPreview();
+            TakeNextIntoDropper();
+        }
+
+        foreach (var pick in waiting)
+        {
+            queue.Enqueue(pick);
+        }
+
+        ShowPreview();
+        if (held == null)
+        {
+            aimGuide?.SetActive(false);
+            ScheduleNextTurn(nextTurnIn);
+        }
+    }
+
+    /// <summary>Takes a potion back as the one just dropped: it joins the board when it first touches something.</summary>
+    public void TakeBackDropped(Element element)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        droppedElement = element;
+        element.onFirstContact += onElementLanded;
     }
 
     /// <summary>Brings the previewed element into the dropper and previews a new pick.</summary>
@@ -290,6 +333,8 @@ public sealed class ElementHolder : ExtendedBehaviour
             heldElement.SetEffect(effectByKind.GetClamped(IndexOfKind(heldElement.elementData)));
         }
     }
+
+    private void ScheduleNextTurn(float delay) => nextTurnCall = Scene.Tweens.DelayedCall(delay, nextTurn!).SetUnscaled().SetLink(GameObject);
 
     private void ShowPreview()
     {

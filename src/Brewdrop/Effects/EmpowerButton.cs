@@ -43,6 +43,9 @@ public sealed class EmpowerButton : Component
         if (holder != null)
         {
             holder.onNewElement += handleNewElement;
+
+            // The game screen may come up with a potion already in the dropper, as when a stored game continues.
+            HandleNewElement();
         }
     }
 

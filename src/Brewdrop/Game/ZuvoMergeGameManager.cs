@@ -125,8 +125,25 @@ public sealed class ZuvoMergeGameManager : Component
         }
     }
 
+    /// <summary>Raised when a game is set up, new or continued.</summary>
+    public event Action? onGameSetup;
+
     /// <summary>Starts a new game: score, time and statistics from zero; the dropper starts 1.25 s later.</summary>
     public void SetupGame()
+    {
+        BeginGame();
+        gameSteps.Add(Scene.Tweens.DelayedCall(StartDroppingDelay, startDropping!).SetUnscaled().SetLink(GameObject));
+    }
+
+    /// <summary>Sets a game up as a new one, then lets a stored run fill it in, in place of a fresh dropper.</summary>
+    public void ContinueGame(Action restoreRun)
+    {
+        ArgumentNullException.ThrowIfNull(restoreRun);
+        BeginGame();
+        restoreRun();
+    }
+
+    private void BeginGame()
     {
         StopGameSteps();
         KavelAdsController.SetHouseAdsVisible(false);
@@ -146,10 +163,10 @@ public sealed class ZuvoMergeGameManager : Component
         AudioController.Instance?.PlayGameMusic();
         UIManager.Instance?.ShowGameView();
         CameraFeedback.Instance?.ResetZoom();
-        gameSteps.Add(Scene.Tweens.DelayedCall(StartDroppingDelay, startDropping!).SetUnscaled().SetLink(GameObject));
         isInGame = true;
         isPaused = false;
         alreadyRevive = false;
+        onGameSetup?.Invoke();
     }
 
     /// <summary>Another game from the start.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Ui;
+using Brewdrop.Game.Resume;
 using Brewdrop.Ui;
 
 namespace Brewdrop.Content.Screens;
@@ -14,6 +15,7 @@ public sealed partial class GameScreens
     private const string PlayLabel = "JOUER";
     private const string HowToPlayLabel = "COMMENT JOUER";
     private const string ChallengesLabel = "DÉFIS";
+    private const string ContinueLabel = "CONTINUER";
 
     // Two rows of the list: six potions, then five, centred.
     private const int FirstRowCount = 6;
@@ -56,17 +58,26 @@ public sealed partial class GameScreens
         });
         var cost = CostBadge(play);
 
-        kit.Button("How to play", content.Transform, Place.Top(0f, 1440f, 540f, 104f), ButtonStyle.Quiet, "icon-star", HowToPlayLabel, () =>
+        kit.Button("How to play", content.Transform, Place.Top(-225f, 1440f, 430f, 104f), ButtonStyle.Quiet, "icon-star", HowToPlayLabel, () =>
         {
             UiManager.Confirm();
             UiManager.ShowTutorial();
         });
 
-        kit.Button("Challenges", content.Transform, Place.Top(0f, 1576f, 540f, 104f), ButtonStyle.Quiet, "icon-check", ChallengesLabel, () =>
+        kit.Button("Challenges", content.Transform, Place.Top(225f, 1440f, 430f, 104f), ButtonStyle.Quiet, "icon-check", ChallengesLabel, () =>
         {
             UiManager.Confirm();
             UiManager.ShowChallenges(true);
         });
+
+        // Shown only while a game closed with the window waits to be played on; offline only, so never under the house ads.
+        var keeper = canvasObject.AddComponent<RunKeeper>();
+        keeper.continueButton = kit.Button("Continue button", content.Transform, Place.Top(0f, 1576f, 580f, 112f), ButtonStyle.Teal, "icon-play", ContinueLabel, () =>
+        {
+            UiManager.Confirm();
+            keeper.Continue();
+        }).GameObject;
+        keeper.continueButton.SetActive(false);
 
         BuildMenuDecor(content.Transform);
 

@@ -15,6 +15,7 @@ public static class ScreenWords
         new("JOUER", "PLAY", "เล่น"),
         new("COMMENT JOUER", "HOW TO PLAY", "วิธีเล่น"),
         new("DÉFIS", "CHALLENGES", "ภารกิจ"),
+        new("CONTINUER", "CONTINUE", "เล่นเกมเดิมต่อ"),
         new("Chaque défi compte une fois, dans une partie en ligne.", "Each challenge counts once, in an online game.", "แต่ละภารกิจนับได้ครั้งเดียว ในเกมออนไลน์"),
 
         // Challenge accomplished

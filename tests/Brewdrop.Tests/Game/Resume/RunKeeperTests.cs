@@ -1,0 +1,361 @@
+using System.Numerics;
+using Brewdrop.Board;
+using Brewdrop.Effects.BlackHole;
+using Brewdrop.Engine.Physics;
+using Brewdrop.Engine.Ui;
+using Brewdrop.Game;
+using Brewdrop.Game.Resume;
+using Brewdrop.Tests.BlackHole;
+using Brewdrop.Ui;
+
+namespace Brewdrop.Tests.Game.Resume;
+
+public sealed class RunKeeperTests : IDisposable
+{
+    private readonly RunWorlds worlds = new();
+
+    public void Dispose() => worlds.Dispose();
+
+    [Fact]
+    public void A_game_closed_after_two_minutes_continues_at_the_next_start_with_the_same_board_potions_to_come_and_score()
+    {
+        List<(int Kind, EffectType Effect, float X, float Y, float Angle)> board;
+        (int Kind, EffectType Effect) held;
+        QueuedElement[] queue;
+        int score, turn, merged;
+        float seconds, dropperX;
+        using (var first = worlds.StartPlaying(seed: 3))
+        {
+            RunWorlds.Play(first, 120f);
+            Assert.False(ZuvoMergeGameManager.isGameOver);
+            first.ReadyToDrop();
+            board = RunWorlds.Board(first);
+            held = (first.Holder.IndexOfKind(first.Holder.heldElement!.elementData), first.Holder.heldElement.effectType);
+            queue = [.. first.Holder.queue];
+            (score, turn, merged, seconds) = (first.Manager.playerScore, first.Holder.turn, first.Manager.elementsMerged, first.Manager.timePlayerSurvive);
+            dropperX = first.Holder.Transform.Position.X;
+            Assert.True(board.Count >= 5 && score > 0, $"{board.Count} potions, score {score}");
+
+            Assert.True(RunKeeper.Instance!.StoreOnClose());
+        }
+
+        using var second = worlds.Start(seed: 99);
+        var keeper = RunKeeper.Instance!;
+        var button = keeper.continueButton!;
+        Assert.True(button.ActiveInHierarchy);
+        button.GetComponent<UiButton>()!.Click();
+
+        Assert.True(ZuvoMergeGameManager.isInGame);
+        Assert.Equal(score, second.Manager.playerScore);
+        Assert.Equal(turn, second.Holder.turn);
+        Assert.Equal(merged, second.Manager.elementsMerged);
+        Assert.Equal(seconds, second.Manager.timePlayerSurvive);
+        Assert.Equal(dropperX, second.Holder.Transform.Position.X);
+        Assert.Equal(held, (second.Holder.IndexOfKind(second.Holder.heldElement!.elementData), second.Holder.heldElement.effectType));
+        Assert.Equal(queue, second.Holder.queue);
+        Assert.Equal(queue[0].kindIndex, second.Holder.IndexOfKind(second.Holder.previewElement!.elementData));
+        var restored = RunWorlds.Board(second);
+        Assert.Equal(board.Count, restored.Count);
+        for (var i = 0; i < board.Count; i++)
+        {
+            Assert.Equal((board[i].Kind, board[i].Effect), (restored[i].Kind, restored[i].Effect));
+            Assert.InRange(Vector2.Distance(new Vector2(board[i].X, board[i].Y), new Vector2(restored[i].X, restored[i].Y)), 0f, 1e-3f);
+            Assert.InRange(MathF.Abs(board[i].Angle - restored[i].Angle), 0f, 1e-3f);
+        }
+
+        // Continuing consumed the file and the button: the run can be played on once only.
+        Assert.False(File.Exists(worlds.RunPath));
+        second.StepFrame();
+        Assert.False(button.ActiveSelf);
+
+        // And it plays on: the held potion drops, the preview comes in, the board and the score carry on from there.
+        second.Run(0.5f);
+        second.ReadyToDrop();
+        second.Holder.Drop();
+        second.Run(3f);
+        Assert.Equal(queue[0].kindIndex, second.Holder.IndexOfKind(second.Holder.heldElement?.elementData));
+        Assert.Equal(turn + 1, second.Holder.turn);
+        Assert.True(second.Manager.timePlayerSurvive > seconds + 3f);
+    }
+
+    public static TheoryData<string, string> UnusableFiles => new()
+    {
+        { "not JSON", "{ \"version\": 1, \"score\": " },
+        { "empty", "" },
+        { "not an object", "[1, 2, 3]" },
+        { "no version", "{ \"score\": 40 }" },
+        { "an older version", "{ \"version\": 0, \"score\": 40 }" },
+        { "a newer version", "{ \"version\": 2, \"score\": 40, \"board\": [] }" },
+        { "a kind the game does not have", Stored(potionKind: 11) },
+        { "an unknown effect", Stored(effect: "\"Teleport\"") },
+        { "a random state of zeros", Stored(random: "[0, 0, 0, 0]") },
+        { "a position that is not a number", Stored(x: "\"far\"") },
+        { "no queue", Stored(queue: "[]") },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableFiles))]
+    public void A_damaged_file_or_one_of_another_version_offers_nothing_and_is_set_aside(string what, string text)
+    {
+        worlds.WriteRun(text);
+
+        using var world = worlds.Start();
+
+        Assert.True(RunKeeper.Instance!.OfferedRun == null, $"A file with {what} was offered.");
+        Assert.False(RunKeeper.Instance.continueButton!.ActiveSelf);
+        Assert.False(File.Exists(worlds.RunPath));
+        var aside = Assert.Single(worlds.SetAside);
+        Assert.Equal(text, File.ReadAllText(aside));
+        Assert.Contains("stored game was not offered", world.LogText, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_well_formed_file_written_by_hand_is_offered_and_restored_as_written()
+    {
+        worlds.WriteRun(Stored(potionKind: 4, x: "1.25"));
+
+        using var world = worlds.Start();
+        Assert.NotNull(RunKeeper.Instance!.OfferedRun);
+        RunKeeper.Instance.Continue();
+
+        var potion = Assert.Single(RunWorlds.Board(world));
+        Assert.Equal((4, EffectType.DefaultMerge, 1.25f, -2f), (potion.Kind, potion.Effect, potion.X, potion.Y));
+        Assert.Equal(321, world.Manager.playerScore);
+        Assert.Equal("321", world.Manager.scorePlayerGame!.Text);
+        Assert.Equal(2, world.Holder.IndexOfKind(world.Holder.heldElement!.elementData));
+        Assert.Equal(new QueuedElement(1, EffectType.Explosion), Assert.Single(world.Holder.queue));
+        Assert.Empty(worlds.SetAside);
+    }
+
+    public enum Ending
+    {
+        NewGameFromTheMenu,
+        ContinuedThenOverflowed,
+        ContinuedThenGaveUp,
+        ContinuedThenBackToThePlatformMenu,
+    }
+
+    [Theory]
+    [InlineData(Ending.NewGameFromTheMenu)]
+    [InlineData(Ending.ContinuedThenOverflowed)]
+    [InlineData(Ending.ContinuedThenGaveUp)]
+    [InlineData(Ending.ContinuedThenBackToThePlatformMenu)]
+    public void A_stored_run_is_gone_once_a_game_is_set_up_and_a_game_that_ended_is_never_stored(Ending ending)
+    {
+        StoreAGame();
+        using (var world = worlds.Start())
+        {
+            Assert.NotNull(RunKeeper.Instance!.OfferedRun);
+            if (ending == Ending.NewGameFromTheMenu)
+            {
+                UIManager.Instance!.Play();
+            }
+            else
+            {
+                RunKeeper.Instance.Continue();
+                End(world, ending);
+            }
+
+            Assert.False(File.Exists(worlds.RunPath));
+            Assert.Null(RunKeeper.Instance.OfferedRun);
+            if (ending != Ending.NewGameFromTheMenu)
+            {
+                Assert.False(RunKeeper.Instance.StoreOnClose());
+            }
+        }
+
+        using var next = worlds.Start();
+        Assert.Null(RunKeeper.Instance!.OfferedRun);
+        Assert.False(RunKeeper.Instance.continueButton!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Closing_while_the_game_is_ending_stores_nothing_and_a_write_cut_short_leaves_the_last_whole_run()
+    {
+        using (var world = worlds.StartPlaying())
+        {
+            // The overflow has ended the game and the revive is on offer when the window closes.
+            world.Manager.SetGameOver(false);
+            Assert.False(RunKeeper.Instance!.StoreOnClose());
+            Assert.False(File.Exists(worlds.RunPath));
+        }
+
+        StoreAGame();
+        var whole = File.ReadAllText(worlds.RunPath);
+
+        // A crash in the middle of a later write leaves its temporary, never a half-written run file.
+        File.WriteAllText(worlds.RunPath + ".0f3a.tmp", whole[..(whole.Length / 2)]);
+        using var next = worlds.Start();
+        Assert.NotNull(RunKeeper.Instance!.OfferedRun);
+        Assert.Equal(whole, File.ReadAllText(worlds.RunPath));
+        Assert.Empty(worlds.SetAside);
+    }
+
+    [Fact]
+    public void Online_games_and_the_menu_are_never_stored()
+    {
+        using var world = worlds.StartPlaying();
+        world.Manager.playerOffline = false;
+        Assert.False(RunKeeper.Instance!.StoreOnClose());
+
+        world.Manager.playerOffline = true;
+        world.Manager.ForceGameOver();
+        world.Run(1f);
+        UIManager.Instance!.ReturnToMenu();
+        Assert.False(RunKeeper.Instance.StoreOnClose());
+        Assert.False(File.Exists(worlds.RunPath));
+    }
+
+    [Fact]
+    public void A_paused_game_continues_on_the_pause_screen_with_its_time_stopped()
+    {
+        float seconds;
+        using (var world = worlds.StartPlaying())
+        {
+            RunWorlds.Play(world, 8f);
+            UIManager.Instance!.OpenPauseView();
+            world.Run(1f);
+            seconds = world.Manager.timePlayerSurvive;
+            Assert.True(RunKeeper.Instance!.StoreOnClose());
+        }
+
+        using var next = worlds.Start();
+        RunKeeper.Instance!.Continue();
+        next.Run(1f);
+
+        Assert.True(UIManager.Instance!.pauseScreen!.ActiveSelf);
+        Assert.Equal(0f, next.Scene.Clock.TimeScale);
+        Assert.Equal(seconds, next.Manager.timePlayerSurvive);
+        UIManager.Instance.ClosePauseView();
+        next.Run(1f);
+        Assert.True(next.Manager.timePlayerSurvive > seconds + 0.9f);
+    }
+
+    [Fact]
+    public void A_run_stored_in_the_middle_of_a_merge_is_stored_settled_with_the_new_potion_at_full_size()
+    {
+        int score;
+        using (var world = worlds.StartPlaying())
+        {
+            world.PlaceOnFloor(3, -1.5f);
+            var falling = world.Place(3, new Vector2(-1.5f, 0.5f));
+            Assert.True(world.RunUntil(() => world.Merges.Count == 1));
+            world.StepFrame();
+            var stored = RunCapture.Take(world.Manager, world.Holder, world.Scene.Random, paused: false);
+            var potion = Assert.Single(stored.Potions);
+            Assert.Equal(4, potion.Kind);
+            Assert.True(falling.isShrinking);
+            score = world.Manager.playerScore;
+            Assert.True(RunKeeper.Instance!.StoreOnClose());
+        }
+
+        using var next = worlds.Start();
+        RunKeeper.Instance!.Continue();
+        var merged = Assert.Single(next.Holder.boardElements);
+        Assert.Equal(next.Kind(4).size, merged.Transform.LocalScale.X, 1e-4f);
+        Assert.Equal(score, next.Manager.playerScore);
+        next.Run(1f);
+        Assert.Single(next.Holder.boardElements);
+        Assert.Empty(next.Merges);
+    }
+
+    [Fact]
+    public void A_run_stored_during_a_black_hole_goes_on_without_it_under_normal_gravity_with_the_dropper_free()
+    {
+        List<(int Kind, EffectType Effect, float X, float Y, float Angle)> board;
+        using (var world = worlds.StartPlaying())
+        {
+            foreach (var x in new[] { -2f, 0f, 2f })
+            {
+                world.PlaceOnFloor(x == 0f ? 1 : 0, x);
+            }
+
+            world.OpenBlackHole();
+            world.Run(1.6f);
+            Assert.NotEqual(PhysicsWorld.DefaultGravity, world.Scene.Physics.Gravity);
+            Assert.True(world.Manager.blackHoleEnable);
+            board = RunWorlds.Board(world);
+            Assert.True(RunKeeper.Instance!.StoreOnClose());
+        }
+
+        using var next = worlds.Start();
+        RunKeeper.Instance!.Continue();
+
+        Assert.Equal(board, RunWorlds.Board(next));
+        Assert.Empty(next.Scene.Components.OfType<BlackHoleBehaviour>());
+        Assert.Equal(PhysicsWorld.DefaultGravity, next.Scene.Physics.Gravity);
+        Assert.False(next.Manager.blackHoleEnable);
+        Assert.True(next.Holder.Enabled);
+        Assert.True(next.Zone.Enabled);
+        Assert.Equal(Vector2.One, next.Manager.elementsContainer!.LocalScale);
+        next.ReadyToDrop();
+        next.Holder.Drop();
+        Assert.Null(next.Holder.heldElement);
+    }
+
+    [Fact]
+    public void A_run_stored_just_after_a_drop_lands_that_potion_and_brings_the_next_one_in()
+    {
+        QueuedElement preview;
+        using (var world = worlds.StartPlaying())
+        {
+            world.Holder.MoveTo(1f);
+            world.Holder.Drop();
+            world.Run(0.2f);
+            Assert.NotNull(world.Holder.droppedElement);
+            preview = world.Holder.queue.Peek();
+            Assert.True(RunKeeper.Instance!.StoreOnClose());
+        }
+
+        using var next = worlds.Start();
+        RunKeeper.Instance!.Continue();
+        var dropped = next.Holder.droppedElement;
+        Assert.NotNull(dropped);
+        Assert.Null(next.Holder.heldElement);
+        Assert.Empty(next.Holder.boardElements);
+
+        Assert.True(next.RunUntil(() => next.Holder.boardElements.Contains(dropped!), 3f));
+        Assert.True(next.RunUntil(() => next.Holder.heldElement != null, 3f));
+        Assert.Equal(preview.kindIndex, next.Holder.IndexOfKind(next.Holder.heldElement!.elementData));
+    }
+
+    private void StoreAGame()
+    {
+        using var world = worlds.StartPlaying();
+        RunWorlds.Play(world, 6f);
+        Assert.True(RunKeeper.Instance!.StoreOnClose());
+    }
+
+    private static void End(BoardWorld world, Ending ending)
+    {
+        switch (ending)
+        {
+            case Ending.ContinuedThenOverflowed:
+                world.Manager.SetGameOver(false);
+                world.Manager.SendRequestGameEndScore();
+                break;
+            case Ending.ContinuedThenGaveUp:
+                UIManager.Instance!.OpenPauseView();
+                UIManager.Instance.GiveUpGame();
+                break;
+            case Ending.ContinuedThenBackToThePlatformMenu:
+                world.Manager.SetGameOver(true);
+                Brewdrop.Platform.ZuvoGameManager.Instance!.ResetSession();
+                break;
+        }
+
+        world.Run(1f);
+    }
+
+    private static string Stored(int potionKind = 4, string effect = "\"DefaultMerge\"", string random = "[1, 2, 3, 4]", string x = "0", string queue = "[{ \"kind\": 1, \"effect\": \"Explosion\" }]") => $$"""
+        {
+          "version": 1,
+          "score": 321,
+          "seconds": 40.5,
+          "statistics": { "elementsMerged": 6 },
+          "dropper": { "x": 0.5, "turn": 12, "spawnCounts": [3, 3, 3, 2, 1], "held": { "kind": 2, "effect": "DefaultMerge" }, "queue": {{queue}} },
+          "potions": [{ "kind": {{potionKind}}, "effect": {{effect}}, "x": {{x}}, "y": -2 }],
+          "random": {{random}}
+        }
+        """;
+}
