@@ -21,6 +21,7 @@ internal sealed class FrameStats
     private long allocated;
     private int frames;
     private double firstFrameMilliseconds = double.NaN;
+    private int startUpFullCollections;
 
     /// <summary>Marks the start of a frame's work.</summary>
     public void BeginFrame() => frameStart = Stopwatch.GetTimestamp();
@@ -41,6 +42,9 @@ internal sealed class FrameStats
         if (double.IsNaN(firstFrameMilliseconds))
         {
             firstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+            // Full collections before anything was shown stall the start, where a player waits on a blank window.
+            startUpFullCollections = GC.CollectionCount(2);
         }
 
         frames++;
@@ -57,7 +61,8 @@ internal sealed class FrameStats
 
     /// <summary>
     /// One line: frames, frames per second, median and 99th-percentile work time, draw calls and bytes
-    /// allocated per drawn frame, and how long after the process started the first frame was presented.
+    /// allocated per drawn frame, how long after the process started the first frame was presented and how many
+    /// full (gen-2) collections ran by then.
     /// </summary>
     public string Summary()
     {
@@ -67,7 +72,7 @@ internal sealed class FrameStats
         var seconds = Stopwatch.GetElapsedTime(measuredSince).TotalSeconds;
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"frames {count}, fps {(count > 0 ? count / seconds : 0):F1}, p50 {Percentile(sorted, 0.5):F2} ms, p99 {Percentile(sorted, 0.99):F2} ms, draw calls {(count > 0 ? (double)drawCalls / count : 0):F1}, allocated {(count > 0 ? allocated / count : 0)} B per frame, first frame {firstFrameMilliseconds:F0} ms after start");
+            $"frames {count}, fps {(count > 0 ? count / seconds : 0):F1}, p50 {Percentile(sorted, 0.5):F2} ms, p99 {Percentile(sorted, 0.99):F2} ms, draw calls {(count > 0 ? (double)drawCalls / count : 0):F1}, allocated {(count > 0 ? allocated / count : 0)} B per frame, first frame {firstFrameMilliseconds:F0} ms after start, gen-2 collections before it {startUpFullCollections}");
     }
 
     private static double Percentile(double[] sorted, double p) =>

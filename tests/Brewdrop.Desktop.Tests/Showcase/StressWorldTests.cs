@@ -24,7 +24,7 @@ public sealed class StressWorldTests : IDisposable
     }
 
     [SkippableFact]
-    public void Measured_frames_of_the_full_field_take_a_few_tens_of_draw_calls_and_say_so_on_one_line()
+    public void Measured_frames_of_the_full_field_take_a_few_tens_of_draw_calls_after_a_start_without_a_full_collection_and_say_so_on_one_line()
     {
         Skip.If(
             string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY")),
@@ -38,10 +38,13 @@ public sealed class StressWorldTests : IDisposable
         var line = Assert.Single(game.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("frames ", StringComparison.Ordinal));
         var match = System.Text.RegularExpressions.Regex.Match(
             line,
-            @"^frames (\d+), fps [\d.]+, p50 [\d.]+ ms, p99 [\d.]+ ms, draw calls ([\d.]+), allocated (\d+) B per frame, first frame \d+ ms after start$");
+            @"^frames (\d+), fps [\d.]+, p50 [\d.]+ ms, p99 [\d.]+ ms, draw calls ([\d.]+), allocated (\d+) B per frame, first frame \d+ ms after start, gen-2 collections before it (\d+)$");
         Assert.True(match.Success, $"Not the frame-stats line: '{line}'.");
         Assert.True(int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) > 0, line);
         Assert.InRange(double.Parse(match.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture), 1, 60);
+
+        // Building the world and opening the window collect no more than the young generations.
+        Assert.Equal("0", match.Groups[4].Value);
     }
 
     public void Dispose()
