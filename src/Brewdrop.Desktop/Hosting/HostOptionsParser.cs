@@ -244,7 +244,8 @@ internal static class HostOptionsParser
         "game" => HostedScene.Game,
         "showcase" => HostedScene.Showcase,
         "lineup" => HostedScene.Lineup,
-        _ => throw new HostOptionsException($"--scene is 'game', 'showcase' or 'lineup', not '{Echo(text)}'."),
+        "tiers" => HostedScene.Tiers,
+        _ => throw new HostOptionsException($"--scene is 'game', 'showcase', 'lineup' or 'tiers', not '{Echo(text)}'."),
     };
 
     private static string Format(float seconds) => seconds.ToString(CultureInfo.InvariantCulture);

@@ -11,4 +11,7 @@ public enum HostedScene
 
     /// <summary>Every potion tier, effect badge and face side by side at one size, for checking the details.</summary>
     Lineup,
+
+    /// <summary>The eleven tiers at one size, in their colours and then with the tier marks, for checking that kinds tell apart.</summary>
+    Tiers,
 }

@@ -67,6 +67,8 @@ internal sealed class PainterSet
         SpriteFamilyKind.BlackHole => new ShaderPainter(shaders.Get("black-hole"), 1.2f),
         SpriteFamilyKind.Cover => new ShaderPainter(shaders.Get("cover"), 1f),
         SpriteFamilyKind.Tutorial => new ShaderPainter(shaders.Get("tutorial"), 1f, _ => new Vector4(family.Index, 0, 0, 0)),
+        SpriteFamilyKind.TierMark => new ShaderPainter(shaders.Get("tier-mark"), 1f, _ => new Vector4(family.Index, 0, 0, 0)),
+        SpriteFamilyKind.TierNumber => new ShaderPainter(shaders.Get("tier-number"), 1.1f, _ => new Vector4(family.Index + 1, 0, 0, 0)),
         SpriteFamilyKind.PotionIcon => new PotionIconPainter(
             PotionLiquids[family.Index],
             Create(new SpriteFamily(SpriteFamilyKind.Potion, family.Index)),

@@ -80,4 +80,10 @@ public enum SpriteFamilyKind
 
     /// <summary>"eye-closed": a shut eye, one curved lid line.</summary>
     EyeClosed,
+
+    /// <summary>"tier-mark-0" to "tier-mark-10": the pattern printed on a potion's glass; the index is the tier.</summary>
+    TierMark,
+
+    /// <summary>"tier-number-0" to "tier-number-10": the tag with a potion's number, 1 to 11; the index is the tier.</summary>
+    TierNumber,
 }

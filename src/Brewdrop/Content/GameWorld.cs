@@ -15,6 +15,7 @@ using Brewdrop.Monetization;
 using Brewdrop.Platform;
 using Brewdrop.Platform.Deployment;
 using Brewdrop.Tools;
+using Brewdrop.Ui;
 
 namespace Brewdrop.Content;
 
@@ -51,6 +52,7 @@ public sealed class GameWorld
         var manager = game.AddComponent<ZuvoMergeGameManager>();
         game.AddComponent<MonetizationManager>();
         game.AddComponent<ChallengeManager>();
+        game.AddComponent<AccessibilityOptions>();
         AudioRig.Build(game, effects);
 
         BuildField(scene);

@@ -8,7 +8,8 @@ namespace Brewdrop.Feedback;
 
 /// <summary>
 /// The game camera's moves: a position punch for explosions and a repeated one for black holes, the zoom back
-/// to the normal view when a game is set up, and the zoom in at game over that opens the end screen.
+/// to the normal view when a game is set up, and the zoom in at game over that opens the end screen. With reduced
+/// motion the view keeps still: no shakes, no zooms, and the end screen opens after the same time.
 /// </summary>
 public sealed class CameraFeedback : Component
 {
@@ -51,22 +52,50 @@ public sealed class CameraFeedback : Component
         }
     }
 
-    public void PlayExplosionShake() =>
-        Punch(explosionPunch, explosionDuration, explosionVibrato, explosionElasticity, explosionDelay, 1).SetEase(explosionEase);
+    public void PlayExplosionShake()
+    {
+        if (!AccessibilityOptions.IsMotionReduced)
+        {
+            Punch(explosionPunch, explosionDuration, explosionVibrato, explosionElasticity, explosionDelay, 1).SetEase(explosionEase);
+        }
+    }
 
-    public void PlayBlackHoleShake() =>
-        Punch(blackHolePunch, blackHoleDuration, blackHoleVibrato, blackHoleElasticity, blackHoleDelay, Math.Max(1, blackHoleLoops)).SetEase(blackHoleEase);
+    public void PlayBlackHoleShake()
+    {
+        if (!AccessibilityOptions.IsMotionReduced)
+        {
+            Punch(blackHolePunch, blackHoleDuration, blackHoleVibrato, blackHoleElasticity, blackHoleDelay, Math.Max(1, blackHoleLoops)).SetEase(blackHoleEase);
+        }
+    }
 
     public void ResetZoom()
     {
-        // A shake cut short here would leave the view off centre, so the camera goes back to rest too.
+        // A shake cut short here would leave the view off centre, so the camera goes back to rest too; so does a zoom.
         StopShake();
+        Scene.Tweens.Kill(targetCamera);
+        if (AccessibilityOptions.IsMotionReduced)
+        {
+            targetCamera.OrthographicSize = initialOrthoSize;
+            return;
+        }
+
         targetCamera.OrthographicSize = zoomedOrthoSize;
         ZoomTo(initialOrthoSize).SetEase(Ease.InBack);
     }
 
-    public void ZoomOnGameOver() =>
-        ZoomTo(zoomedOrthoSize).SetEase(Ease.OutExpo).OnComplete(() => UIManager.Instance?.ShowEndView());
+    public void ZoomOnGameOver()
+    {
+        if (AccessibilityOptions.IsMotionReduced)
+        {
+            Scene.Tweens.Kill(targetCamera);
+            Scene.Tweens.DelayedCall(zoomDuration, ShowEndView).SetId(targetCamera).SetLink(GameObject);
+            return;
+        }
+
+        ZoomTo(zoomedOrthoSize).SetEase(Ease.OutExpo).OnComplete(ShowEndView);
+    }
+
+    private static void ShowEndView() => UIManager.Instance?.ShowEndView();
 
     private Tween Punch(Vector2 punch, float duration, int vibrato, float elasticity, float delay, int loops)
     {
@@ -85,5 +114,5 @@ public sealed class CameraFeedback : Component
     }
 
     private Tween ZoomTo(float size) =>
-        Scene.Tweens.To(() => targetCamera.OrthographicSize, v => targetCamera.OrthographicSize = v, size, zoomDuration).SetLink(GameObject);
+        Scene.Tweens.To(() => targetCamera.OrthographicSize, v => targetCamera.OrthographicSize = v, size, zoomDuration).SetId(targetCamera).SetLink(GameObject);
 }

@@ -67,7 +67,7 @@ public class HostOptionsParserTests
     [InlineData(new[] { "--size", "1080" }, "WIDTHxHEIGHT")]
     [InlineData(new[] { "--size", "10x10" }, "WIDTHxHEIGHT")]
     [InlineData(new[] { "--size", "-5x100" }, "WIDTHxHEIGHT")]
-    [InlineData(new[] { "--scene", "menu" }, "'game', 'showcase' or 'lineup'")]
+    [InlineData(new[] { "--scene", "menu" }, "'game', 'showcase', 'lineup' or 'tiers'")]
     [InlineData(new[] { "--click" }, "--click needs a value")]
     [InlineData(new[] { "--click", "270,640" }, "X,Y@SECONDS")]
     [InlineData(new[] { "--click", "270@6" }, "X,Y@SECONDS")]
