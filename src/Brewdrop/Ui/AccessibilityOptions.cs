@@ -45,6 +45,13 @@ public sealed class AccessibilityOptions : Component
     }
 
     /// <inheritdoc/>
+    protected override void Start()
+    {
+        UIManager.Instance?.SetupTierMarksButtons(TierMarksShown);
+        UIManager.Instance?.SetupReducedMotionButtons(MotionReduced);
+    }
+
+    /// <inheritdoc/>
     protected override void OnDestroy()
     {
         if (Instance == this)
