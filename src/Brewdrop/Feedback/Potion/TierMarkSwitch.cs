@@ -9,11 +9,9 @@ public sealed class TierMarkSwitch : Component
     public List<GameObject> marks = [];
 
     /// <inheritdoc/>
-    protected override void Awake() => Show(AccessibilityOptions.AreTierMarksShown);
-
-    /// <inheritdoc/>
-    protected override void Start()
+    protected override void Awake()
     {
+        // Listening from the moment the potion exists, so one made in the same frame as a switch follows it too.
         AccessibilityOptions.onTierMarksChanged += Show;
         Show(AccessibilityOptions.AreTierMarksShown);
     }
