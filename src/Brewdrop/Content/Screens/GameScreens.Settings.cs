@@ -16,14 +16,12 @@ public sealed partial class GameScreens
     private const string SoundOn = "ACTIVÉS";
     private const string SoundOff = "COUPÉS";
     private const string AdsCaption = "PUB PERSONNALISÉE";
-    private const string AdsOn = "OUI";
-    private const string AdsOff = "NON";
+    private const string YesLabel = "OUI";
+    private const string NoLabel = "NON";
     private const string LanguageCaption = "LANGUE";
     private const string French = "FRANÇAIS";
     private const string English = "ENGLISH";
     private const string TierMarksCaption = "REPÈRES DE NIVEAU";
-    private const string TierMarksOn = "AFFICHÉS";
-    private const string TierMarksOff = "MASQUÉS";
     private const string MotionCaption = "MOUVEMENTS RÉDUITS";
     private const string PrivacyLabel = "Politique de confidentialité";
     private const string QuitLabel = "QUITTER LE JEU";
@@ -67,11 +65,11 @@ public sealed partial class GameScreens
             ui.MuteSFX(false);
             ui.SetupSFXButtons(false);
         }));
-        ui.adsOption = Toggle(card.Transform, 2, "Personalised ads", "icon-ads", AdsCaption, new ToggleState(ButtonStyle.Teal, "icon-check", AdsOn, () =>
+        ui.adsOption = Toggle(card.Transform, 2, "Personalised ads", "icon-ads", AdsCaption, new ToggleState(ButtonStyle.Teal, "icon-check", YesLabel, () =>
         {
             ui.UpdatepCustomAds(false);
             ui.SetupCustomAdsButtons(false);
-        }), new ToggleState(ButtonStyle.Off, "icon-close", AdsOff, () =>
+        }), new ToggleState(ButtonStyle.Off, "icon-close", NoLabel, () =>
         {
             ui.UpdatepCustomAds(true);
             ui.SetupCustomAdsButtons(true);
@@ -87,20 +85,20 @@ public sealed partial class GameScreens
         ui.languageOption = Toggle(card.Transform, 3, "Language", "icon-language", LanguageCaption, new ToggleState(ButtonStyle.Teal, null, French, NextLanguage), new ToggleState(ButtonStyle.Teal, null, English, NextLanguage));
 
         // Tier marks and reduced motion change only the look; the first state of each is the option switched on.
-        ui.tierMarksOption = Toggle(card.Transform, 4, "Tier marks", "icon-star", TierMarksCaption, new ToggleState(ButtonStyle.Teal, "icon-check", TierMarksOn, () =>
+        ui.tierMarksOption = Toggle(card.Transform, 4, "Tier marks", "icon-star", TierMarksCaption, new ToggleState(ButtonStyle.Teal, "icon-check", YesLabel, () =>
         {
             ui.ShowTierMarks(false);
             ui.SetupTierMarksButtons(false);
-        }), new ToggleState(ButtonStyle.Off, "icon-close", TierMarksOff, () =>
+        }), new ToggleState(ButtonStyle.Off, "icon-close", NoLabel, () =>
         {
             ui.ShowTierMarks(true);
             ui.SetupTierMarksButtons(true);
         }));
-        ui.reducedMotionOption = Toggle(card.Transform, 5, "Reduced motion", "icon-pause", MotionCaption, new ToggleState(ButtonStyle.Teal, "icon-check", AdsOn, () =>
+        ui.reducedMotionOption = Toggle(card.Transform, 5, "Reduced motion", "icon-pause", MotionCaption, new ToggleState(ButtonStyle.Teal, "icon-check", YesLabel, () =>
         {
             ui.ReduceMotion(false);
             ui.SetupReducedMotionButtons(false);
-        }), new ToggleState(ButtonStyle.Off, "icon-close", AdsOff, () =>
+        }), new ToggleState(ButtonStyle.Off, "icon-close", NoLabel, () =>
         {
             ui.ReduceMotion(true);
             ui.SetupReducedMotionButtons(true);

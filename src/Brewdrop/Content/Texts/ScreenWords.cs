@@ -44,8 +44,6 @@ public static class ScreenWords
         new("NON", "NO", "ปิด"),
         new("LANGUE", "LANGUAGE", "ภาษา"),
         new("REPÈRES DE NIVEAU", "TIER MARKS", "เลขและลายระดับ"),
-        new("AFFICHÉS", "ON", "เปิด"),
-        new("MASQUÉS", "OFF", "ปิด"),
         new("MOUVEMENTS RÉDUITS", "REDUCED MOTION", "ลดการเคลื่อนไหว"),
 
         // The language toggle names the language in play, in that language, whichever of its two states shows.
