@@ -19,8 +19,12 @@ internal static class HelpText
           --size WxH          the window's size when it opens (default 540x960)
           --scene NAME        'game' (default); 'showcase', a play field dressed with all the art;
                               'lineup', every tier, badge and face side by side, and
-                              French and Thai text samples; or 'tiers', the eleven kinds
-                              in their colours, then with their tier marks
+                              French and Thai text samples; 'stress', a game with 150
+                              potions of mixed kinds resting in the field; or 'tiers', the
+                              eleven kinds in their colours, then with their tier marks
+          --frame-stats       at exit, print one line: frames, frames per second, the median
+                              and 99th-percentile frame work time, draw calls and bytes
+                              allocated per drawn frame
           --click X,Y@S       tap the game surface at pixel X,Y (from its top-left corner) once S
                               simulated seconds have passed; give it again for more taps, which
                               script a path through the screens without a mouse. At 540x960, to

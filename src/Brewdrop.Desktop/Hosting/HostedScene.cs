@@ -12,6 +12,9 @@ public enum HostedScene
     /// <summary>Every potion tier, effect badge and face side by side at one size, for checking the details.</summary>
     Lineup,
 
+    /// <summary>The game screen with 150 potions of mixed kinds resting in the field, for measuring drawing.</summary>
+    Stress,
+
     /// <summary>The eleven tiers at one size, in their colours and then with the tier marks, for checking that kinds tell apart.</summary>
     Tiers,
 }

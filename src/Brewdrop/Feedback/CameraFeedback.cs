@@ -34,6 +34,8 @@ public sealed class CameraFeedback : Component
     public float zoomDuration = 1f;
     public Camera targetCamera = null!;
 
+    private Tween? zoom;
+
     /// <inheritdoc/>
     protected override void Awake()
     {
@@ -70,11 +72,12 @@ public sealed class CameraFeedback : Component
 
     public void ResetZoom()
     {
-        // A shake cut short here would leave the view off centre, so the camera goes back to rest too; so does a zoom.
+        // A shake cut short here would leave the view off centre, so the camera goes back to rest too.
         StopShake();
-        Scene.Tweens.Kill(targetCamera);
         if (AccessibilityOptions.IsMotionReduced)
         {
+            zoom?.Kill();
+            zoom = null;
             targetCamera.OrthographicSize = initialOrthoSize;
             return;
         }
@@ -83,16 +86,17 @@ public sealed class CameraFeedback : Component
         ZoomTo(initialOrthoSize).SetEase(Ease.InBack);
     }
 
-    public void ZoomOnGameOver()
+    public Tween ZoomOnGameOver()
     {
         if (AccessibilityOptions.IsMotionReduced)
         {
-            Scene.Tweens.Kill(targetCamera);
-            Scene.Tweens.DelayedCall(zoomDuration, ShowEndView).SetId(targetCamera).SetLink(GameObject);
-            return;
+            // The view stays as it is; the end screen still waits as long as the zoom would have taken.
+            zoom?.Kill();
+            zoom = Scene.Tweens.DelayedCall(zoomDuration, ShowEndView).SetLink(GameObject);
+            return zoom;
         }
 
-        ZoomTo(zoomedOrthoSize).SetEase(Ease.OutExpo).OnComplete(ShowEndView);
+        return ZoomTo(zoomedOrthoSize).SetEase(Ease.OutExpo).OnComplete(ShowEndView);
     }
 
     private static void ShowEndView() => UIManager.Instance?.ShowEndView();
@@ -113,6 +117,11 @@ public sealed class CameraFeedback : Component
         Transform.LocalPosition = initialLocalPosition;
     }
 
-    private Tween ZoomTo(float size) =>
-        Scene.Tweens.To(() => targetCamera.OrthographicSize, v => targetCamera.OrthographicSize = v, size, zoomDuration).SetId(targetCamera).SetLink(GameObject);
+    // The camera has one zoom at a time: a new one replaces the one running, whose completion never comes.
+    private Tween ZoomTo(float size)
+    {
+        zoom?.Kill();
+        zoom = Scene.Tweens.To(() => targetCamera.OrthographicSize, v => targetCamera.OrthographicSize = v, size, zoomDuration).SetLink(GameObject);
+        return zoom;
+    }
 }

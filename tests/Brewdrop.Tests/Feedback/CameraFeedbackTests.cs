@@ -131,6 +131,21 @@ public sealed class CameraFeedbackTests : IDisposable
     }
 
     [Fact]
+    public void A_reset_during_the_game_over_zoom_replaces_it_so_the_view_ends_normal_and_no_end_view_opens()
+    {
+        var ui = EndViewProbe.Create(stage);
+        var normal = camera.OrthographicSize;
+        feedback.ZoomOnGameOver();
+        stage.Run(0.5f);
+
+        feedback.ResetZoom();
+        stage.Run(1.5f);
+
+        Assert.Equal(normal, camera.OrthographicSize);
+        Assert.False(ui.EndShown);
+    }
+
+    [Fact]
     public void With_reduced_motion_the_view_keeps_still_and_the_end_view_opens_after_the_same_time()
     {
         var ui = EndViewProbe.Create(stage);

@@ -52,7 +52,7 @@ void main() {
     float d = patternAt(tier, p);
     float inside = fill(length(p) - PRINT, px);
     paint(acc, INK, fill(d - 0.025, px) * inside * 0.45);
-    paint(acc, mix(vec3(1.0), fragColor.rgb, 0.15), fill(d, px) * inside * 0.5);
+    paint(acc, vec3(1.0), fill(d, px) * inside * 0.5);
 
-    finalColor = straight(acc) * vec4(1.0, 1.0, 1.0, fragColor.a);
+    finalColor = straight(acc) * fragColor;
 }

@@ -56,5 +56,5 @@ void main() {
 
     paint(acc, INK, fill(d - stroke, px));
 
-    finalColor = straight(acc) * vec4(1.0, 1.0, 1.0, fragColor.a);
+    finalColor = straight(acc) * fragColor;
 }
