@@ -18,5 +18,6 @@ internal static class GameStatics
         ForbiddenZone.Instance = null;
         AudioController.Instance = null;
         MonetizationManager.Instance = null;
+        Brewdrop.Ui.AccessibilityOptions.Instance = null;
     }
 }

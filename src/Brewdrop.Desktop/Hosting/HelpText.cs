@@ -19,8 +19,9 @@ internal static class HelpText
           --size WxH          the window's size when it opens (default 540x960)
           --scene NAME        'game' (default); 'showcase', a play field dressed with all the art;
                               'lineup', every tier, badge and face side by side, and
-                              French and Thai text samples; or 'stress', a game with 150
-                              potions of mixed kinds resting in the field
+                              French and Thai text samples; 'stress', a game with 150
+                              potions of mixed kinds resting in the field; or 'tiers', the
+                              eleven kinds in their colours, then with their tier marks
           --frame-stats       at exit, print one line: frames, frames per second, the median
                               and 99th-percentile frame work time, draw calls and bytes
                               allocated per drawn frame, the time from start to the first

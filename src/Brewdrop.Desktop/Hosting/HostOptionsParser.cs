@@ -253,7 +253,8 @@ internal static class HostOptionsParser
         "showcase" => HostedScene.Showcase,
         "lineup" => HostedScene.Lineup,
         "stress" => HostedScene.Stress,
-        _ => throw new HostOptionsException($"--scene is 'game', 'showcase', 'lineup' or 'stress', not '{Echo(text)}'."),
+        "tiers" => HostedScene.Tiers,
+        _ => throw new HostOptionsException($"--scene is 'game', 'showcase', 'lineup', 'stress' or 'tiers', not '{Echo(text)}'."),
     };
 
     private static string Format(float seconds) => seconds.ToString(CultureInfo.InvariantCulture);

@@ -14,4 +14,7 @@ public enum HostedScene
 
     /// <summary>The game screen with 150 potions of mixed kinds resting in the field, for measuring drawing.</summary>
     Stress,
+
+    /// <summary>The eleven tiers at one size, in their colours and then with the tier marks, for checking that kinds tell apart.</summary>
+    Tiers,
 }

@@ -16,6 +16,7 @@ internal static class WorldFactory
         HostedScene.Showcase => ShowcaseWorld.Build(sceneOptions),
         HostedScene.Lineup => LineupWorld.Build(sceneOptions),
         HostedScene.Stress => StressWorld.Build(sceneOptions),
+        HostedScene.Tiers => TiersWorld.Build(sceneOptions),
         _ => new GameWorldAdapter(BuildGame(sceneOptions, autoplay, forcedEffect, deployment)),
     };
 

@@ -93,6 +93,8 @@ internal sealed class PainterSet : IDisposable
         SpriteFamilyKind.CurrencyCoin => new ShaderPainter(batch, shaders.Get("currency-coin"), 1.15f),
         SpriteFamilyKind.Cover => new ShaderPainter(batch, shaders.Get("cover"), 1f),
         SpriteFamilyKind.Tutorial => new ShaderPainter(batch, shaders.Get("tutorial"), 1f, _ => new Vector2(family.Index, 0)),
+        SpriteFamilyKind.TierMark => Still("tier-mark", 1f, _ => new Vector2(family.Index, 0)),
+        SpriteFamilyKind.TierNumber => Still("tier-number", 1.1f, _ => new Vector2(family.Index + 1, 0), turns: false),
         SpriteFamilyKind.PotionIcon => new PotionIconPainter(
             PotionLiquids[family.Index],
             Create(new SpriteFamily(SpriteFamilyKind.Potion, family.Index)),

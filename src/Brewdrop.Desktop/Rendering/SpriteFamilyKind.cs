@@ -87,4 +87,9 @@ public enum SpriteFamilyKind
     /// <summary>"avatar": the round stand-in for the player's picture until theirs arrives.</summary>
     Avatar,
 
+    /// <summary>"tier-mark-0" to "tier-mark-10": the pattern printed on a potion's glass; the index is the tier.</summary>
+    TierMark,
+
+    /// <summary>"tier-number-0" to "tier-number-10": the tag with a potion's number, 1 to 11; the index is the tier.</summary>
+    TierNumber,
 }

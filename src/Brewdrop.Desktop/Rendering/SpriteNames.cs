@@ -27,6 +27,8 @@ internal static class SpriteNames
 
     private const string PotionIconPrefix = "potion-icon-";
     private const string PotionPrefix = "potion-";
+    private const string TierMarkPrefix = "tier-mark-";
+    private const string TierNumberPrefix = "tier-number-";
     private const string TutorialPrefix = "tutorial-";
     private const string FacePrefix = "face-";
     private const string EffectPrefix = "effect-";
@@ -44,6 +46,16 @@ internal static class SpriteNames
         if (name.StartsWith(PotionPrefix, StringComparison.Ordinal))
         {
             return Tier(name[PotionPrefix.Length..]) is { } tier ? new SpriteFamily(SpriteFamilyKind.Potion, tier) : null;
+        }
+
+        if (name.StartsWith(TierMarkPrefix, StringComparison.Ordinal))
+        {
+            return Tier(name[TierMarkPrefix.Length..]) is { } marked ? new SpriteFamily(SpriteFamilyKind.TierMark, marked) : null;
+        }
+
+        if (name.StartsWith(TierNumberPrefix, StringComparison.Ordinal))
+        {
+            return Tier(name[TierNumberPrefix.Length..]) is { } numbered ? new SpriteFamily(SpriteFamilyKind.TierNumber, numbered) : null;
         }
 
         if (name.StartsWith(TutorialPrefix, StringComparison.Ordinal))

@@ -4,20 +4,28 @@ using Brewdrop.Engine.Rendering;
 
 namespace Brewdrop.Desktop.Showcase;
 
-/// <summary>Builds one potion the way the game dresses them: body, face, two eyes with pupils, and maybe an effect badge.</summary>
+/// <summary>Builds one potion the way the game dresses them: body, face, two eyes with pupils, maybe an effect badge and maybe the tier marks.</summary>
 internal static class ShowcasePotion
 {
     /// <summary>Sorting order of potion bodies; faces, eyes and badges draw above.</summary>
     public const int BodyOrder = 10;
 
-    /// <summary>Creates a potion of a tier at a place, with a diameter in world units.</summary>
-    public static GameObject Create(Scene scene, int tier, Vector2 position, float diameter, float rotation, string face = "idle", string? effect = null)
+    /// <summary>Creates a potion of a tier at a place, with a diameter in world units; marked, it shows its tier's pattern and number.</summary>
+    public static GameObject Create(Scene scene, int tier, Vector2 position, float diameter, float rotation, string face = "idle", string? effect = null, bool marked = false)
     {
         var potion = scene.CreateObject($"Potion {tier}");
         potion.Transform.LocalPosition = position;
         potion.Transform.LocalRotation = rotation;
         potion.Transform.UniformScale = diameter;
         Sprite(potion, $"potion-{tier}", BodyOrder, ShowcasePalette.Liquids[tier]);
+        if (marked)
+        {
+            // Drawn just after the body at its order, so the face and the eyes stay on top, as in the game.
+            Sprite(scene.CreateObject("Pattern", potion.Transform), $"tier-mark-{tier}", BodyOrder, Color.White);
+            var number = scene.CreateObject("Number", potion.Transform);
+            number.Transform.LocalPosition = new Vector2(0f, -0.36f);
+            Sprite(number, $"tier-number-{tier}", BodyOrder + 1, Color.White, new Vector2(0.24f, 0.24f));
+        }
 
         var mouth = scene.CreateObject("Face", potion.Transform);
         mouth.Transform.LocalPosition = new Vector2(0f, -0.13f);

@@ -13,7 +13,7 @@ public sealed class PunchTween : Tween
     private Vector2 start;
 
     /// <summary>What is punched, when known: a new punch of the same target first completes this one.</summary>
-    internal object? Target { get; init; }
+    internal object? Target { get; set; }
 
     internal PunchTween(Func<Vector2> getter, Action<Vector2> setter, Vector2 punch, float duration, int vibrato, float elasticity)
         : base(duration)

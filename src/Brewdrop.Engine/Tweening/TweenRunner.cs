@@ -15,7 +15,19 @@ public sealed class TweenRunner
     private readonly List<Tween> tweens = [];
     private readonly Clock clock;
 
+    private float punchStrength = 1f;
+
     internal TweenRunner(Clock clock) => this.clock = clock;
+
+    /// <summary>
+    /// How strongly punches made from now on move, 0..1: it scales their reach, their length and their number of
+    /// swings. 1 (the default) plays them as asked; lower values give a short, small nudge for players who want less motion.
+    /// </summary>
+    public float PunchStrength
+    {
+        get => punchStrength;
+        set => punchStrength = Math.Clamp(value, 0f, 1f);
+    }
 
     /// <summary>Number of tweens that have not completed or been killed.</summary>
     public int ActiveCount
@@ -50,7 +62,7 @@ public sealed class TweenRunner
 
     /// <summary>Shakes a vector away from its value and back to it.</summary>
     public PunchTween Punch(Func<Vector2> getter, Action<Vector2> setter, Vector2 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Add(new PunchTween(getter, setter, punch, duration, vibrato, elasticity));
+        Add(Softened(getter, setter, punch, duration, vibrato, elasticity));
 
     /// <summary>Punches a known target, first completing a punch still running on it, so the new one starts from rest.</summary>
     internal PunchTween Punch(object target, Func<Vector2> getter, Action<Vector2> setter, Vector2 punch, float duration, int vibrato, float elasticity)
@@ -64,7 +76,9 @@ public sealed class TweenRunner
             }
         }
 
-        return Add(new PunchTween(getter, setter, punch, duration, vibrato, elasticity) { Target = target });
+        var tween = Softened(getter, setter, punch, duration, vibrato, elasticity);
+        tween.Target = target;
+        return Add(tween);
     }
 
     /// <summary>Runs an action after some seconds (game time unless made unscaled).</summary>
@@ -119,6 +133,14 @@ public sealed class TweenRunner
         {
             tweens.Add(tween);
         }
+    }
+
+    private PunchTween Softened(Func<Vector2> getter, Action<Vector2> setter, Vector2 punch, float duration, int vibrato, float elasticity)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(vibrato, 1);
+        var strength = punchStrength;
+        var swings = Math.Max(1, (int)MathF.Round(vibrato * strength));
+        return new PunchTween(getter, setter, punch * strength, duration * strength, swings, elasticity);
     }
 
     private T Add<T>(T tween)

@@ -15,6 +15,7 @@ using Brewdrop.Monetization;
 using Brewdrop.Platform;
 using Brewdrop.Platform.Deployment;
 using Brewdrop.Tools;
+using Brewdrop.Ui;
 
 namespace Brewdrop.Content;
 
@@ -54,6 +55,7 @@ public sealed class GameWorld
         var manager = game.AddComponent<ZuvoMergeGameManager>();
         game.AddComponent<MonetizationManager>();
         var challenges = game.AddComponent<ChallengeManager>();
+        game.AddComponent<AccessibilityOptions>();
         AudioRig.Build(game, effects);
 
         BuildField(scene);

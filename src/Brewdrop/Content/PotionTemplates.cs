@@ -9,7 +9,8 @@ namespace Brewdrop.Content;
 
 /// <summary>
 /// Builds the template of each potion kind: body, collider, glass, effect badge, and inside the liquid the
-/// face, the eyes that follow the play and a shimmer, all kept upright while the potion tumbles.
+/// face, the eyes that follow the play and a shimmer, all kept upright while the potion tumbles, and the tier
+/// marks (a pattern on the glass, a number under the smile) that show when the player asks for them.
 /// </summary>
 public static class PotionTemplates
 {
@@ -32,6 +33,10 @@ public static class PotionTemplates
 
     // Flasks this wide or wider roll their eyes slowly along the rim instead of darting them, which suits their bulk.
     private const float GlidingEyesSize = 1.9f;
+
+    // The number tag: as large as fits between the smile and the bottom of the glass.
+    private const float TierNumberDepth = -0.36f;
+    private const float TierNumberSize = 0.24f;
 
     private static readonly EyeOutline EyeRim = EyeOutline.Circle(PupilReach, 8);
 
@@ -93,6 +98,8 @@ public static class PotionTemplates
         shimmerRenderer.SortingOrder = BodyOrder + 1;
         liquid.bubble = shimmer.Transform;
 
+        root.AddComponent(new TierMarkSwitch { marks = [TierPattern(root, tier), TierNumber(inside, tier)] });
+
         var badge = scene.CreateObject("effect", root.Transform);
         badge.SetActive(false);
         var badgeRenderer = badge.AddComponent<SpriteRenderer>();
@@ -101,6 +108,27 @@ public static class PotionTemplates
         element.effectVisuals.Add(badge);
         root.AddComponent(element);
     });
+
+    // The pattern is printed on the glass, so it turns with the potion.
+    private static GameObject TierPattern(GameObject root, int tier)
+    {
+        var pattern = root.Scene.CreateObject("tier pattern", root.Transform);
+        var renderer = pattern.AddComponent<SpriteRenderer>();
+        renderer.Sprite = new Sprite($"tier-mark-{tier}", Vector2.One);
+        renderer.SortingOrder = BodyOrder + 1;
+        return pattern;
+    }
+
+    // The number sits on a tag under the smile and stays upright with the face, so it always reads.
+    private static GameObject TierNumber(GameObject inside, int tier)
+    {
+        var number = inside.Scene.CreateObject("tier number", inside.Transform);
+        number.Transform.LocalPosition = new Vector2(0f, TierNumberDepth);
+        var renderer = number.AddComponent<SpriteRenderer>();
+        renderer.Sprite = new Sprite($"tier-number-{tier}", new Vector2(TierNumberSize, TierNumberSize));
+        renderer.SortingOrder = BodyOrder + 2;
+        return number;
+    }
 
     private static GameObject AddEye(GameObject inside, string name, float side, bool glides)
     {

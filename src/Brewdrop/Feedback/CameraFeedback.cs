@@ -8,7 +8,8 @@ namespace Brewdrop.Feedback;
 
 /// <summary>
 /// The game camera's moves: a position punch for explosions and a repeated one for black holes, the zoom back
-/// to the normal view when a game is set up, and the zoom in at game over that opens the end screen.
+/// to the normal view when a game is set up, and the zoom in at game over that opens the end screen. With reduced
+/// motion the view keeps still: no shakes, no zooms, and the end screen opens after the same time.
 /// </summary>
 public sealed class CameraFeedback : Component
 {
@@ -53,22 +54,52 @@ public sealed class CameraFeedback : Component
         }
     }
 
-    public void PlayExplosionShake() =>
-        Punch(explosionPunch, explosionDuration, explosionVibrato, explosionElasticity, explosionDelay, 1).SetEase(explosionEase);
+    public void PlayExplosionShake()
+    {
+        if (!AccessibilityOptions.IsMotionReduced)
+        {
+            Punch(explosionPunch, explosionDuration, explosionVibrato, explosionElasticity, explosionDelay, 1).SetEase(explosionEase);
+        }
+    }
 
-    public void PlayBlackHoleShake() =>
-        Punch(blackHolePunch, blackHoleDuration, blackHoleVibrato, blackHoleElasticity, blackHoleDelay, Math.Max(1, blackHoleLoops)).SetEase(blackHoleEase);
+    public void PlayBlackHoleShake()
+    {
+        if (!AccessibilityOptions.IsMotionReduced)
+        {
+            Punch(blackHolePunch, blackHoleDuration, blackHoleVibrato, blackHoleElasticity, blackHoleDelay, Math.Max(1, blackHoleLoops)).SetEase(blackHoleEase);
+        }
+    }
 
     public void ResetZoom()
     {
         // A shake cut short here would leave the view off centre, so the camera goes back to rest too.
         StopShake();
+        if (AccessibilityOptions.IsMotionReduced)
+        {
+            zoom?.Kill();
+            zoom = null;
+            targetCamera.OrthographicSize = initialOrthoSize;
+            return;
+        }
+
         targetCamera.OrthographicSize = zoomedOrthoSize;
         ZoomTo(initialOrthoSize).SetEase(Ease.InBack);
     }
 
-    public Tween ZoomOnGameOver() =>
-        ZoomTo(zoomedOrthoSize).SetEase(Ease.OutExpo).OnComplete(() => UIManager.Instance?.ShowEndView());
+    public Tween ZoomOnGameOver()
+    {
+        if (AccessibilityOptions.IsMotionReduced)
+        {
+            // The view stays as it is; the end screen still waits as long as the zoom would have taken.
+            zoom?.Kill();
+            zoom = Scene.Tweens.DelayedCall(zoomDuration, ShowEndView).SetLink(GameObject);
+            return zoom;
+        }
+
+        return ZoomTo(zoomedOrthoSize).SetEase(Ease.OutExpo).OnComplete(ShowEndView);
+    }
+
+    private static void ShowEndView() => UIManager.Instance?.ShowEndView();
 
     private Tween Punch(Vector2 punch, float duration, int vibrato, float elasticity, float delay, int loops)
     {

@@ -29,6 +29,8 @@ public sealed class UIManager : Component
     public GameObject? sfxOption;
     public GameObject? adsOption;
     public GameObject? languageOption;
+    public GameObject? tierMarksOption;
+    public GameObject? reducedMotionOption;
     public GameEnergyCost[] allLifeCostText = [];
 
     /// <inheritdoc/>
@@ -167,6 +169,12 @@ public sealed class UIManager : Component
     /// <summary>Gives or withdraws the consent to personalised ads.</summary>
     public void UpdatepCustomAds(bool consent) => ZuvoMergeGameManager.Instance?.UpdatePlayerConsent(consent);
 
+    /// <summary>Shows or hides every potion's tier marks.</summary>
+    public void ShowTierMarks(bool shown) => AccessibilityOptions.Instance?.SetTierMarks(shown);
+
+    /// <summary>Reduces motion, or plays it in full.</summary>
+    public void ReduceMotion(bool reduced) => AccessibilityOptions.Instance?.SetReducedMotion(reduced);
+
     /// <summary>Opens the privacy page.</summary>
     public void RedirectPrivacyPolicy() => GameLinker.Instance?.RedirectPrivacy();
 
@@ -223,6 +231,12 @@ public sealed class UIManager : Component
 
     /// <summary>The language toggle shows its second state for English, its first for any other language.</summary>
     public void SetupLanguageButtons(string languageCode) => ShowToggleState(languageOption, firstState: languageCode != "en");
+
+    /// <summary>The tier marks toggle shows its first state when the marks show, its second otherwise.</summary>
+    public void SetupTierMarksButtons(bool shown) => ShowToggleState(tierMarksOption, firstState: shown);
+
+    /// <summary>The reduced motion toggle shows its first state when motion is reduced, its second otherwise.</summary>
+    public void SetupReducedMotionButtons(bool reduced) => ShowToggleState(reducedMotionOption, firstState: reduced);
 
     /// <summary>Every cost display shows the cost; all of them hide when the cost is unknown (-1).</summary>
     public void SetupEnergyCostGame(int cost)

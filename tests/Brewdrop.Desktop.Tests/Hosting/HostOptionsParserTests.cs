@@ -68,7 +68,7 @@ public class HostOptionsParserTests
     [InlineData(new[] { "--size", "1080" }, "WIDTHxHEIGHT")]
     [InlineData(new[] { "--size", "10x10" }, "WIDTHxHEIGHT")]
     [InlineData(new[] { "--size", "-5x100" }, "WIDTHxHEIGHT")]
-    [InlineData(new[] { "--scene", "menu" }, "'game', 'showcase', 'lineup' or 'stress'")]
+    [InlineData(new[] { "--scene", "menu" }, "'game', 'showcase', 'lineup', 'stress' or 'tiers'")]
     [InlineData(new[] { "--frame-stats=1" }, "--frame-stats takes no value")]
     [InlineData(new[] { "--headless", "--frame-stats" }, "cannot be used with --headless")]
     [InlineData(new[] { "--click" }, "--click needs a value")]

@@ -47,11 +47,16 @@ public class SpriteNamesTests
     [InlineData("black-hole", SpriteFamilyKind.BlackHole, 0)]
     [InlineData("currency-coin", SpriteFamilyKind.CurrencyCoin, 0)]
     [InlineData("avatar", SpriteFamilyKind.Avatar, 0)]
+    [InlineData("tier-mark-0", SpriteFamilyKind.TierMark, 0)]
+    [InlineData("tier-mark-10", SpriteFamilyKind.TierMark, 10)]
+    [InlineData("tier-number-3", SpriteFamilyKind.TierNumber, 3)]
     public void Knows_every_name_the_game_draws(string name, SpriteFamilyKind kind, int index) =>
         Assert.Equal(new SpriteFamily(kind, index), SpriteNames.Classify(name));
 
     [Theory]
     [InlineData("potion-11")]
+    [InlineData("tier-mark-11")]
+    [InlineData("tier-number-")]
     [InlineData("potion--1")]
     [InlineData("potion-01")]
     [InlineData("potion-")]

@@ -92,6 +92,42 @@ public sealed class TweenPlaybackTests
         Assert.Equal(1, completions);
     }
 
+    [Theory]
+    [InlineData(1f, 0.5f, 1f)]
+    [InlineData(0.35f, 0.175f, 0.35f)]
+    [InlineData(0f, 0f, 0f)]
+    public void Punch_strength_shortens_and_calms_punches_made_after_it_is_set(float strength, float expectedSeconds, float reachScale)
+    {
+        var bottle = scene.CreateObject("bottle").Transform;
+        scene.Tweens.PunchStrength = strength;
+        var punch = bottle.PunchPosition(new Vector2(1f, 0f), 0.5f, vibrato: 10, elasticity: 1f);
+        scene.Tweens.PunchStrength = 1f;
+        Assert.Equal(expectedSeconds, punch.Duration, 1e-5f);
+
+        var farthest = 0f;
+        var seconds = 0f;
+        while (punch.IsActive && seconds < 1f)
+        {
+            scene.Step(SceneFrames.Frame);
+            seconds += SceneFrames.Frame;
+            farthest = MathF.Max(farthest, bottle.LocalPosition.Length());
+        }
+
+        // A sampled wave only comes near its crest; it never passes the punch's scaled reach, and it still ends at rest.
+        Assert.InRange(farthest, 0.6f * reachScale, reachScale + 1e-5f);
+        Assert.Equal(Vector2.Zero, bottle.LocalPosition);
+        Assert.InRange(seconds, expectedSeconds, expectedSeconds + SceneFrames.Frame + 1e-4f);
+    }
+
+    [Theory]
+    [InlineData(-0.5f, 0f)]
+    [InlineData(2f, 1f)]
+    public void Punch_strength_stays_between_none_and_full(float asked, float kept)
+    {
+        scene.Tweens.PunchStrength = asked;
+        Assert.Equal(kept, scene.Tweens.PunchStrength);
+    }
+
     [Fact]
     public void A_second_punch_on_the_same_transform_still_ends_where_the_first_started()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Feedback;
+using Brewdrop.Ui;
 
 namespace Brewdrop.Tests.Feedback;
 
@@ -142,6 +143,30 @@ public sealed class CameraFeedbackTests : IDisposable
 
         Assert.Equal(normal, camera.OrthographicSize);
         Assert.False(ui.EndShown);
+    }
+
+    [Fact]
+    public void With_reduced_motion_the_view_keeps_still_and_the_end_view_opens_after_the_same_time()
+    {
+        var ui = EndViewProbe.Create(stage);
+        stage.Create("Options").AddComponent<AccessibilityOptions>().SetReducedMotion(true);
+
+        feedback.ResetZoom();
+        Assert.Equal(AuthoredSize, camera.OrthographicSize);
+        var path = stage.Watch(0.4f, () =>
+        {
+            feedback.PlayExplosionShake();
+            feedback.PlayBlackHoleShake();
+            return (View.LocalPosition, camera.OrthographicSize);
+        });
+        Assert.All(path, view => Assert.Equal((Rest, AuthoredSize), view));
+
+        feedback.ZoomOnGameOver();
+        stage.Run(0.9f);
+        Assert.False(ui.EndShown);
+        stage.Run(0.1f + FeedbackStage.Frame);
+        Assert.True(ui.EndShown);
+        Assert.Equal((Rest, AuthoredSize), (View.LocalPosition, camera.OrthographicSize));
     }
 
     private static int FrameAt(float seconds) => (int)MathF.Round(seconds / FeedbackStage.Frame);

@@ -15,10 +15,10 @@ internal sealed class UiWorld : IDisposable
 {
     private static readonly string[] ScreenNames = ["menu", "game", "end", "pause", "settings"];
 
-    /// <summary>Builds the world; what is stored before its first frame can be written by the caller.</summary>
-    public UiWorld(bool inMenu = true, Action<SettingsStore>? stored = null)
+    /// <summary>Builds the world over a store (in memory unless given); what is stored before its first frame can be written by the caller.</summary>
+    public UiWorld(bool inMenu = true, Action<SettingsStore>? stored = null, SettingsStore? settings = null)
     {
-        Board = new BoardWorld(inGame: false);
+        Board = new BoardWorld(inGame: false, settings: settings);
         stored?.Invoke(Scene.Settings);
         if (inMenu)
         {

@@ -5,7 +5,7 @@ using Brewdrop.Platform;
 
 namespace Brewdrop.Content.Screens;
 
-/// <summary>The settings overlay: music, sounds, personalised ads and language toggles, the privacy page, the way back to the Zuvo app and quitting.</summary>
+/// <summary>The settings overlay: music, sounds, personalised ads, language, tier marks and reduced motion toggles, the privacy page, the way back to the Zuvo app and quitting.</summary>
 public sealed partial class GameScreens
 {
     private const string SettingsTitle = "RÉGLAGES";
@@ -16,17 +16,20 @@ public sealed partial class GameScreens
     private const string SoundOn = "ACTIVÉS";
     private const string SoundOff = "COUPÉS";
     private const string AdsCaption = "PUB PERSONNALISÉE";
-    private const string AdsOn = "OUI";
-    private const string AdsOff = "NON";
+    private const string YesLabel = "OUI";
+    private const string NoLabel = "NON";
     private const string LanguageCaption = "LANGUE";
     private const string French = "FRANÇAIS";
     private const string English = "ENGLISH";
+    private const string TierMarksCaption = "REPÈRES DE NIVEAU";
+    private const string MotionCaption = "MOUVEMENTS RÉDUITS";
     private const string PrivacyLabel = "Politique de confidentialité";
     private const string QuitLabel = "QUITTER LE JEU";
     private const string ZuvoLabel = "RETOUR À ZUVO";
 
-    private const float ToggleRowHeight = 130f;
-    private const float ToggleRowStep = 150f;
+    private const float ToggleRowHeight = 124f;
+    private const float ToggleRowStep = 140f;
+    private const float ToggleRowsTop = 180f;
 
     private ScreenLook BuildSettingsScreen()
     {
@@ -34,7 +37,7 @@ public sealed partial class GameScreens
         var screen = kit.Layer("Settings screen", canvas, out var group);
         ui.settingsScreen = screen;
         kit.Shade(screen.Transform, 0.75f);
-        var card = kit.Card("Card", screen.Transform, Place.Centre(0f, 0f, 920f, 1280f));
+        var card = kit.Card("Card", screen.Transform, Place.Centre(0f, 0f, 920f, 1480f));
 
         kit.Title("Title", card.Transform, Place.Top(0f, 60f, 640f, 84f), SettingsTitle, ScreenPalette.TitleSize, ScreenPalette.Cream);
         kit.RoundButton("Close button", card.Transform, Place.TopRight(30f, 30f, 110f, 110f), "icon-close", () =>
@@ -62,11 +65,11 @@ public sealed partial class GameScreens
             ui.MuteSFX(false);
             ui.SetupSFXButtons(false);
         }));
-        ui.adsOption = Toggle(card.Transform, 2, "Personalised ads", "icon-ads", AdsCaption, new ToggleState(ButtonStyle.Teal, "icon-check", AdsOn, () =>
+        ui.adsOption = Toggle(card.Transform, 2, "Personalised ads", "icon-ads", AdsCaption, new ToggleState(ButtonStyle.Teal, "icon-check", YesLabel, () =>
         {
             ui.UpdatepCustomAds(false);
             ui.SetupCustomAdsButtons(false);
-        }), new ToggleState(ButtonStyle.Off, "icon-close", AdsOff, () =>
+        }), new ToggleState(ButtonStyle.Off, "icon-close", NoLabel, () =>
         {
             ui.UpdatepCustomAds(true);
             ui.SetupCustomAdsButtons(true);
@@ -81,17 +84,37 @@ public sealed partial class GameScreens
 
         ui.languageOption = Toggle(card.Transform, 3, "Language", "icon-language", LanguageCaption, new ToggleState(ButtonStyle.Teal, null, French, NextLanguage), new ToggleState(ButtonStyle.Teal, null, English, NextLanguage));
 
-        kit.Button("Privacy link", card.Transform, Place.Top(0f, 810f, 700f, 90f), ButtonStyle.Link, null, PrivacyLabel, () =>
+        // Tier marks and reduced motion change only the look; the first state of each is the option switched on.
+        ui.tierMarksOption = Toggle(card.Transform, 4, "Tier marks", "icon-star", TierMarksCaption, new ToggleState(ButtonStyle.Teal, "icon-check", YesLabel, () =>
+        {
+            ui.ShowTierMarks(false);
+            ui.SetupTierMarksButtons(false);
+        }), new ToggleState(ButtonStyle.Off, "icon-close", NoLabel, () =>
+        {
+            ui.ShowTierMarks(true);
+            ui.SetupTierMarksButtons(true);
+        }));
+        ui.reducedMotionOption = Toggle(card.Transform, 5, "Reduced motion", "icon-pause", MotionCaption, new ToggleState(ButtonStyle.Teal, "icon-check", YesLabel, () =>
+        {
+            ui.ReduceMotion(false);
+            ui.SetupReducedMotionButtons(false);
+        }), new ToggleState(ButtonStyle.Off, "icon-close", NoLabel, () =>
+        {
+            ui.ReduceMotion(true);
+            ui.SetupReducedMotionButtons(true);
+        }));
+
+        kit.Button("Privacy link", card.Transform, Place.Top(0f, 1030f, 700f, 90f), ButtonStyle.Link, null, PrivacyLabel, () =>
         {
             ui.Confirm();
             ui.RedirectPrivacyPolicy();
         });
-        kit.Button("Zuvo button", card.Transform, Place.Top(0f, 940f, 680f, ScreenPalette.ButtonHeight), ButtonStyle.Teal, "icon-home", ZuvoLabel, () =>
+        kit.Button("Zuvo button", card.Transform, Place.Top(0f, 1150f, 680f, ScreenPalette.ButtonHeight), ButtonStyle.Teal, "icon-home", ZuvoLabel, () =>
         {
             ui.Confirm();
             GameLinker.Instance?.LaunchRedirectKAVEL();
         });
-        kit.Button("Quit button", card.Transform, Place.Top(0f, 1090f, 680f, ScreenPalette.ButtonHeight), ButtonStyle.Rose, "icon-quit", QuitLabel, () =>
+        kit.Button("Quit button", card.Transform, Place.Top(0f, 1296f, 680f, ScreenPalette.ButtonHeight), ButtonStyle.Rose, "icon-quit", QuitLabel, () =>
         {
             ui.Cancel();
             ui.QuitApp();
@@ -103,7 +126,7 @@ public sealed partial class GameScreens
     /// <summary>A toggle row: child 0 is its label strip, children 1 and 2 its two states, of which the first shows.</summary>
     private GameObject Toggle(Transform card, int row, string name, string icon, string caption, ToggleState first, ToggleState second)
     {
-        var option = kit.Node(name, card, Place.Top(0f, 190f + (row * ToggleRowStep), 840f, ToggleRowHeight));
+        var option = kit.Node(name, card, Place.Top(0f, ToggleRowsTop + (row * ToggleRowStep), 840f, ToggleRowHeight));
         var strip = kit.Image("Label", option.Transform, Place.Stretch, "round-rect", ScreenPalette.CardRaised);
         kit.Image("Icon", strip.Transform, Place.Left(34f, 64f, 64f), icon, ScreenPalette.Lavender);
         kit.Words("Caption", strip.Transform, Place.Left(116f, 390f, 60f), caption, ScreenPalette.CaptionSize, ScreenPalette.Cream, TextAlignment.Left);

@@ -50,6 +50,8 @@ public static class ScreenWords
         new("OUI", "YES", "เปิด"),
         new("NON", "NO", "ปิด"),
         new("LANGUE", "LANGUAGE", "ภาษา"),
+        new("REPÈRES DE NIVEAU", "TIER MARKS", "เลขและลายระดับ"),
+        new("MOUVEMENTS RÉDUITS", "REDUCED MOTION", "ลดการเคลื่อนไหว"),
 
         // The language toggle names the language in play, in that language, whichever of its two states shows.
         new("FRANÇAIS", "ENGLISH", "ไทย"),
