@@ -2,6 +2,7 @@ using System.Globalization;
 using Brewdrop.Audio;
 using Brewdrop.Engine.Animation;
 using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Input;
 using Brewdrop.Game;
 using Brewdrop.Localisation;
 using Brewdrop.Platform;
@@ -38,6 +39,15 @@ public sealed class UIManager : Component
     {
         ZuvoGameManager.OnIntroHandover += PlayAnimMenuCanvas;
         SetupLanguageButtons(CurrentLanguageCode());
+    }
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        while (Scene.Input.TryConsume(InputAction.Pause))
+        {
+            TogglePause();
+        }
     }
 
     /// <inheritdoc/>
@@ -104,7 +114,7 @@ public sealed class UIManager : Component
     }
 
     /// <summary>
-    /// The keyboard's back key: closes the settings when they are open, otherwise closes the pause screen
+    /// The pause action (Escape, a gamepad's Start): closes the settings when they are open, otherwise closes the pause screen
     /// when it is open, otherwise opens it while a game runs on the game screen.
     /// </summary>
     public void TogglePause()
