@@ -17,6 +17,8 @@ internal static class ActionInputFeed
         var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
+            // A Shift tapped with Tab inside one frame is up again by now; its press in the queue still counts.
+            shift |= KeyBindings.IsShift((KeyboardKey)key);
             if (KeyBindings.ForPress((KeyboardKey)key, shift) is { } action)
             {
                 input.Press(action);

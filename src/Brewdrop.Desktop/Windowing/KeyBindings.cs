@@ -15,6 +15,9 @@ internal static class KeyBindings
         (InputAction.MoveDown, [KeyboardKey.Down, KeyboardKey.S]),
     ];
 
+    /// <summary>True for either Shift key.</summary>
+    public static bool IsShift(KeyboardKey key) => key is KeyboardKey.LeftShift or KeyboardKey.RightShift;
+
     /// <summary>The action a key press stands for, or null for a key the game does not use; Shift turns Tab backwards.</summary>
     public static InputAction? ForPress(KeyboardKey key, bool shift) => key switch
     {

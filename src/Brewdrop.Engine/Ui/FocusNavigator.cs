@@ -18,7 +18,12 @@ public sealed class FocusNavigator
     private readonly Scene scene;
     private readonly List<UiButton> order = new(16);
     private readonly List<UiButton> remembered = new(RememberedCount);
+    private readonly HashSet<UiButton> beforePress = [];
     private bool wasAimClaimed;
+    private UiButton? lastPressed;
+    private Vector2 lastPressedCentre;
+    private bool pressedGone;
+    private bool keyboardMode;
 
     internal FocusNavigator(UiEventSystem ui, Scene scene)
     {
@@ -30,7 +35,7 @@ public sealed class FocusNavigator
     public UiButton? Focused { get; private set; }
 
     /// <summary>True while the ring shows on the focused button.</summary>
-    public bool IsRingShown { get; private set; }
+    public bool IsRingShown => keyboardMode && Focused != null;
 
     /// <summary>The focused button's rectangle on screen in pixels, as drawn (with its press or hover scale), when the ring shows.</summary>
     public (Vector2 Position, Vector2 Size)? RingRect
@@ -75,7 +80,7 @@ public sealed class FocusNavigator
         }
 
         SetFocus(button);
-        IsRingShown = true;
+        keyboardMode = true;
         return true;
     }
 
@@ -84,13 +89,13 @@ public sealed class FocusNavigator
         var aimClaimed = input.IsAimClaimed;
         if (pointerActive || (aimClaimed && !wasAimClaimed))
         {
-            IsRingShown = false;
+            keyboardMode = false;
         }
 
         wasAimClaimed = aimClaimed;
         if (Focused != null && !IsFocusable(Focused))
         {
-            Focused = null;
+            LoseFocus();
         }
 
         while (input.TryConsume(InputAction.FocusNext))
@@ -131,23 +136,18 @@ public sealed class FocusNavigator
         else if (input.WasPressed(InputAction.MoveLeft) || input.WasPressed(InputAction.MoveRight))
         {
             // Back to aiming: the ring goes, so the next Confirm drops.
-            IsRingShown = false;
+            keyboardMode = false;
         }
 
         ConfirmOrShow(input, aimClaimed);
         if (input.WasPressed(InputAction.Pause))
         {
-            IsRingShown = true;
+            keyboardMode = true;
         }
 
-        if (IsRingShown && Focused == null)
+        if (keyboardMode && Focused == null)
         {
-            SetFocus(Recall());
-        }
-
-        if (Focused == null)
-        {
-            IsRingShown = false;
+            Refocus();
         }
     }
 
@@ -158,27 +158,79 @@ public sealed class FocusNavigator
             while (Focused != null && input.TryConsume(InputAction.Confirm))
             {
                 var pressed = Focused;
+                lastPressed = pressed;
+                lastPressedCentre = Centre(pressed);
+                beforePress.Clear();
+                order.Clear();
+                GetFocusOrder(order);
+                beforePress.UnionWith(order);
                 pressed.Click();
 
                 // A click that hid its own button or opened a panel moves the focus before the next press.
                 if (!IsFocusable(pressed))
                 {
-                    Focused = null;
-                    SetFocus(Recall());
+                    LoseFocus();
                 }
             }
         }
-        else if (!aimClaimed && input.TryConsume(InputAction.Confirm))
+        else if (!aimClaimed && input.WasPressed(InputAction.Confirm) && Recall() is { } first && input.TryConsume(InputAction.Confirm))
         {
-            IsRingShown = true;
+            keyboardMode = true;
+            SetFocus(Focused ?? first);
         }
+    }
+
+    // A button that went away under its own press hands the focus to the nearest of the buttons that came with it
+    // (the next page's button in the same place, the close button of the panel it opened); one that went away
+    // otherwise, to the last remembered.
+    private void LoseFocus()
+    {
+        pressedGone = Focused == lastPressed && lastPressed != null;
+        Focused = null;
+        lastPressed = null;
+        if (keyboardMode)
+        {
+            Refocus();
+        }
+    }
+
+    // While a screen changes no button may take the focus; the choice waits for one that can.
+    private void Refocus()
+    {
+        SetFocus(pressedGone ? Nearest(lastPressedCentre) : Recall());
+        if (Focused != null)
+        {
+            pressedGone = false;
+        }
+    }
+
+    private UiButton? Nearest(Vector2 point)
+    {
+        order.Clear();
+        GetFocusOrder(order);
+        UiButton? best = null;
+        var bestDistance = float.MaxValue;
+        var bestIsNew = false;
+        foreach (var button in order)
+        {
+            var isNew = !beforePress.Contains(button);
+            var distance = Vector2.DistanceSquared(Centre(button), point);
+            if ((isNew && !bestIsNew) || (isNew == bestIsNew && distance < bestDistance))
+            {
+                best = button;
+                bestDistance = distance;
+                bestIsNew = isNew;
+            }
+        }
+
+        return best;
     }
 
     private void Navigate(Func<FocusNavigator, UiButton?> move)
     {
         if (!IsRingShown || Focused == null)
         {
-            IsRingShown = true;
+            keyboardMode = true;
             SetFocus(Focused ?? Recall());
             return;
         }

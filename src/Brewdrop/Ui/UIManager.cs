@@ -23,6 +23,7 @@ public sealed class UIManager : Component
     public GameObject? endScreen;
     public GameObject? pauseScreen;
     public GameObject? settingsScreen;
+    public GameObject? keysScreen;
     public Animator? animControl;
     public TutorialBehavior? tutorialCanvas;
     public GameObject? musicOption;
@@ -113,13 +114,20 @@ public sealed class UIManager : Component
         PlayAnimCanvas(show ? "ShowOptions" : "HideOptions");
     }
 
+    /// <summary>Opens or closes the keys panel over the settings.</summary>
+    public void ShowKeys(bool show) => Show(keysScreen, show);
+
     /// <summary>
-    /// The pause action (Escape, a gamepad's Start): closes the settings when they are open, otherwise closes the pause screen
+    /// The pause action (Escape, a gamepad's Start): closes the keys panel or the settings when open, otherwise closes the pause screen
     /// when it is open, otherwise opens it while a game runs on the game screen.
     /// </summary>
     public void TogglePause()
     {
-        if (IsShown(settingsScreen))
+        if (IsShown(keysScreen))
+        {
+            ShowKeys(false);
+        }
+        else if (IsShown(settingsScreen))
         {
             ShowSettings(false);
         }
@@ -188,6 +196,7 @@ public sealed class UIManager : Component
     public void ResetAllScreens()
     {
         Show(pauseScreen, false);
+        Show(keysScreen, false);
         Show(settingsScreen, false);
         Show(gameScreen, false);
         Show(endScreen, false);

@@ -27,6 +27,7 @@ public sealed partial class GameScreens
 
     private const float ToggleRowHeight = 130f;
     private const float ToggleRowStep = 150f;
+    private const float PrivacyRowY = 810f;
 
     private ScreenLook BuildSettingsScreen()
     {
@@ -81,7 +82,7 @@ public sealed partial class GameScreens
 
         ui.languageOption = Toggle(card.Transform, 3, "Language", "icon-language", LanguageCaption, new ToggleState(ButtonStyle.Teal, null, French, NextLanguage), new ToggleState(ButtonStyle.Teal, null, English, NextLanguage));
 
-        kit.Button("Privacy link", card.Transform, Place.Top(0f, 810f, 700f, 90f), ButtonStyle.Link, null, PrivacyLabel, () =>
+        kit.Button("Privacy link", card.Transform, Place.Top(-KeysLinkX, PrivacyRowY, SettingsLinkWidth, 90f), ButtonStyle.Link, null, PrivacyLabel, () =>
         {
             ui.Confirm();
             ui.RedirectPrivacyPolicy();
@@ -97,6 +98,7 @@ public sealed partial class GameScreens
             ui.QuitApp();
         });
 
+        BuildKeysScreen(card.Transform);
         return new ScreenLook(group, card.GetComponent<UiRect>()!);
     }
 
