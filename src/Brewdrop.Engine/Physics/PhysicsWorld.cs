@@ -28,9 +28,13 @@ public sealed class PhysicsWorld
     /// <summary>The Aether world underneath, for benchmarks that step the same bodies without the bridge.</summary>
     internal World AetherWorld { get; }
 
-    /// <summary>Adds to results every enabled non-trigger collider on a layer of the mask that overlaps the circle; returns how many were added.</summary>
-    public int OverlapCircle(Vector2 center, float radius, int layerMask, List<Collider> results) =>
-        overlap.Run(center, radius, layerMask, results);
+    /// <summary>Adds to results every enabled non-trigger collider on a layer of the mask that overlaps the circle, at the poses of the transforms now; returns how many were added.</summary>
+    public int OverlapCircle(Vector2 center, float radius, int layerMask, List<Collider> results)
+    {
+        // An object created or moved since the last step is found where its transform is, not where its body was.
+        SyncTransforms();
+        return overlap.Run(center, radius, layerMask, results);
+    }
 
     internal void Register(Rigidbody2D body) => bodies.Add(body);
 
@@ -42,15 +46,10 @@ public sealed class PhysicsWorld
 
     internal void Step(float seconds)
     {
-        // Bodies take the transforms first, so colliders that resize afterwards re-seat at the new poses.
+        SyncTransforms();
         for (var i = 0; i < bodies.Count; i++)
         {
-            bodies[i].BeforeStep(Gravity);
-        }
-
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            colliders[i].BeforeStep();
+            bodies[i].ApplyGravityScale(Gravity);
         }
 
         AetherWorld.Gravity = Gravity.ToAether();
@@ -58,6 +57,20 @@ public sealed class PhysicsWorld
         for (var i = 0; i < bodies.Count; i++)
         {
             bodies[i].AfterStep();
+        }
+    }
+
+    // Bodies take the transforms first, so colliders that resize afterwards re-seat at the new poses.
+    private void SyncTransforms()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            bodies[i].PushTransform();
+        }
+
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            colliders[i].BeforeStep();
         }
     }
 

@@ -201,9 +201,10 @@ public sealed class Rigidbody2D : Component
         body.Awake = true;
     }
 
-    internal void BeforeStep(Vector2 gravity)
+    internal void PushTransform() => link!.PushIfMoved();
+
+    internal void ApplyGravityScale(Vector2 gravity)
     {
-        link!.PushIfMoved();
         if (gravityScale != 1f && body!.Awake && body.Enabled && body.BodyType == BodyType.Dynamic)
         {
             body.ApplyForce((gravity * (gravityScale * mass)).ToAether());

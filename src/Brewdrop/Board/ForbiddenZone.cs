@@ -100,14 +100,14 @@ public sealed class ForbiddenZone : Component
         }
     }
 
-    /// <summary>Forgets the elements above the line and clears it, after a revive; the countdown is left alone.</summary>
+    /// <summary>Forgets the elements above the line and clears it, after a revive; a countdown under way stops.</summary>
     public void ResetZone()
     {
         zoneElements.Clear();
         Clear();
     }
 
-    /// <summary>Forgets the elements of both areas and clears the line, at the end of a game; the countdown is left alone.</summary>
+    /// <summary>Forgets the elements of both areas and clears the line, at the end of a game; a countdown under way stops.</summary>
     public void ClearZones()
     {
         zoneElements.Clear();
@@ -115,8 +115,10 @@ public sealed class ForbiddenZone : Component
         Clear();
     }
 
+    // A countdown left running would end the game that comes next.
     private void Clear()
     {
+        StopTask(countdown);
         state = ZoneState.Inactive;
         StopFlash();
         SetLineColor(Color.Clear);

@@ -35,6 +35,9 @@ public static class FieldLayout
     /// <summary>Height of the warning area below the line.</summary>
     public const float WarningDepth = 1.1f;
 
+    /// <summary>y of the underside of the field's unseen lid, over the dropper and the largest potion it holds.</summary>
+    public const float LidBottom = 5.4f;
+
     /// <summary>The largest droppable potion's radius keeps the dropper this far from the walls.</summary>
     public const float DropperMargin = 0.65f;
 }

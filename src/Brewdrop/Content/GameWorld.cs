@@ -21,15 +21,18 @@ namespace Brewdrop.Content;
 /// <summary>The one scene of the game, built from the authored content.</summary>
 public sealed class GameWorld
 {
+    private const float LidThickness = 0.5f;
+
     private readonly PlayRecorder recorder;
-
     private readonly GameLinker linker;
+    private readonly PlayAudit? audit;
 
-    private GameWorld(Scene scene, PlayRecorder recorder, GameLinker linker)
+    private GameWorld(Scene scene, PlayRecorder recorder, GameLinker linker, PlayAudit? audit)
     {
         Scene = scene;
         this.recorder = recorder;
         this.linker = linker;
+        this.audit = audit;
     }
 
     /// <summary>The scene that holds everything.</summary>
@@ -73,18 +76,24 @@ public sealed class GameWorld
         BuildZones(scene);
 
         var recorder = game.AddComponent<PlayRecorder>();
+        PlayAudit? audit = null;
         if (autoplay)
         {
+            audit = game.AddComponent<PlayAudit>();
             var bot = game.AddComponent<AutoPlayer>();
             bot.horizontalLimit = screens.Control.horizontalLimit;
             bot.pressHeight = FieldLayout.DropperStart.Y;
         }
 
-        return new GameWorld(scene, recorder, platform.Linker);
+        return new GameWorld(scene, recorder, platform.Linker, audit);
     }
 
-    /// <summary>One line that sums up the play so far (games, best score, drops, merges, highest kind, overflows, session).</summary>
-    public string Summary() => $"{recorder.Summary()}, scores sent {linker.ScoresSent}, session {linker.SessionState}";
+    /// <summary>One line that sums up the play so far (games, best score, drops, merges, highest kind, overflows; with the bot, what its audit found; session).</summary>
+    public string Summary()
+    {
+        var play = audit == null ? recorder.Summary() : recorder.Summary() + ", " + audit.Summary();
+        return $"{play}, scores sent {linker.ScoresSent}, session {linker.SessionState}";
+    }
 
     private static Camera BuildCamera(Scene scene)
     {
@@ -111,6 +120,29 @@ public sealed class GameWorld
         AddSolid(scene, field, "Right wall", "wall", new Vector2(wallCentreX, wallCentreY), new Vector2(FieldLayout.WallThickness, wallHeight), "SideBorder");
         var floorWidth = (FieldLayout.InnerHalfWidth + FieldLayout.WallThickness) * 2f;
         AddSolid(scene, field, "Floor", "floor", new Vector2(0f, FieldLayout.FloorTop - 0.6f), new Vector2(floorWidth, 1.2f), "");
+
+        // Unseen above the walls: the walls go on up to a lid over the dropper, so no potion leaves over their tops.
+        var reachHeight = FieldLayout.LidBottom - FieldLayout.WallTop;
+        var reachCentreY = FieldLayout.WallTop + (reachHeight / 2f);
+        AddBarrier(field, "Left wall reach", new Vector2(-wallCentreX, reachCentreY), new Vector2(FieldLayout.WallThickness, reachHeight));
+        AddBarrier(field, "Right wall reach", new Vector2(wallCentreX, reachCentreY), new Vector2(FieldLayout.WallThickness, reachHeight));
+        AddBarrier(field, "Lid", new Vector2(0f, FieldLayout.LidBottom + (LidThickness / 2f)), new Vector2(floorWidth, LidThickness));
+
+        var bounds = field.AddComponent<FieldBounds>();
+        bounds.min = new Vector2(-floorWidth / 2f, FieldLayout.FloorTop - 1.2f);
+        bounds.max = new Vector2(floorWidth / 2f, FieldLayout.LidBottom + LidThickness);
+    }
+
+    // A solid nobody sees; tagged as a side wall, so touching it never sets an attraction off.
+    private static void AddBarrier(GameObject field, string name, Vector2 centre, Vector2 size)
+    {
+        var barrier = field.Scene.CreateObject(name, field.Transform);
+        barrier.Tag = "SideBorder";
+        barrier.Layer = Layers.Field;
+        barrier.Transform.Position = centre;
+        var collider = barrier.AddComponent<BoxCollider>();
+        collider.Size = size;
+        collider.Friction = 0.5f;
     }
 
     private static void AddSolid(Scene scene, GameObject field, string name, string sprite, Vector2 centre, Vector2 size, string tag)

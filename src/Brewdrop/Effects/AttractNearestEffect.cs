@@ -45,6 +45,13 @@ public sealed class AttractNearestEffect : DefaultMergeEffect
         Scene.Tweens.DelayedCall(arcDelay, () =>
         {
             Scene.Destroy(arc);
+
+            // Either potion may have left play meanwhile (another merge, the end of the game): nothing merges then.
+            if (self.isShrinking || target.isShrinking)
+            {
+                return;
+            }
+
             var next = ElementHolder.Instance?.GetKind(self.GetKindIndex() + 1);
             RaiseMerge(self.effectData!, next);
             PlayMerge(trigger, self, target, next);

@@ -33,6 +33,8 @@ public sealed class CameraFeedback : Component
     public float zoomDuration = 1f;
     public Camera targetCamera = null!;
 
+    private Tween? zoom;
+
     /// <inheritdoc/>
     protected override void Awake()
     {
@@ -65,7 +67,7 @@ public sealed class CameraFeedback : Component
         ZoomTo(initialOrthoSize).SetEase(Ease.InBack);
     }
 
-    public void ZoomOnGameOver() =>
+    public Tween ZoomOnGameOver() =>
         ZoomTo(zoomedOrthoSize).SetEase(Ease.OutExpo).OnComplete(() => UIManager.Instance?.ShowEndView());
 
     private Tween Punch(Vector2 punch, float duration, int vibrato, float elasticity, float delay, int loops)
@@ -84,6 +86,11 @@ public sealed class CameraFeedback : Component
         Transform.LocalPosition = initialLocalPosition;
     }
 
-    private Tween ZoomTo(float size) =>
-        Scene.Tweens.To(() => targetCamera.OrthographicSize, v => targetCamera.OrthographicSize = v, size, zoomDuration).SetLink(GameObject);
+    // The camera has one zoom at a time: a new one replaces the one running, whose completion never comes.
+    private Tween ZoomTo(float size)
+    {
+        zoom?.Kill();
+        zoom = Scene.Tweens.To(() => targetCamera.OrthographicSize, v => targetCamera.OrthographicSize = v, size, zoomDuration).SetLink(GameObject);
+        return zoom;
+    }
 }

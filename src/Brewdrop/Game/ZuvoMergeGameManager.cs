@@ -1,5 +1,6 @@
 using Brewdrop.Audio;
 using Brewdrop.Board;
+using Brewdrop.Common;
 using Brewdrop.Effects;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Timing;
@@ -55,6 +56,9 @@ public sealed class ZuvoMergeGameManager : Component
     public int mul;
     public int div;
     public float statPlay;
+
+    /// <summary>The timed steps and short-lived objects (black holes) of the current game and of its ending; stopped when the game ends, another starts or the menu returns.</summary>
+    public readonly OwnedSteps gameSteps = new();
 
     private const float StartDroppingDelay = 1.25f;
     private const float ScorePunchScale = 1.2f;
@@ -124,6 +128,7 @@ public sealed class ZuvoMergeGameManager : Component
     /// <summary>Starts a new game: score, time and statistics from zero; the dropper starts 1.25 s later.</summary>
     public void SetupGame()
     {
+        StopGameSteps();
         KavelAdsController.SetHouseAdsVisible(false);
         ZuvoGameManager.Instance?.ShowRewardPanel(false);
         MonetizationManager.Instance?.ShowBannerAds();
@@ -141,7 +146,7 @@ public sealed class ZuvoMergeGameManager : Component
         AudioController.Instance?.PlayGameMusic();
         UIManager.Instance?.ShowGameView();
         CameraFeedback.Instance?.ResetZoom();
-        Scene.Tweens.DelayedCall(StartDroppingDelay, startDropping!).SetUnscaled().SetLink(GameObject);
+        gameSteps.Add(Scene.Tweens.DelayedCall(StartDroppingDelay, startDropping!).SetUnscaled().SetLink(GameObject));
         isInGame = true;
         isPaused = false;
         alreadyRevive = false;
@@ -196,12 +201,19 @@ public sealed class ZuvoMergeGameManager : Component
         isInGame = false;
         if (!alreadyRevive && !forceToLoose)
         {
+            // The game waits under the offer; a video it asked for (the power-up) must not play over it.
+            MonetizationManager.Instance?.StopWaitingForAds();
             ZuvoGameManager.Instance?.OfferRevive();
             return;
         }
 
+        StopGameSteps();
         AudioController.Instance?.PlayGameOverMusic();
-        CameraFeedback.Instance?.ZoomOnGameOver();
+        if (CameraFeedback.Instance is { } camera)
+        {
+            gameSteps.Add(camera.ZoomOnGameOver());
+        }
+
         ElementHolder.Instance?.ResetHolder();
         ForbiddenZone.Instance?.ClearZones();
         ReportEndOfGame();
@@ -210,9 +222,17 @@ public sealed class ZuvoMergeGameManager : Component
     /// <summary>The player left the revive offer: the board is cleared and the game reported, without music or zoom.</summary>
     public void SendRequestGameEndScore()
     {
+        StopGameSteps();
         ElementHolder.Instance?.ResetHolder();
         ForbiddenZone.Instance?.ClearZones();
         ReportEndOfGame();
+    }
+
+    /// <summary>Stops every timed step of the game and of its ending, and any wait for a video it asked for.</summary>
+    public void StopGameSteps()
+    {
+        gameSteps.StopAll();
+        MonetizationManager.Instance?.StopWaitingForAds();
     }
 
     /// <summary>A new turn of chained merges begins: best values take the turn's counts, which start again.</summary>
@@ -393,6 +413,7 @@ public sealed class ZuvoMergeGameManager : Component
 
     private void ResetGameManager()
     {
+        StopGameSteps();
         UIManager.Instance?.ResetAllScreens();
         playerScore = 0;
         timePlayerSurvive = 0f;

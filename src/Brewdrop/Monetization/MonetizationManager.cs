@@ -94,6 +94,13 @@ public sealed class MonetizationManager : Component
         isWaitingReplayAd = false;
     }
 
+    /// <summary>Gives up a wait for a video and its retry, when what asked for the video has ended.</summary>
+    public void StopWaitingForAds()
+    {
+        StopTask(nameof(CheckAgainAdsBeforeDisplayMessage));
+        isWaitingReplayAd = false;
+    }
+
     /// <summary>The no-more-lives panel's video button: a video pays for a new game.</summary>
     public void AskToPlayWithoutEnergy() => DisplayAdsToContinue(AdReason.Token, setup!);
 

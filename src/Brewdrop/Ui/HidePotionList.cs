@@ -7,7 +7,8 @@ namespace Brewdrop.Ui;
 
 /// <summary>
 /// The potion list of the menu: a cover hides every kind the player has never produced, and what was
-/// produced is remembered across runs under "PotionDiscovered" and the kind's index.
+/// produced is remembered across runs under "PotionDiscovered" and the kind's index. A kind dropped into
+/// play counts as produced too, so the smallest kinds, which no merge makes, are found as well.
 /// </summary>
 public sealed class HidePotionList : Component
 {
@@ -16,6 +17,8 @@ public sealed class HidePotionList : Component
     public GameObject[] potionCovers = [];
     public List<int> discoveredKinds = [];
     public int kindCount;
+
+    private ElementHolder? holder;
 
     /// <inheritdoc/>
     protected override void Start()
@@ -40,15 +43,35 @@ public sealed class HidePotionList : Component
 
         settings.Save();
         SpecialEffect.onMerge += OnPotionMerged;
+        holder = ElementHolder.Instance;
+        if (holder != null)
+        {
+            holder.onDropped += OnPotionDropped;
+        }
     }
 
     /// <inheritdoc/>
-    protected override void OnDestroy() => SpecialEffect.onMerge -= OnPotionMerged;
+    protected override void OnDestroy()
+    {
+        SpecialEffect.onMerge -= OnPotionMerged;
+        if (holder != null)
+        {
+            holder.onDropped -= OnPotionDropped;
+        }
+    }
 
     /// <summary>Marks the produced kind as discovered the first time it is produced.</summary>
-    public void OnPotionMerged(EffectData effect, ElementData? nextKind)
+    public void OnPotionMerged(EffectData effect, ElementData? nextKind) => Discover(ElementHolder.Instance?.IndexOfKind(nextKind) ?? -1);
+
+    /// <summary>Marks the kind of a potion dropped into play as discovered the first time one is dropped.</summary>
+    public void OnPotionDropped(Element element)
     {
-        var kind = ElementHolder.Instance?.IndexOfKind(nextKind) ?? -1;
+        ArgumentNullException.ThrowIfNull(element);
+        Discover(element.GetKindIndex());
+    }
+
+    private void Discover(int kind)
+    {
         if (kind < 0 || kind >= discoveredKinds.Count)
         {
             return;

@@ -76,6 +76,9 @@ public sealed class UIManager : Component
     /// <summary>Back from the end screen to the menu and its music.</summary>
     public void ReturnToMenu()
     {
+        // The menu ends what the last game left running (the game-over zoom would open the end view) and takes its reward card away.
+        ZuvoMergeGameManager.Instance?.StopGameSteps();
+        ZuvoGameManager.Instance?.ShowRewardPanel(false);
         Show(gameScreen, false);
         Show(endScreen, false);
         Show(menuScreen, true);
@@ -184,9 +187,15 @@ public sealed class UIManager : Component
         PlayAnimCanvas("Game");
     }
 
-    /// <summary>The end screen replaces the game screen.</summary>
+    /// <summary>The end screen replaces the game screen, unless it is already shown.</summary>
     public void ShowEndView()
     {
+        // Both the game-over zoom and the platform's answer open it: it comes in once.
+        if (IsShown(endScreen))
+        {
+            return;
+        }
+
         Show(gameScreen, false);
         Show(endScreen, true);
         PlayAnimCanvas("GameOver");

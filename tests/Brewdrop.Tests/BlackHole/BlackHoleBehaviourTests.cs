@@ -4,6 +4,7 @@ using Brewdrop.Content;
 using Brewdrop.Engine.Physics;
 using Brewdrop.Feedback;
 using Brewdrop.Game;
+using Brewdrop.Tools;
 
 namespace Brewdrop.Tests.BlackHole;
 
@@ -33,6 +34,44 @@ public sealed class BlackHoleBehaviourTests : IDisposable
         hole.Swirl(0.5f);
 
         Near.Equal(new Vector2(vx, vy), element.body.Velocity, 1e-3f);
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(2.5f)]
+    [InlineData(3.3f)]
+    public void A_second_black_hole_changes_the_view_smoothly_and_every_potion_stays_in_the_field(float secondAfter)
+    {
+        var audit = world.Scene.CreateObject("Audit").AddComponent<PlayAudit>();
+        for (var column = 0; column < 5; column++)
+        {
+            world.Place(column, new Vector2(-2.4f + (column * 1.2f), -4f + column));
+        }
+
+        world.Run(1f);
+        var first = world.OpenBlackHole();
+        world.Run(secondAfter);
+        var second = world.OpenBlackHole();
+
+        // Near the lid when the view changes size: a jump in scale would carry them through it.
+        foreach (var potion in world.Holder.boardElements)
+        {
+            potion.Transform.Position = new Vector2(potion.Transform.Position.X, 4.6f);
+        }
+
+        var largestStep = 0f;
+        var scale = ViewScale.X;
+        while (!first.GameObject.IsDestroyed || !second.GameObject.IsDestroyed)
+        {
+            world.StepFrame();
+            largestStep = MathF.Max(largestStep, MathF.Abs(ViewScale.X - scale));
+            scale = ViewScale.X;
+        }
+
+        world.Run(1f);
+        Assert.InRange(largestStep, 0f, 0.02f);
+        Assert.Equal(Vector2.One, ViewScale);
+        Assert.Equal(0, audit.PotionsOutside);
     }
 
     [Fact]

@@ -34,6 +34,36 @@ public sealed class ForbiddenZoneTests : IDisposable
     }
 
     [Fact]
+    public void The_countdown_offers_the_revive_the_first_time_and_leaves_the_board()
+    {
+        var (above, _) = RestOnShelf(0, AboveLine);
+        Assert.True(world.RunUntil(() => ZuvoMergeGameManager.isGameOver, 3f));
+
+        Assert.True(Brewdrop.Platform.ZuvoGameManager.Instance!.revivePart!.ActiveInHierarchy);
+        Assert.False(above.isShrinking);
+        Assert.Contains(above, world.Holder.boardElements);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_countdown_stops_when_the_element_above_the_line_merges_away(bool intoWarningArea)
+    {
+        var (above, _) = RestOnShelf(0, AboveLine);
+        var (below, _) = RestOnShelf(0, intoWarningArea ? BelowLine : new Vector2(1.5f, 0f));
+        Assert.True(world.RunUntil(() => Zone.state == ZoneState.Forbidden));
+        world.Run(1f);
+
+        // The one above moves, so the new potion comes in where the one below lay.
+        above.lastVelocity = new Vector2(0f, 1f);
+        above.specialEffect!.Merge(default(Contact), above, below);
+        world.Run(3f);
+
+        Assert.False(ZuvoMergeGameManager.isGameOver);
+        Assert.NotEqual(ZoneState.Forbidden, Zone.state);
+    }
+
+    [Fact]
     public void An_element_pushed_out_after_1_5_s_while_another_rests_below_the_line_goes_back_to_warning_without_game_over()
     {
         var (above, shelf) = RestOnShelf(0, AboveLine);

@@ -35,8 +35,9 @@ public sealed class ExplosionEffectTests : IDisposable
         ];
         var reached = new[] { true, true, true, true, true, false, false };
         var potions = cases.Select(c => World.Place(c.Kind, point + c.Offset)).ToList();
-        var anchor = World.Place(1, new Vector2(-2f, 2.5f), effect: EffectType.Explosion);
-        var mover = World.Place(1, new Vector2(2f, 2.5f));
+        // Out of the blast's way, so the potion the merge makes meets none of the blasted ones.
+        var anchor = World.Place(1, new Vector2(-2.5f, -4.2f), effect: EffectType.Explosion);
+        var mover = World.Place(1, new Vector2(2.5f, -4.2f));
         World.StepFrame();
 
         ((ExplosionEffect)anchor.specialEffect!).PlayMerge(contact, anchor, mover, World.Kind(2));
@@ -91,6 +92,23 @@ public sealed class ExplosionEffectTests : IDisposable
     }
 
     // A circle thrown at a ledge; both are gone once the contact is kept, so the point is free for potions.
+    [Theory]
+    [InlineData(0f, -1f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(2f, -3.5f)]
+    public void The_potion_a_blast_merge_makes_is_not_blasted_wherever_the_merge_happens(float x, float y)
+    {
+        stage.Weightless();
+        var anchor = World.Place(1, new Vector2(x, y), effect: EffectType.Explosion);
+        var mover = stage.Launch(1, new Vector2(x + 1.2f, y), EffectType.DefaultMerge, velocity: new Vector2(-3f, 0f));
+        Assert.True(World.RunUntil(() => anchor.isShrinking, 1f));
+
+        var made = Assert.Single(stage.Newcomers());
+        Near.Equal(anchor.Transform.Position, made.Transform.Position);
+        Assert.InRange(made.body.Velocity.Length(), 0f, 0.01f);
+        Assert.NotEqual(mover, made);
+    }
+
     private Contact RealContact()
     {
         var shelf = World.Shelf(new Vector2(0f, -1.5f), 1f);

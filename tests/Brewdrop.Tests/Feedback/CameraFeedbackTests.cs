@@ -129,6 +129,21 @@ public sealed class CameraFeedbackTests : IDisposable
         Assert.False(ui.EndShown);
     }
 
+    [Fact]
+    public void A_reset_during_the_game_over_zoom_replaces_it_so_the_view_ends_normal_and_no_end_view_opens()
+    {
+        var ui = EndViewProbe.Create(stage);
+        var normal = camera.OrthographicSize;
+        feedback.ZoomOnGameOver();
+        stage.Run(0.5f);
+
+        feedback.ResetZoom();
+        stage.Run(1.5f);
+
+        Assert.Equal(normal, camera.OrthographicSize);
+        Assert.False(ui.EndShown);
+    }
+
     private static int FrameAt(float seconds) => (int)MathF.Round(seconds / FeedbackStage.Frame);
 
     private Action Shake(string name) => name switch

@@ -69,6 +69,43 @@ public sealed class GameFlowTests
         Assert.True(world.RunUntil(() => UIManager.Instance!.endScreen!.ActiveInHierarchy, maxSeconds: 3f));
     }
 
+    [Fact]
+    public void Time_played_leaves_out_pauses_and_the_revive_offer()
+    {
+        using var world = new BoardWorld();
+        Assert.Equal(0f, world.Manager.timePlayerSurvive);
+        world.Run(3f);
+        UIManager.Instance!.OpenPauseView();
+        world.Run(5f);
+        UIManager.Instance.ClosePauseView();
+        world.Run(2f);
+        world.Manager.SetGameOver(false);
+        world.Run(4f);
+        MonetizationManager.Instance!.RevivePlayer();
+        world.Run(1f);
+        world.Manager.ForceGameOver();
+
+        Assert.InRange(world.Manager.timePlayerSurvive, 5.95f, 6.05f);
+    }
+
+    [Fact]
+    public void Leaving_the_revive_offer_sends_the_end_of_the_game_and_clears_the_board()
+    {
+        using var world = new BoardWorld();
+        world.PlaceOnFloor(0, 0f);
+        world.Manager.AddScore(120);
+        world.Manager.SetGameOver(false);
+        world.StepFrame();
+        Assert.Equal(0, ZuvoGameManager.Instance!.lastScore);
+
+        ZuvoGameManager.Instance.SendRequestGameEndScore();
+
+        Assert.Equal(120, ZuvoGameManager.Instance.lastScore);
+        Assert.Equal("120", world.Manager.scorePlayerGameOver!.Text);
+        Assert.Empty(world.Holder.boardElements);
+        Assert.True(UIManager.Instance!.endScreen!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0, 0, 0, new string[0])]
     [InlineData(119, 0, 0, new string[0])]

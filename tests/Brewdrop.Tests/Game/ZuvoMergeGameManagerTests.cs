@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Brewdrop.Board;
 using Brewdrop.Engine.Physics;
+using Brewdrop.Game;
 
 namespace Brewdrop.Tests.Game;
 
@@ -56,6 +57,60 @@ public sealed class ZuvoMergeGameManagerTests : IDisposable
         Assert.Equal(1, world.Manager.specialElementsMergedInOneTurn);
         Assert.Equal(1, world.Manager.nbLastElementObtained);
         Assert.Equal(4, world.Manager.elementsMerged);
+    }
+
+    [Theory]
+    [InlineData(true, false, 6, 0)]
+    [InlineData(false, false, 0, 0)]
+    [InlineData(false, true, 0, 6)]
+    public void Merges_during_a_black_hole_and_attracted_potions_count_towards_their_challenges(bool blackHole, bool attractAll, int inBlackHole, int attracted)
+    {
+        world.ReadyToDrop();
+        world.Manager.OnBlackHole(blackHole);
+        if (attractAll)
+        {
+            // The carrier swallows five twins: five attracted, and its own merge counts once more.
+            for (var i = 0; i < 5; i++)
+            {
+                world.PlaceOnFloor(0, -2.5f + (i * 1.2f));
+            }
+
+            var carrier = world.Place(0, new Vector2(0f, 0f), effect: EffectType.AttractAll, onBoard: false);
+            Assert.True(world.RunUntil(() => carrier.isShrinking));
+        }
+        else
+        {
+            for (var i = 0; i < 6; i++)
+            {
+                Merge(0, withEffect: false);
+            }
+        }
+
+        world.Holder.Drop();
+
+        Assert.Equal((inBlackHole, attracted), (world.Manager.maxElementsMergeInBlackHole, world.Manager.maxElementsAttracted));
+        var completed = world.Manager.CompletedChallenges();
+        Assert.Equal(inBlackHole == 6, completed.Contains("potmerge6blackhole"));
+        Assert.Equal(attracted == 6, completed.Contains("potmerge6attract"));
+    }
+
+    [Fact]
+    public void The_cost_the_lives_and_the_high_score_of_the_platform_reach_the_game()
+    {
+        var platform = Brewdrop.Platform.ZuvoGameManager.Instance!;
+        platform.SetGameCost(3);
+        platform.SetPlayerInfo(new Brewdrop.Platform.PlayerInfo { playerLife = 4, playerZantik = 10, playerHighScore = 900 }, playOffline: false);
+        Assert.Equal((3, 4, false, 900), (world.Manager.gameCost, world.Manager.playerlife, world.Manager.playerOffline, world.Manager.highscorePlayerLocal));
+        Assert.All(world.Manager.highscorePlayer, text => Assert.Equal("900", text.Text));
+
+        world.Manager.ForceGameOver();
+        platform.UpdatePlayerLife(2, livesUnknown: false);
+        world.Manager.CheckIfEnoughLife();
+        Assert.False(ZuvoMergeGameManager.isInGame);
+
+        platform.UpdatePlayerLife(-1, livesUnknown: true);
+        world.Manager.CheckIfEnoughLife();
+        Assert.Equal((-1, true, true), (world.Manager.playerlife, world.Manager.playerOffline, ZuvoMergeGameManager.isInGame));
     }
 
     /// <summary>A merge written as its kind index, with a trailing + when a special effect handles it.</summary>

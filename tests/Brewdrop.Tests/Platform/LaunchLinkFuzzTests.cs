@@ -19,7 +19,8 @@ public sealed class LaunchLinkFuzzTests : IDisposable
     public LaunchLinkFuzzTests()
     {
         stage = new PlatformStage(log);
-        stage.Linker.ApplyDeployment(new DeploymentSettings { linkTokenKey = LinkMinter.Key });
+        // The links are the subject here: sessions they start ask nothing of the network.
+        stage.Linker.ApplyDeployment(new DeploymentSettings { linkTokenKey = LinkMinter.Key, network = "off" });
     }
 
     public void Dispose()

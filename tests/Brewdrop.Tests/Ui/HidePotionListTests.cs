@@ -56,6 +56,21 @@ public sealed class HidePotionListTests : IDisposable
     }
 
     [Fact]
+    public void A_kind_dropped_into_play_counts_as_produced_though_no_merge_made_it()
+    {
+        world.Board.Manager.SetupGame();
+        var held = world.Board.ReadyToDrop();
+        var kind = held.GetKindIndex();
+        Assert.Equal(0, List.discoveredKinds[kind]);
+
+        world.Board.Holder.Drop();
+
+        Assert.Equal(1, List.discoveredKinds[kind]);
+        Assert.False(List.potionCovers[kind].ActiveSelf);
+        Assert.Equal(1, world.Scene.Settings.GetInt("PotionDiscovered" + kind));
+    }
+
+    [Fact]
     public void What_was_stored_before_decides_the_covers_at_start()
     {
         using var second = new UiWorld(stored: store =>

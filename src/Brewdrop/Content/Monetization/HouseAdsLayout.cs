@@ -92,7 +92,7 @@ internal sealed class HouseAdsLayout
         page.GameObject.AddComponent<LayoutElement>();
         var frame = ui.Image("Frame", page.Transform, Place.Centre(0f, 0f, FrameSize.X, FrameSize.Y), "round-rect", ScreenPalette.Lavender.WithAlpha(0.55f));
         var inset = ui.Image("Inset", frame.Transform, Place.Centre(0f, 0f, FrameSize.X - 6f, FrameSize.Y - 6f), "round-rect", ScreenPalette.NightDeep);
-        var banner = ui.Image("Banner", inset.Transform, Place.Centre(0f, 0f, BannerSize.X, BannerSize.Y), null, Color.White, catchesPointer: true);
+        var banner = ui.Image("House banner", inset.Transform, Place.Centre(0f, 0f, BannerSize.X, BannerSize.Y), null, Color.White, catchesPointer: true);
         var link = banner.GameObject.AddComponent<BannerKavelAdsItem>();
         banner.GameObject.AddComponent<UiButton>().OnClick += link.OpenUrlBannerAds;
         return new BannerAdsElement { bannerImageElement = banner, urlBannerAds = link, slotPage = page.GameObject };

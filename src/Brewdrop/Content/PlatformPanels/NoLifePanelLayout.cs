@@ -18,7 +18,12 @@ internal static class NoLifePanelLayout
         // parts hang below it, and the card sits higher to leave them room.
         var dialog = DialogLayout.Build(ui, "No life panel", canvas, new Vector2(860f, CardHeight), raise: 170f);
         var card = dialog.Card;
-        ui.RoundButton("Close", card, Place.TopRight(24f, 24f, ScreenPalette.RoundButtonSize, ScreenPalette.RoundButtonSize), "icon-close", () => dialog.Panel.SetActive(false));
+        // Closing it gives up a replay video still waited for, so none plays over the menu later.
+        ui.RoundButton("Close", card, Place.TopRight(24f, 24f, ScreenPalette.RoundButtonSize, ScreenPalette.RoundButtonSize), "icon-close", () =>
+        {
+            dialog.Panel.SetActive(false);
+            MonetizationManager.Instance?.StopWaitingForAds();
+        });
 
         ui.Title("Title", card, Place.Top(0f, 90f, 600f, 120f), PlatformTexts.NoLivesTitle, ScreenPalette.ScoreSize, ScreenPalette.Cream);
         ui.Image("Heart", card, Place.Top(-70f, 240f, 110f, 110f), "icon-heart", ScreenPalette.Rose);

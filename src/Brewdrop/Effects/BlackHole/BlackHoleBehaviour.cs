@@ -14,7 +14,8 @@ namespace Brewdrop.Effects.BlackHole;
 /// gravity turns upwards and then off while the board view shrinks (lift), every board element is whirled
 /// round the hole and drawn in (swirl), then gravity comes back hard, the view grows back and the hole
 /// vanishes (release). Dropping and the overflow check stay locked, and the merge game manager counts
-/// merges into its black-hole statistic, until the release gravity settles.
+/// merges into its black-hole statistic, until the release gravity settles. It belongs to its game: when the
+/// game ends first, the hole goes at once and gives the board its gravity, view and dropper back.
 /// </summary>
 public sealed class BlackHoleBehaviour : Component
 {
@@ -34,6 +35,9 @@ public sealed class BlackHoleBehaviour : Component
 
     private static readonly float NormalGravity = PhysicsWorld.DefaultGravity.Y;
 
+    private Transform? container;
+    private bool released;
+
     /// <inheritdoc/>
     protected override void Start()
     {
@@ -42,25 +46,65 @@ public sealed class BlackHoleBehaviour : Component
         var release = releaseDuration;
         var tweens = Scene.Tweens;
 
-        // The gravity and lock tweens hold no reference to the hole, so they finish even though it goes at the same moment.
+        // The gravity and view tweens are not linked to the hole: the release ends it, and a hole cut short sets them back itself.
         var physics = Scene.Physics;
         Action<float> setGravity = value => physics.Gravity = new Vector2(0f, value);
         var manager = ZuvoMergeGameManager.Instance;
-        var container = manager?.elementsContainer;
+        container = manager?.elementsContainer;
+        manager?.gameSteps.Add(GameObject);
 
         Transform.TweenScale(1f, PopInSeconds).SetEase(Ease.OutBack);
         CameraFeedback.Instance?.PlayBlackHoleShake();
         SetOverflowCheck(false);
         ElementHolder.Instance?.SetBlackHoleMode(true);
-        tweens.Value(NormalGravity, LiftedGravity, lift, setGravity).SetEase(Ease.OutBack).OnComplete(() => physics.Gravity = Vector2.Zero);
-        container?.TweenScale(ShrunkView, lift).SetEase(containerShrinkCurve);
+        tweens.Value(NormalGravity, LiftedGravity, lift, setGravity).SetEase(Ease.OutBack).SetId(this).OnComplete(() => physics.Gravity = Vector2.Zero);
+
+        // One view change at a time: a hole opening over another takes the view from where it is, so no potion is carried through a wall by a jump in scale.
+        if (container != null)
+        {
+            tweens.Kill(container);
+            container.TweenScale(ShrunkView, lift).SetEase(containerShrinkCurve).SetId(container);
+            container.TweenScale(1f, release).SetDelay(swirlEnd).SetId(container);
+        }
+
         manager?.OnBlackHole(true);
         tweens.DelayedCall(lift, SetDroppingFaces).SetUnscaled().SetLink(GameObject);
         tweens.Value(0f, 1f, swirlDuration, Swirl).SetDelay(lift).SetEase(Ease.Linear).SetLink(GameObject);
-        container?.TweenScale(1f, release).SetDelay(swirlEnd);
         Transform.TweenScale(0f, release * 0.5f).SetEase(Ease.OutBack).SetDelay(swirlEnd + (release * 0.5f));
-        tweens.Value(ReleaseGravity, NormalGravity, release, setGravity).SetEase(Ease.OutQuart).SetDelay(swirlEnd).OnComplete(Unlock);
-        tweens.DelayedCall(swirlEnd + release, () => Scene.Destroy(GameObject)).SetLink(GameObject);
+        tweens.Value(ReleaseGravity, NormalGravity, release, setGravity).SetEase(Ease.OutQuart).SetDelay(swirlEnd).SetId(this).OnComplete(Release);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        if (released)
+        {
+            return;
+        }
+
+        // Cut short, as when its game ends: the board gets its gravity, its view and its dropper back at once.
+        Scene.Tweens.Kill(this);
+        Scene.Physics.Gravity = PhysicsWorld.DefaultGravity;
+        if (container != null)
+        {
+            Scene.Tweens.Kill(container);
+            RestoreViewInPlace(container);
+        }
+
+        Unlock();
+    }
+
+    // The view gets its full size back at once, its potions staying where they are: a jump in scale would carry them through the walls.
+    private static void RestoreViewInPlace(Transform view)
+    {
+        var shrink = view.LocalScale.X;
+        for (var i = 0; i < view.ChildCount; i++)
+        {
+            var child = view.GetChild(i);
+            child.LocalPosition *= shrink;
+        }
+
+        view.UniformScale = 1f;
     }
 
     /// <inheritdoc/>
@@ -97,6 +141,14 @@ public sealed class BlackHoleBehaviour : Component
             var element = elements[i];
             element.body.Velocity = SwirlField.VelocityAt(centre, element.Transform.Position, swirl, pullStrength);
         }
+    }
+
+    // The release ends the hole: it unlocks the board and goes.
+    private void Release()
+    {
+        released = true;
+        Unlock();
+        Scene.Destroy(GameObject);
     }
 
     private static void Unlock()

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Brewdrop.Engine.Core;
+using Brewdrop.Game;
+
+namespace Brewdrop.Board;
+
+/// <summary>
+/// The outer extent of the walled field. The walls and the lid hold every potion; one that ends up outside
+/// anyway (pushed through a wall) leaves play through its shrink, so it never falls for ever on the board list.
+/// </summary>
+public sealed class FieldBounds : Component
+{
+    /// <summary>Lower left corner of the field's outer extent, in world units.</summary>
+    public Vector2 min;
+
+    /// <summary>Upper right corner of the field's outer extent, in world units.</summary>
+    public Vector2 max;
+
+    /// <summary>True when a point lies within the field's outer extent.</summary>
+    public bool Contains(Vector2 point) =>
+        point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y;
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        var container = ZuvoMergeGameManager.Instance?.elementsContainer;
+        if (container == null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < container.ChildCount; i++)
+        {
+            var child = container.GetChild(i).GameObject;
+            if (child.IsAlive && child.GetComponent<Element>() is { isShrinking: false } element && !Contains(element.Transform.Position))
+            {
+                element.Shrink();
+            }
+        }
+    }
+}

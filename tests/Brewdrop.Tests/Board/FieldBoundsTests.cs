@@ -1,0 +1,50 @@
+using System.Numerics;
+using Brewdrop.Content;
+
+namespace Brewdrop.Tests.Board;
+
+public sealed class FieldBoundsTests : IDisposable
+{
+    private readonly BoardWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(2.5f, 3.9f, 7f, 9f)]
+    [InlineData(-2.5f, 3.9f, -7f, 9f)]
+    [InlineData(2.7f, 4.4f, 9f, 3f)]
+    [InlineData(0f, 4.2f, 2f, 16f)]
+    [InlineData(-1f, 2f, -12f, 14f)]
+    public void A_potion_flung_up_and_out_stays_in_the_field(float x, float y, float vx, float vy)
+    {
+        var element = world.Place(1, new Vector2(x, y));
+        element.body.Velocity = new Vector2(vx, vy);
+
+        for (var i = 0; i < 240; i++)
+        {
+            world.StepFrame();
+            Assert.InRange(MathF.Abs(element.Transform.Position.X), 0f, FieldLayout.InnerHalfWidth);
+            Assert.InRange(element.Transform.Position.Y, FieldLayout.FloorTop, FieldLayout.LidBottom);
+        }
+
+        Assert.False(element.isShrinking);
+        Assert.Contains(element, world.Holder.boardElements);
+    }
+
+    [Theory]
+    [InlineData(5f, 0f)]
+    [InlineData(-5f, -2f)]
+    [InlineData(0f, -7f)]
+    public void A_potion_that_gets_out_anyway_leaves_play_and_the_board_list(float x, float y)
+    {
+        var inside = world.PlaceOnFloor(0, 0f);
+        var element = world.Place(1, new Vector2(x, y));
+
+        Assert.True(world.RunUntil(() => element.isShrinking, 0.1f));
+        world.Run(1f);
+
+        Assert.False(element.GameObject.IsAlive);
+        Assert.Equal([inside], world.Holder.boardElements);
+        Assert.False(inside.isShrinking);
+    }
+}
