@@ -1,11 +1,11 @@
 using Brewdrop.Engine.Diagnostics;
+using Brewdrop.Engine.Input;
 using Brewdrop.Engine.Physics;
 using Brewdrop.Engine.Randomness;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Storage;
 using Brewdrop.Engine.Timing;
 using Brewdrop.Engine.Tweening;
-using Brewdrop.Engine.Input;
 using Brewdrop.Engine.Ui;
 
 namespace Brewdrop.Engine.Core;
