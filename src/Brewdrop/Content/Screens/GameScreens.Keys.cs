@@ -6,7 +6,7 @@ namespace Brewdrop.Content.Screens;
 /// <summary>The keys panel, opened from the settings: what each key and gamepad button does.</summary>
 public sealed partial class GameScreens
 {
-    private const string KeysLink = "Touches et manette";
+    private const string KeysLink = "Commandes";
     private const string KeysTitle = "TOUCHES";
     private const string KeyboardHeading = "CLAVIER";
     private const string GamepadHeading = "MANETTE";

@@ -52,7 +52,7 @@ public static class ScreenWords
         new("RETOUR À ZUVO", "BACK TO ZUVO", "กลับไปที่ ZUVO"),
 
         // Keys
-        new("Touches et manette", "Keys and gamepad", "ปุ่มและจอยเกม"),
+        new("Commandes", "Controls", "การควบคุม"),
         new("TOUCHES", "CONTROLS", "การควบคุม"),
         new("CLAVIER", "KEYBOARD", "คีย์บอร์ด"),
         new("MANETTE", "GAMEPAD", "จอยเกม"),
@@ -60,7 +60,7 @@ public static class ScreenWords
         new("ESPACE  ou  ENTRÉE", "SPACE  or  ENTER", "SPACE หรือ ENTER"),
         new("ÉCHAP", "ESC", "ปุ่ม ESC"),
         new("TAB  ou  FLÈCHES", "TAB  or  ARROWS", "TAB หรือ ลูกศร"),
-        new("STICK  ou  CROIX", "STICK  or  D-PAD", "ก้านโยก หรือ ปุ่มทิศทาง"),
+        new("STICK  ou  CROIX", "STICK  or  D-PAD", "ก้านโยก หรือ D-PAD"),
         new("Viser", "Aim", "เล็ง"),
         new("Lâcher la potion, appuyer sur un bouton", "Drop the potion, press a button", "ปล่อยยาวิเศษ หรือกดปุ่ม"),
         new("Pause, fermer", "Pause, close", "หยุดชั่วคราว หรือปิด"),
