@@ -58,17 +58,6 @@ public sealed class ActionInput
         return true;
     }
 
-    /// <summary>Forgets every press and held action, as when the window loses the keyboard.</summary>
-    public void Clear()
-    {
-        Array.Clear(queued);
-        Array.Clear(unconsumed);
-        Array.Clear(pressedThisFrame);
-        Array.Clear(held);
-        axis = 0f;
-        AnyPressed = false;
-    }
-
     internal void BeginFrame()
     {
         AnyPressed = false;

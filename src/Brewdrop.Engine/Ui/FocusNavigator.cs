@@ -100,12 +100,12 @@ public sealed class FocusNavigator
 
         while (input.TryConsume(InputAction.FocusNext))
         {
-            Navigate(static (navigator) => navigator.Step(1));
+            Navigate(static (navigator) => navigator.Along(1));
         }
 
         while (input.TryConsume(InputAction.FocusPrevious))
         {
-            Navigate(static (navigator) => navigator.Step(-1));
+            Navigate(static (navigator) => navigator.Along(-1));
         }
 
         if (IsRingShown || !aimClaimed)
@@ -125,12 +125,12 @@ public sealed class FocusNavigator
         {
             while (input.TryConsume(InputAction.MoveLeft))
             {
-                Navigate(static (navigator) => navigator.Step(-1));
+                Navigate(static (navigator) => navigator.Along(-1));
             }
 
             while (input.TryConsume(InputAction.MoveRight))
             {
-                Navigate(static (navigator) => navigator.Step(1));
+                Navigate(static (navigator) => navigator.Along(1));
             }
         }
         else if (input.WasPressed(InputAction.MoveLeft) || input.WasPressed(InputAction.MoveRight))
@@ -238,7 +238,7 @@ public sealed class FocusNavigator
         SetFocus(move(this) ?? Focused);
     }
 
-    private UiButton? Step(int direction)
+    private UiButton? Along(int direction)
     {
         order.Clear();
         GetFocusOrder(order);

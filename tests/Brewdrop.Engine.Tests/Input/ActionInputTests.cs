@@ -59,16 +59,11 @@ public sealed class ActionInputTests
     }
 
     [Fact]
-    public void Clear_forgets_presses_held_keys_and_the_stick()
+    public void A_stick_that_reports_no_number_does_not_aim()
     {
         Input.SetAxis(float.NaN);
-        Assert.Equal(0f, Input.Aim);
-        Input.SetHeld(InputAction.MoveLeft, true);
-        Input.SetAxis(0.4f);
-        Input.Press(InputAction.Pause);
-        Input.Clear();
         scene.Step(1 / 60f);
 
-        Assert.Equal((0f, false), (Input.Aim, Input.TryConsume(InputAction.Pause)));
+        Assert.Equal(0f, Input.Aim);
     }
 }
