@@ -1,5 +1,6 @@
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Input;
+using Brewdrop.Engine.Ui;
 using Brewdrop.Game;
 
 namespace Brewdrop.Board;
@@ -7,7 +8,7 @@ namespace Brewdrop.Board;
 /// <summary>
 /// Aims the dropper with the keys or a gamepad while a game runs: held Left/Right (or the stick) move it at a
 /// steady speed reached after a short acceleration, on game time, through the same moves a drag makes; Confirm
-/// drops, with every rule of a drop. While it runs it takes the aim, so those keys do not move the buttons' focus.
+/// drops, with every rule of a drop. While it runs, and no panel covers the board, it takes the aim, so those keys do not move the buttons' focus.
 /// </summary>
 public sealed class KeyboardAim : Component
 {
@@ -38,7 +39,7 @@ public sealed class KeyboardAim : Component
     {
         var input = Scene.Input;
         var holder = ElementHolder.Instance;
-        if (!ZuvoMergeGameManager.isInGame || holder == null || control == null)
+        if (!ZuvoMergeGameManager.isInGame || holder == null || control == null || !IsBoardUncovered())
         {
             velocity = 0f;
             ReleaseAim(input);
@@ -82,6 +83,18 @@ public sealed class KeyboardAim : Component
             // Against a wall: no speed builds up to fling it back the other way.
             velocity = 0f;
         }
+    }
+
+    // A panel over the board (a dialog, a video) takes the keys, as it takes the pointer.
+    private bool IsBoardUncovered()
+    {
+        if (GetComponent<UiRect>() is not { } surface)
+        {
+            return false;
+        }
+
+        var (topLeft, size) = surface.ScreenRect;
+        return Scene.Ui.HitTest(topLeft + (size * 0.5f))?.GameObject == GameObject;
     }
 
     private void ReleaseAim(ActionInput input)

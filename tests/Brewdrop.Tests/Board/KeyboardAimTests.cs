@@ -142,4 +142,22 @@ public sealed class KeyboardAimTests : IDisposable
         Assert.Equal(start, X);
         Assert.Equal("Settings button", world.Scene.Ui.Focus.Focused!.GameObject.Name);
     }
+
+    [Fact]
+    public void A_panel_over_the_running_game_takes_the_keys_from_the_dropper()
+    {
+        world.ReadyToDrop();
+        UIManager.Instance!.ShowSettings(true);
+        world.Run(0.5f);
+        Assert.True(ZuvoMergeGameManager.isInGame);
+        Assert.False(Input.IsAimClaimed);
+
+        var start = X;
+        Input.SetHeld(InputAction.MoveLeft, true);
+        Input.Press(InputAction.Confirm);
+        world.Run(0.5f);
+        Assert.Equal(start, X);
+        Assert.NotNull(Holder.heldElement);
+        Assert.True(world.Scene.Ui.Focus.IsRingShown);
+    }
 }
