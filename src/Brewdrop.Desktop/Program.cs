@@ -85,7 +85,7 @@ internal static class Program
         var settings = options.ScreenshotPath != null ? SettingsStore.InMemory() : SettingsStore.Open(SettingsStore.DefaultPath("Brewdrop"));
         var world = WorldFactory.Create(options.Scene, new SceneOptions { Seed = seed, Settings = settings }, options.Autoplay, options.ForcedEffect, deployment);
         using var channel = options.IsSingleInstance ? SingleInstanceChannel.Listen(inbox, log) : null;
-        return new WindowHost(world, options, inbox).Run();
+        return new WindowHost(world, options, inbox, output).Run();
     }
 
     private static int ChangeSchemeRegistration(bool register, TextWriter output, TextWriter error)

@@ -18,8 +18,12 @@ internal static class HelpText
                               starts from fresh settings, leaves the stored ones alone and is silent
           --size WxH          the window's size when it opens (default 540x960)
           --scene NAME        'game' (default); 'showcase', a play field dressed with all the art;
-                              or 'lineup', every tier, badge and face side by side, and
-                              French and Thai text samples
+                              'lineup', every tier, badge and face side by side, and
+                              French and Thai text samples; or 'stress', a game with 150
+                              potions of mixed kinds resting in the field
+          --frame-stats       at exit, print one line: frames, frames per second, the median
+                              and 99th-percentile frame work time, draw calls and bytes
+                              allocated per drawn frame
           --click X,Y@S       tap the game surface at pixel X,Y (from its top-left corner) once S
                               simulated seconds have passed; give it again for more taps, which
                               script a path through the screens without a mouse. At 540x960, to

@@ -36,6 +36,9 @@ public sealed record HostOptions
     /// <summary>An effect every element entering the dropper takes, to see it in play; null for the authored table.</summary>
     public Board.EffectType? ForcedEffect { get; init; }
 
+    /// <summary>Print one line of frame timing, draw calls and drawing allocations at exit.</summary>
+    public bool FrameStats { get; init; }
+
     /// <summary>The launch link the game starts with (a first argument or --link); null for none.</summary>
     public string? Link { get; init; }
 

@@ -90,6 +90,9 @@ internal static class HostOptionsParser
                 case "--click":
                     clicks.Add(ParseClick(Value()));
                     break;
+                case "--frame-stats":
+                    options = options with { FrameStats = Flag(name, inlineValue) };
+                    break;
                 case "--link":
                     options = options with { Link = ParseLink(Value()) };
                     break;
@@ -132,6 +135,11 @@ internal static class HostOptionsParser
         if (options.Headless && options.ScreenshotPath != null)
         {
             throw new HostOptionsException("--screenshot needs a window; it cannot be used with --headless.");
+        }
+
+        if (options.Headless && options.FrameStats)
+        {
+            throw new HostOptionsException("--frame-stats measures the window's frames; it cannot be used with --headless.");
         }
 
         if (options.Headless && seenSize)
@@ -244,7 +252,8 @@ internal static class HostOptionsParser
         "game" => HostedScene.Game,
         "showcase" => HostedScene.Showcase,
         "lineup" => HostedScene.Lineup,
-        _ => throw new HostOptionsException($"--scene is 'game', 'showcase' or 'lineup', not '{Echo(text)}'."),
+        "stress" => HostedScene.Stress,
+        _ => throw new HostOptionsException($"--scene is 'game', 'showcase', 'lineup' or 'stress', not '{Echo(text)}'."),
     };
 
     private static string Format(float seconds) => seconds.ToString(CultureInfo.InvariantCulture);

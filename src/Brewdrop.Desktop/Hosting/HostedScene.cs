@@ -11,4 +11,7 @@ public enum HostedScene
 
     /// <summary>Every potion tier, effect badge and face side by side at one size, for checking the details.</summary>
     Lineup,
+
+    /// <summary>The game screen with 150 potions of mixed kinds resting in the field, for measuring drawing.</summary>
+    Stress,
 }

@@ -15,6 +15,7 @@ internal static class WorldFactory
     {
         HostedScene.Showcase => ShowcaseWorld.Build(sceneOptions),
         HostedScene.Lineup => LineupWorld.Build(sceneOptions),
+        HostedScene.Stress => StressWorld.Build(sceneOptions),
         _ => new GameWorldAdapter(BuildGame(sceneOptions, autoplay, forcedEffect, deployment)),
     };
 

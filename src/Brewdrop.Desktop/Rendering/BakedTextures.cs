@@ -20,17 +20,34 @@ internal sealed class BakedTextures : IDisposable
     /// <summary>A white band across v, with anti-aliased edges; u runs along a line.</summary>
     public Texture2D Band { get; } = Bake(4, Resolution, static (_, y) => 1f - SmoothEdge(MathF.Abs((2f * y) - 1f), 0.94f));
 
+    /// <summary>A mote of the room: a faint soft disc with a fine brighter ring at half the quad's radius.</summary>
+    public Texture2D Mote { get; } = Bake(Resolution, Resolution, static (x, y) =>
+    {
+        // In the mote's radii: the disc's edge at 1, its soft glow out to 2.
+        var d = (2f * Radius(x, y)) - 1f;
+        var disc = 0.12f * (1f - SmoothStep(-1f, 1f, d));
+        var ring = 0.18f * Math.Clamp(0.5f - ((MathF.Abs(d) - 0.09f) * 16f), 0f, 1f);
+        return disc + (ring * (1f - disc));
+    });
+
     /// <summary>Unloads the textures.</summary>
     public void Dispose()
     {
         Raylib.UnloadTexture(Glow);
         Raylib.UnloadTexture(Disc);
         Raylib.UnloadTexture(Band);
+        Raylib.UnloadTexture(Mote);
     }
 
     private static float Radius(float x, float y) => MathF.Sqrt(((2f * x) - 1f) * ((2f * x) - 1f) + (((2f * y) - 1f) * ((2f * y) - 1f)));
 
     private static float SmoothEdge(float r, float edge) => Math.Clamp((r - edge) / (1f - edge + 0.0001f), 0f, 1f);
+
+    private static float SmoothStep(float from, float to, float x)
+    {
+        var t = Math.Clamp((x - from) / (to - from), 0f, 1f);
+        return t * t * (3f - (2f * t));
+    }
 
     private static unsafe Texture2D Bake(int width, int height, Func<float, float, float> alpha)
     {

@@ -2,7 +2,6 @@ using Brewdrop.Desktop.Rendering.Painters;
 using Brewdrop.Desktop.Text;
 using Brewdrop.Desktop.Windowing;
 using Brewdrop.Engine.Core;
-using Raylib_cs;
 
 namespace Brewdrop.Desktop.Rendering;
 
@@ -13,7 +12,9 @@ internal sealed class Renderer : IDisposable
     private readonly BakedTextures textures = new();
     private readonly FontSet fonts = FontSet.Load(FontSet.DefaultFolder);
     private readonly GlyphAtlas atlas = new();
-    private readonly PictureTextures pictures = new();
+    private readonly QuadBatch batch = new();
+    private readonly FrameTarget target = new();
+    private readonly PainterSet painters;
     private readonly TextLayoutCache layouts;
     private readonly WorldLayer world;
     private readonly UiLayer ui;
@@ -21,31 +22,31 @@ internal sealed class Renderer : IDisposable
     /// <summary>Loads the shaders, textures and fonts; needs an open window.</summary>
     public Renderer()
     {
+        shaders.CompileAll();
         layouts = new TextLayoutCache(fonts);
         var seeds = new ObjectSeeds();
-        var painters = new PainterSet(shaders, textures);
-        world = new WorldLayer(painters, new LinePainter(textures), new ParticlePainter(painters, seeds), seeds);
-        ui = new UiLayer(painters, new TextPainter(layouts, atlas), seeds, pictures);
+        painters = new PainterSet(shaders, textures, batch, new SpriteBakery(batch, target));
+        world = new WorldLayer(painters, new LinePainter(textures, batch), new ParticlePainter(painters, seeds), seeds, batch);
+        ui = new UiLayer(painters, new TextPainter(layouts, atlas, batch), seeds);
     }
 
     /// <summary>Draws the scene into the surface's rectangle of the window; the scene's screen must already have the surface's size.</summary>
     public void Draw(Scene scene, SurfaceRect surface)
     {
-        Raylib.BeginScissorMode(surface.X, surface.Y, surface.Width, surface.Height);
-        Raylib.BeginMode2D(new Camera2D { Offset = new(surface.X, surface.Y), Zoom = 1f });
+        target.Begin(surface);
         world.Draw(scene);
         ui.Draw(scene);
+        batch.EndFrame();
+        painters.EndFrame();
         layouts.EndFrame();
-        pictures.EndFrame();
-        Raylib.EndMode2D();
-        Raylib.EndScissorMode();
+        target.End();
     }
 
     /// <summary>Unloads the shaders, textures and fonts.</summary>
     public void Dispose()
     {
+        painters.Dispose();
         shaders.Dispose();
-        pictures.Dispose();
         textures.Dispose();
         atlas.Dispose();
         fonts.Dispose();

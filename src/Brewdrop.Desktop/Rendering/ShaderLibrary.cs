@@ -7,7 +7,16 @@ namespace Brewdrop.Desktop.Rendering;
 internal sealed class ShaderLibrary : IDisposable
 {
     private readonly Dictionary<string, SpriteShader> shaders = new(StringComparer.Ordinal);
+    // The potion is two programs from one source: the live half, whose moving parts shared with its vertex
+    // stage are worked out once a quad, and the baked half.
+    private const string Liquid = "liquid";
+    private const string Potion = "potion";
+
+    /// <summary>The name of the program that bakes the potion's still half.</summary>
+    public const string PotionBaked = "potion-baked";
+
     private readonly string prelude = ReadSource("prelude");
+    private readonly string vertex = ReadSource("vertex");
 
     /// <summary>The shader of a name (the file name without ".glsl"), compiled on first use.</summary>
     public SpriteShader Get(string name)
@@ -19,6 +28,24 @@ internal sealed class ShaderLibrary : IDisposable
         }
 
         return shader;
+    }
+
+    /// <summary>Compiles every sprite shader now, so none is compiled in the middle of a frame.</summary>
+    public void CompileAll()
+    {
+        foreach (var resource in Assembly.GetExecutingAssembly().GetManifestResourceNames())
+        {
+            if (resource.StartsWith("shaders/", StringComparison.Ordinal) && resource.EndsWith(".glsl", StringComparison.Ordinal))
+            {
+                var name = resource["shaders/".Length..^".glsl".Length];
+                if (name is not ("prelude" or "vertex" or Liquid))
+                {
+                    Get(name);
+                }
+            }
+        }
+
+        Get(PotionBaked);
     }
 
     /// <summary>Unloads every compiled shader.</summary>
@@ -34,8 +61,14 @@ internal sealed class ShaderLibrary : IDisposable
 
     private SpriteShader Compile(string name)
     {
-        var source = prelude + "\n#line 1\n" + ReadSource(name);
-        var shader = Raylib.LoadShaderFromMemory(null, source);
+        // Each family's main runs from the prelude's, which first reads the sprite's values off its vertices.
+        var live = name == Potion;
+        var file = name == PotionBaked ? Potion : name;
+        var shared = file == Potion ? ReadSource(Liquid) : "";
+        var source = prelude + "\n" + (name == PotionBaked ? "#define BAKED\n" : "") + shared + "\n#line 1\n"
+            + ReadSource(file).Replace("void main()", "void spriteMain()", StringComparison.Ordinal);
+        var stage = "#version 330\n" + (live ? "#define LIQUID\n" + shared : "") + "\n" + vertex;
+        var shader = Raylib.LoadShaderFromMemory(stage, source);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
             throw new InvalidOperationException($"The sprite shader '{name}' did not compile; raylib's log above says why.");

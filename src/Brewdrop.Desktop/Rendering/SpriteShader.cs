@@ -3,44 +3,40 @@ using Raylib_cs;
 
 namespace Brewdrop.Desktop.Rendering;
 
-/// <summary>A compiled sprite shader and its uniforms; draws one quad at a time, each with its own uniforms.</summary>
+/// <summary>
+/// A compiled sprite shader. Each quad carries its rotation, seed and family parameters on its vertices, so
+/// quads of one shader batch; the clock is the one uniform, the same for every quad of a layer.
+/// </summary>
 internal sealed class SpriteShader(Shader shader)
 {
-    private readonly int size = Raylib.GetShaderLocation(shader, "uSize");
-    private readonly int time = Raylib.GetShaderLocation(shader, "uTime");
-    private readonly int rotation = Raylib.GetShaderLocation(shader, "uRot");
-    private readonly int seed = Raylib.GetShaderLocation(shader, "uSeed");
-    private readonly int parameters = Raylib.GetShaderLocation(shader, "uParams");
+    // The second parameter shares a vertex value with the seed: whole steps of it above the seed's 0..1.
+    private const float ParameterSteps = 1023f;
 
-    /// <summary>The raylib shader, for unloading.</summary>
+    private readonly int time = Raylib.GetShaderLocation(shader, "uTime");
+
+    /// <summary>The raylib shader.</summary>
     public Shader Shader => shader;
 
-    /// <summary>Draws a quad of a size (pixels) centred on a point, rotated counter-clockwise, with the family's parameters.</summary>
-    public void Draw(Vector2 centre, Vector2 quadSize, float rotationDegrees, Engine.Rendering.Color tint, float seconds, float objectSeed, Vector4 familyParameters)
-    {
-        // The batch is flushed per quad: uniforms are state, and each quad has its own.
-        Raylib.BeginShaderMode(shader);
-        Raylib.SetShaderValue(shader, size, quadSize, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(shader, time, seconds, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, rotation, rotationDegrees * MathF.PI / 180f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, seed, objectSeed, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, parameters, familyParameters, ShaderUniformDataType.Vec4);
-        Raylib.DrawTexturePro(
-            WhiteTexture,
-            new Rectangle(0, 0, 1, 1),
-            new Rectangle(centre.X, centre.Y, quadSize.X, quadSize.Y),
-            quadSize * 0.5f,
-            -rotationDegrees,
-            RaylibColors.From(tint));
-        Raylib.EndShaderMode();
-    }
+    /// <summary>Sets the clock of the quads drawn from now on; the batch must have been flushed.</summary>
+    public void SetTime(float seconds) => Raylib.SetShaderValue(shader, time, seconds, ShaderUniformDataType.Float);
 
-    private static Texture2D WhiteTexture => new()
+    /// <summary>Queues a quad of a size (pixels) centred on a point, rotated counter-clockwise, with the family's parameters.</summary>
+    public void Draw(QuadBatch batch, Vector2 centre, Vector2 quadSize, float rotationDegrees, Engine.Rendering.Color tint, float seconds, float objectSeed, Vector2 familyParameters) =>
+        Draw(batch, (uint)Rlgl.GetTextureIdDefault(), centre, quadSize, rotationDegrees, tint, seconds, objectSeed, familyParameters);
+
+    /// <summary>As the other overload, with a texture of the caller's bound for the shader to sample.</summary>
+    public void Draw(QuadBatch batch, uint texture, Vector2 centre, Vector2 quadSize, float rotationDegrees, Engine.Rendering.Color tint, float seconds, float objectSeed, Vector2 familyParameters)
     {
-        Id = Rlgl.GetTextureIdDefault(),
-        Width = 1,
-        Height = 1,
-        Mipmaps = 1,
-        Format = PixelFormat.UncompressedR8G8B8A8,
-    };
+        batch.Use(this, seconds);
+        // The seed keeps clear of whole numbers, so the shader's floor never mistakes it for the parameter.
+        var packed = MathF.Round(Math.Clamp(familyParameters.Y, 0f, 1f) * ParameterSteps) + 0.001f + (0.998f * Math.Clamp(objectSeed, 0f, 1f));
+        QuadBatch.Quad(
+            texture,
+            centre,
+            quadSize,
+            rotationDegrees,
+            new Rectangle(0, 0, 1, 1),
+            RaylibColors.From(tint),
+            new Vector3(rotationDegrees * MathF.PI / 180f, packed, familyParameters.X));
+    }
 }

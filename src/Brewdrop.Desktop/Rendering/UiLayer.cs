@@ -5,7 +5,7 @@ using Brewdrop.Engine.Ui;
 namespace Brewdrop.Desktop.Rendering;
 
 /// <summary>Draws the UI images and texts over the world; an image without a sprite is a rounded rectangle of its colour.</summary>
-internal sealed class UiLayer(PainterSet painters, TextPainter texts, ObjectSeeds seeds, PictureTextures pictures)
+internal sealed class UiLayer(PainterSet painters, TextPainter texts, ObjectSeeds seeds)
 {
     private readonly UiDrawList list = new();
 
@@ -21,14 +21,15 @@ internal sealed class UiLayer(PainterSet painters, TextPainter texts, ObjectSeed
             {
                 case UiImage image:
                     var draw = SpritePlacement.Place(item, image, seeds.Of(image.GameObject));
-                    if (image.Sprite?.Picture is { } picture)
+                    if (image.Sprite == null)
                     {
-                        pictures.Paint(draw, picture);
-                        break;
+                        painters.RoundedRect.Paint(draw);
+                    }
+                    else
+                    {
+                        painters.Paint(image.Sprite, draw, scene.Log);
                     }
 
-                    var painter = image.Sprite == null ? painters.RoundedRect : painters.Resolve(image.Sprite.Name, scene.Log);
-                    painter.Paint(draw);
                     break;
                 case UiText text:
                     texts.Paint(item, text);

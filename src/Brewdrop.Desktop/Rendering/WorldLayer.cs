@@ -5,7 +5,7 @@ using Brewdrop.Engine.Rendering;
 namespace Brewdrop.Desktop.Rendering;
 
 /// <summary>Draws the world's renderers through the main camera over its background colour.</summary>
-internal sealed class WorldLayer(PainterSet painters, LinePainter lines, ParticlePainter particles, ObjectSeeds seeds)
+internal sealed class WorldLayer(PainterSet painters, LinePainter lines, ParticlePainter particles, ObjectSeeds seeds, QuadBatch batch)
 {
     private readonly DrawQueue queue = new();
 
@@ -17,15 +17,17 @@ internal sealed class WorldLayer(PainterSet painters, LinePainter lines, Particl
             return;
         }
 
+        batch.UseDefault();
         Raylib_cs.Raylib.DrawRectangle(0, 0, scene.Screen.Width, scene.Screen.Height, RaylibColors.From(camera.Background));
         queue.Collect(scene);
-        foreach (var renderer in queue.Ordered)
+        var ordered = queue.Ordered;
+        for (var i = 0; i < ordered.Count; i++)
         {
-            switch (renderer)
+            switch (ordered[i])
             {
                 case SpriteRenderer sprite:
                     var draw = SpritePlacement.Place(sprite, camera, seeds.Of(sprite.GameObject));
-                    painters.Resolve(sprite.Sprite!.Name, scene.Log).Paint(draw);
+                    painters.Paint(sprite.Sprite!, draw, scene.Log);
                     break;
                 case LineRenderer line:
                     lines.Paint(line, camera);

@@ -2,8 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using Brewdrop.Desktop.Hosting;
 using Brewdrop.Desktop.Rendering;
+using Brewdrop.Desktop.Rendering.Painters;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
+using Brewdrop.Engine.Ui;
 
 namespace Brewdrop.Desktop.Showcase;
 
@@ -56,6 +58,10 @@ internal sealed class LineupWorld : IHostedWorld
         ShowcaseUi.Image(scene, card, "Coin", "icon-coin", Color.FromHex("#FFC23D"), new Vector2(0.5f, 0.5f), new Vector2(0f, 0f), new Vector2(110f, 110f));
         ShowcaseUi.Image(scene, card, "Star", "icon-star", Color.FromHex("#7FD8FF"), new Vector2(0.5f, 0.5f), new Vector2(150f, 0f), new Vector2(110f, 110f));
         ShowcaseUi.Image(scene, card, "Button", "round-rect", Color.FromHex("#3DDC97"), new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(200f, 110f));
+        var portrait = ShowcaseUi.Image(scene, card, "Profile picture", null, Color.White, new Vector2(0.5f, 0f), new Vector2(-190f, 30f), new Vector2(120f, 120f));
+        portrait.GetComponent<UiImage>()!.Sprite = new Sprite(PicturePainter.RoundName, Vector2.One) { Picture = ShowcasePictures.Portrait() };
+        var banner = ShowcaseUi.Image(scene, card, "Banner picture", null, Color.White, new Vector2(0.5f, 0f), new Vector2(90f, 30f), new Vector2(400f, 120f));
+        banner.GetComponent<UiImage>()!.Sprite = new Sprite("Picture.Banner", Vector2.One) { Picture = ShowcasePictures.Banner() };
         ShowcaseUi.Text(scene, card, "Accents", "Élixir à la crème brûlée — ça pétille !", new Vector2(0.5f, 1f), new Vector2(0f, -96f), new Vector2(860f, 60f), bold: true);
         ShowcaseUi.Text(scene, card, "Thai", "น้ำ ที่นี่ สำเร็จ เล่นใหม่ไม่ต้องรอ", new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(860f, 76f), bold: false);
         return new LineupWorld(scene);

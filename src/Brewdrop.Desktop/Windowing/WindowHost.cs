@@ -14,7 +14,7 @@ namespace Brewdrop.Desktop.Windowing;
 /// frames stepped, sound out, the scene drawn letterboxed; it ends when the window is closed, the game asks
 /// to quit, the run's seconds are up or the screenshot is written, and saves the settings on the way out.
 /// </summary>
-internal sealed class WindowHost(IHostedWorld world, HostOptions options, LinkInbox links)
+internal sealed class WindowHost(IHostedWorld world, HostOptions options, LinkInbox links, TextWriter? output = null)
 {
     private static readonly Raylib_cs.Color BarColour = new(18, 12, 22, 255);
     private volatile bool quitRequested;
@@ -24,7 +24,8 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options, LinkIn
     {
         var scene = world.Scene;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: the art is anti-aliased where it is drawn, and multisampling costs a software renderer dearly.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.WindowSize;
         Raylib.InitWindow(width, height, "Brewdrop");
         if (!Raylib.IsWindowReady())
@@ -50,7 +51,15 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options, LinkIn
             // A screenshot run steps fixed frames as fast as it can, so the same seed gives the same
             // picture however fast or slow the machine; it stays silent, as its sound would race.
             var capture = options.ScreenshotPath != null;
-            Raylib.SetTargetFPS(capture ? 0 : FrameTiming.FramesPerSecond);
+            // The host keeps time itself, so a measured frame's work never includes the wait for the next one.
+            Raylib.SetTargetFPS(0);
+            var pacer = capture ? null : new FramePacer();
+            var stats = options.FrameStats ? new FrameStats() : null;
+            if (stats != null)
+            {
+                DrawCallCounter.Install();
+            }
+
             using var renderer = new Renderer();
             using var audio = capture ? null : new RaylibAudioPlayer();
             audio?.Attach(scene);
@@ -61,6 +70,7 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options, LinkIn
             var simulated = 0f;
             for (var frame = 1; !Raylib.WindowShouldClose() && !quitRequested; frame++)
             {
+                stats?.BeginFrame();
                 var surface = SurfaceRect.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 scene.Screen.Resize(surface.Width, surface.Height);
                 mouse.Feed(pointer, surface);
@@ -88,11 +98,20 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options, LinkIn
                     continue;
                 }
 
+                stats?.BeginDraw();
                 DrawFrame(renderer, surface, shotDue ? options.ScreenshotPath : null);
+                stats?.EndFrame();
                 if (shotDue || simulated >= options.Seconds)
                 {
                     break;
                 }
+
+                pacer?.WaitForSlot();
+            }
+
+            if (stats != null)
+            {
+                (output ?? Console.Out).WriteLine(stats.Summary());
             }
         }
         finally

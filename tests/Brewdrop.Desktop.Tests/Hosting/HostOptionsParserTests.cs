@@ -16,6 +16,7 @@ public class HostOptionsParserTests
         { ["--screenshot", "s.png", "--after", "1.5", "--seconds", "1.5"], new HostOptions { ScreenshotPath = "s.png", ScreenshotAfter = 1.5f, Seconds = 1.5f } },
         { ["--scene", "showcase", "--size", "1080x1920"], new HostOptions { Scene = HostedScene.Showcase, WindowSize = (1080, 1920) } },
         { ["--scene", "lineup"], new HostOptions { Scene = HostedScene.Lineup } },
+        { ["--scene", "stress", "--frame-stats"], new HostOptions { Scene = HostedScene.Stress, FrameStats = true } },
         { ["--scene", "game"], new HostOptions() },
         { ["--force-effect", "gravity"], new HostOptions { ForcedEffect = Board.EffectType.Gravity } },
         { ["--force-effect=AttractNearest"], new HostOptions { ForcedEffect = Board.EffectType.AttractNearest } },
@@ -67,7 +68,9 @@ public class HostOptionsParserTests
     [InlineData(new[] { "--size", "1080" }, "WIDTHxHEIGHT")]
     [InlineData(new[] { "--size", "10x10" }, "WIDTHxHEIGHT")]
     [InlineData(new[] { "--size", "-5x100" }, "WIDTHxHEIGHT")]
-    [InlineData(new[] { "--scene", "menu" }, "'game', 'showcase' or 'lineup'")]
+    [InlineData(new[] { "--scene", "menu" }, "'game', 'showcase', 'lineup' or 'stress'")]
+    [InlineData(new[] { "--frame-stats=1" }, "--frame-stats takes no value")]
+    [InlineData(new[] { "--headless", "--frame-stats" }, "cannot be used with --headless")]
     [InlineData(new[] { "--click" }, "--click needs a value")]
     [InlineData(new[] { "--click", "270,640" }, "X,Y@SECONDS")]
     [InlineData(new[] { "--click", "270@6" }, "X,Y@SECONDS")]

@@ -7,6 +7,7 @@ using Brewdrop.Engine.Core;
 
 namespace Brewdrop.Desktop.Tests.Windowing;
 
+[Collection(WindowCollection.Name)]
 public sealed class WindowSmokeTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "brewdrop-smoke-" + Guid.NewGuid().ToString("N"));

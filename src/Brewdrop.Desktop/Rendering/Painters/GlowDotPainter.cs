@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Brewdrop.Desktop.Rendering.Painters;
 
 /// <summary>A soft glowing dot of the tint's colour: a wide halo with a paler core. Batches, so particles stay cheap.</summary>
-internal sealed class GlowDotPainter(Texture2D glow) : ISpritePainter
+internal sealed class GlowDotPainter(Texture2D glow, QuadBatch batch) : ISpritePainter
 {
     /// <inheritdoc/>
     public void Paint(in SpriteDraw draw) => Paint(draw.Centre, MathF.Max(draw.Size.X, draw.Size.Y), draw.Tint);
@@ -17,6 +17,7 @@ internal sealed class GlowDotPainter(Texture2D glow) : ISpritePainter
             return;
         }
 
+        batch.UseDefault();
         Quad(centre, diameter * 1.9f, colour.WithAlpha(colour.A * 0.55f));
         var core = Engine.Rendering.Color.Lerp(colour, Engine.Rendering.Color.White, 0.55f).WithAlpha(colour.A);
         Quad(centre, diameter * 0.8f, core);

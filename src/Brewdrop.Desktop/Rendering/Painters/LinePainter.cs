@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Brewdrop.Desktop.Rendering.Painters;
 
 /// <summary>Draws a line renderer as soft-edged quads between its points, with round joints and caps.</summary>
-internal sealed class LinePainter(BakedTextures textures)
+internal sealed class LinePainter(BakedTextures textures, QuadBatch batch)
 {
     /// <summary>Draws the line through the camera.</summary>
     public void Paint(LineRenderer line, Camera camera)
@@ -13,6 +13,7 @@ internal sealed class LinePainter(BakedTextures textures)
         var points = line.Points;
         var last = points.Count - 1;
         var ppu = camera.PixelsPerUnit;
+        batch.UseDefault();
         Rlgl.SetTexture(textures.Band.Id);
         Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i < last; i++)

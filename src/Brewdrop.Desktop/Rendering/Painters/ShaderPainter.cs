@@ -6,7 +6,7 @@ namespace Brewdrop.Desktop.Rendering.Painters;
 /// Draws a sprite family with its own shader on one quad. The quad reaches past the sprite by
 /// <c>extent - 1</c> half short sides on every side, room for shadows, auras and corks.
 /// </summary>
-internal sealed class ShaderPainter(SpriteShader shader, float extent, Func<SpriteDraw, Vector4>? parameters = null) : ISpritePainter
+internal sealed class ShaderPainter(QuadBatch batch, SpriteShader shader, float extent, Func<SpriteDraw, Vector2>? parameters = null) : ISpritePainter
 {
     /// <inheritdoc/>
     public void Paint(in SpriteDraw draw)
@@ -18,6 +18,6 @@ internal sealed class ShaderPainter(SpriteShader shader, float extent, Func<Spri
 
         var pad = (extent - 1f) * MathF.Min(draw.Size.X, draw.Size.Y);
         var quad = draw.Size + new Vector2(pad, pad);
-        shader.Draw(draw.Centre, quad, draw.Rotation, draw.Tint, draw.Time, draw.Seed, parameters?.Invoke(draw) ?? Vector4.Zero);
+        shader.Draw(batch, draw.Centre, quad, draw.Rotation, draw.Tint, draw.Time, draw.Seed, parameters?.Invoke(draw) ?? Vector2.Zero);
     }
 }

@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Brewdrop.Desktop.Rendering.Painters;
 
 /// <summary>Draws a UI text: its cached layout in its rectangle, one atlas quad per glyph, scaled as the UI above it is.</summary>
-internal sealed class TextPainter(TextLayoutCache layouts, GlyphAtlas atlas)
+internal sealed class TextPainter(TextLayoutCache layouts, GlyphAtlas atlas, QuadBatch batch)
 {
     /// <summary>Draws the text of a draw item.</summary>
     public void Paint(in UiDrawItem item, UiText text)
@@ -22,6 +22,7 @@ internal sealed class TextPainter(TextLayoutCache layouts, GlyphAtlas atlas)
         var layout = layouts.Get(text.Text, text.Bold, text.Alignment, text.FontSize * item.Scale, size);
         var tint = RaylibColors.From(colour.WithAlpha(alpha));
         var transform = item.Transform;
+        batch.UseDefault();
         foreach (ref readonly var glyph in layout.Glyphs.AsSpan())
         {
             var cell = atlas.Get(glyph.Face, glyph.Glyph, layout.PixelSize);

@@ -1,6 +1,9 @@
 // The potion room behind the field: a warm dusky stone wall, shelves of jars in the shade, candle-warm light
 // from below where the cauldron fire would be, and slow motes drifting up. Laid out on a room nine units
-// wide whatever the camera's size, so the room looks the same behind any field. uParams.x: pixels per world unit.
+// wide whatever the camera's size, so the room looks the same behind any field. uParams.x: pixels per world unit;
+// uParams.y picks a layer, each baked once: 0.25 the room with its darkened edges, 0.5 the firelight (its
+// flicker is the tint's alpha), as much of it as the edges let through. The motes drifting up are drawn over
+// it, one small quad each.
 
 vec3 stoneWall(vec2 q) {
     vec2 size = vec2(1.5, 0.75);
@@ -43,9 +46,19 @@ void main() {
     hs *= room;
     vec2 q = p * worldPerUnit * room;
     float wpx = px * worldPerUnit * room;
-    float v = clamp((q.y + hs.y) / (2.0 * hs.y), 0.0, 1.0);
+    int layer = int(uParams.y * 4.0 + 0.5);
     vec4 acc = vec4(0.0);
 
+    float edges = 0.6 * smoothstep(0.55, 1.25, length(p / spriteHalf(1.0)));
+    if (layer == 2) {
+        // Warm light from below, where the cauldron fire would be.
+        float glow = exp(-pow(length((q - vec2(0.0, -hs.y - 1.0)) / vec2(6.5, 7.0)), 2.0));
+        paint(acc, vec3(1.0, 0.55, 0.25), 0.32 * glow * (1.0 - edges));
+        finalColor = straight(acc) * fragColor;
+        return;
+    }
+
+    float v = clamp((q.y + hs.y) / (2.0 * hs.y), 0.0, 1.0);
     vec3 top = vec3(0.16, 0.1, 0.2);
     vec3 middle = vec3(0.27, 0.15, 0.25);
     vec3 bottom = vec3(0.42, 0.2, 0.18);
@@ -59,11 +72,6 @@ void main() {
     shelf(acc, q, 2.2, wpx);
     shelf(acc, q, -1.4, wpx);
 
-    // Warm light from below, breathing like a fire.
-    float flicker = 0.85 + 0.1 * sin(uTime * 2.3) + 0.05 * sin(uTime * 5.7);
-    float glow = exp(-pow(length((q - vec2(0.0, -hs.y - 1.0)) / vec2(6.5, 7.0)), 2.0));
-    paint(acc, vec3(1.0, 0.55, 0.25), 0.32 * glow * flicker);
-
     // An arched window high on the wall, moonlight behind four panes.
     vec2 wq = (q - vec2(0.0, hs.y - 3.6)) / 0.85;
     float arch = min(sdBox(wq + vec2(0.0, 0.6), vec2(1.1, 1.0)), sdCircle(wq - vec2(0.0, 0.4), 1.1));
@@ -75,19 +83,6 @@ void main() {
     float bars = min(abs(wq.x) - 0.06, abs(wq.y + 0.1) - 0.06);
     paint(acc, vec3(0.16, 0.1, 0.14), 0.9 * fill(max(bars, arch), wpx));
     paint(acc, vec3(0.3, 0.2, 0.22), 0.8 * fill(sdRoundBox(wq + vec2(0.0, 1.72), vec2(1.45, 0.12), 0.05), wpx));
-
-    for (int i = 0; i < 14; i++) {
-        float f = float(i);
-        float speed = 0.25 + 0.3 * hash(f * 2.1);
-        float y = mod(hash(f * 4.7) * 2.0 * hs.y + uTime * speed, 2.0 * hs.y + 1.0) - hs.y - 0.5;
-        float x = (hash(f * 8.3) - 0.5) * 2.0 * hs.x + 0.3 * sin(uTime * 0.7 + f);
-        float r = 0.06 + 0.1 * hash(f * 6.6);
-        float d = sdCircle(q - vec2(x, y), r);
-        paint(acc, vec3(1.0, 0.8, 0.6), 0.12 * soft(d, r));
-        paint(acc, vec3(1.0, 0.9, 0.8), 0.18 * stroke(d, 0.02, wpx));
-    }
-
-    float vignette = smoothstep(0.55, 1.25, length(p / spriteHalf(1.0)));
-    paint(acc, vec3(0.05, 0.02, 0.06), 0.6 * vignette);
+    paint(acc, vec3(0.05, 0.02, 0.06), edges);
     finalColor = straight(acc) * fragColor;
 }

@@ -3,7 +3,7 @@
 void main() {
     vec2 p = localPoint(1.5);
     float px = pixelSize(1.5);
-    vec2 w = rotate(p, uRot);
+    vec2 w = turn(p);
     vec4 acc = vec4(0.0);
     for (int i = 0; i < 3; i++) {
         float t = fract(uTime * 0.7 + float(i) / 3.0);

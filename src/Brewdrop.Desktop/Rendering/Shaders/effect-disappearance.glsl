@@ -3,7 +3,7 @@
 void main() {
     vec2 p = localPoint(1.5);
     float px = pixelSize(1.5);
-    vec2 w = rotate(p, uRot);
+    vec2 w = turn(p);
     vec4 acc = vec4(0.0);
     vec3 lilac = vec3(0.82, 0.74, 1.0);
     paint(acc, lilac, 0.22 * smoothstep(0.3, 1.0, length(p)) * fill(sdCircle(p, 1.0), px));

@@ -3,7 +3,7 @@
 void main() {
     vec2 p = localPoint(1.5);
     float px = pixelSize(1.5);
-    vec2 w = rotate(p, uRot);
+    vec2 w = turn(p);
     vec4 acc = vec4(0.0);
     float throb = 0.5 + 0.5 * sin(uTime * 6.0);
     float spikes = sdStar(rotate(w, uTime * 0.4), 1.32 + 0.06 * throb, 12.0, 0.78);

@@ -3,7 +3,7 @@
 void main() {
     vec2 p = localPoint(1.5);
     float px = pixelSize(1.5);
-    vec2 w = rotate(p, uRot);
+    vec2 w = turn(p);
     vec4 acc = vec4(0.0);
     float r = length(w);
     float a = atan(w.y, w.x);

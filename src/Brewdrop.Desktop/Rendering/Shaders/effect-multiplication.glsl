@@ -3,7 +3,7 @@
 void main() {
     vec2 p = localPoint(1.5);
     float px = pixelSize(1.5);
-    vec2 w = rotate(p, uRot);
+    vec2 w = turn(p);
     vec4 acc = vec4(0.0);
     vec3 gold = vec3(1.0, 0.84, 0.35);
     paint(acc, gold, 0.45 * halo(p, 1.08, 0.1));

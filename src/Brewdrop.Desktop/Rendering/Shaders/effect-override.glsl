@@ -3,7 +3,7 @@
 void main() {
     vec2 p = localPoint(1.5);
     float px = pixelSize(1.5);
-    vec2 w = rotate(p, uRot);
+    vec2 w = turn(p);
     vec4 acc = vec4(0.0);
     vec3 green = vec3(0.45, 1.0, 0.65);
     paint(acc, green, 0.4 * halo(p, 1.06, 0.1) * (0.8 + 0.2 * sin(uTime * 4.0)));

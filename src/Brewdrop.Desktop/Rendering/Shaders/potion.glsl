@@ -1,6 +1,18 @@
 // A round glass flask of one tier. The body is the circle of radius 1; the neck and stopper poke out a
 // little above it. The liquid takes the tint, stays level in the world and wobbles more when the potion moves.
-// uParams: x tier 0..10, y agitation 0..1.
+// Drawn in two halves: what turns with the glass and does not move (rim, band, outline, lip, stopper) is
+// baked once per tier and size; what stays level in the world or moves (shadow, liquid, bubbles, light,
+// sparkles, aura) is drawn live, the baked half laid over it from its atlas cell.
+// The two halves are two programs (BAKED defined for the baked one), as a software renderer runs every
+// branch of a shader for every pixel. uParams: x tier 0..10, plus 64 times the baked half's cell for the live
+// half; y agitation 0..1.
+
+#ifndef BAKED
+uniform sampler2D texture0;
+uniform vec4 uCells[192]; // the baked halves' cells in the atlas: corner and size, in texture coordinates
+flat in vec4 fragBubbles[5];
+flat in vec3 fragAura[5];
+#endif
 
 const float EXTENT = 1.5;
 const vec3 GLASS = vec3(0.86, 0.93, 1.0);
@@ -9,11 +21,6 @@ const vec3 GOLD_DARK = vec3(0.72, 0.44, 0.12);
 
 vec3 goldAt(float y) { return mix(GOLD_DARK, lighten(GOLD, 0.35), clamp(y, 0.0, 1.0)); }
 
-float surfaceHeight(float x, float agitation) {
-    float amp = 0.028 + 0.075 * agitation;
-    float t = uTime;
-    return 0.26 + amp * (0.6 * sin(x * 3.1 + t * 2.4 + uSeed * 40.0) + 0.4 * sin(x * 6.3 - t * 3.7 + uSeed * 17.0));
-}
 
 void goldBand(inout vec4 acc, vec2 p, float dSphere, float px) {
     float yc = -0.46 - 0.14 * sqrt(max(0.0, 1.0 - (p.x * p.x) / 0.9));
@@ -26,8 +33,9 @@ void goldBand(inout vec4 acc, vec2 p, float dSphere, float px) {
 
 void sparkles(inout vec4 acc, vec2 p, float px) {
     float tw = 0.75 + 0.25 * sin(uTime * 3.0 + uSeed * 20.0);
-    paint(acc, vec3(1.0), fill(sdSparkle(p - vec2(0.62, 0.44), 0.12 * tw), px) * 0.9);
-    paint(acc, vec3(1.0), fill(sdSparkle(p - vec2(0.42, -0.72), 0.08 * (1.6 - tw)), px) * 0.8);
+    // Each sparkle is worked out only near it.
+    if (length(p - vec2(0.62, 0.44)) < 0.16) paint(acc, vec3(1.0), fill(sdSparkle(p - vec2(0.62, 0.44), 0.12 * tw), px) * 0.9);
+    if (length(p - vec2(0.42, -0.72)) < 0.14) paint(acc, vec3(1.0), fill(sdSparkle(p - vec2(0.42, -0.72), 0.08 * (1.6 - tw)), px) * 0.8);
 }
 
 void cork(inout vec4 acc, vec2 p, float px) {
@@ -84,86 +92,102 @@ void crown(inout vec4 acc, vec2 p, float px, float glow) {
     paint(acc, INK, stroke(min(min(g0, g1), min(g2, g3)), 0.03, px));
 }
 
+#ifndef BAKED
 void aura(inout vec4 acc, vec2 p, vec2 w, float px) {
     float pulse = 0.8 + 0.2 * sin(uTime * 2.6);
     float r = length(p);
     paint(acc, vec3(1.0, 0.86, 0.45), 0.55 * pulse * exp(-pow((r - 1.02) / 0.2, 2.0)) * step(1.0, r + 0.05));
     for (int i = 0; i < 5; i++) {
-        float a = uTime * 0.7 + float(i) * 2.0 * PI / 5.0;
-        vec2 c = 1.27 * vec2(cos(a), sin(a));
-        float s = 0.09 + 0.04 * sin(uTime * 4.0 + float(i) * 1.7);
-        paint(acc, vec3(1.0, 0.95, 0.7), fill(sdSparkle(w - c, s), px));
+        vec3 s = fragAura[i];
+        paint(acc, vec3(1.0, 0.95, 0.7), fill(sdSparkle(w - s.xy, s.z), px));
     }
 }
+#endif
 
-void main() {
-    vec2 p = localPoint(EXTENT);
-    float px = pixelSize(EXTENT);
-    int tier = int(uParams.x + 0.5);
-    float agitation = clamp(uParams.y, 0.0, 1.0);
-    vec2 w = rotate(p, uRot);
-    vec3 liquid = fragColor.rgb;
-    vec4 acc = vec4(0.0);
-
-    if (tier >= 10) aura(acc, p, w, px);
-
-    float dSphere = sdCircle(p, 1.0);
-    float dNeck = sdRoundBox(p - vec2(0.0, 0.9), vec2(0.26, 0.14), 0.05);
-    float dBody = smin(dSphere, dNeck, 0.1);
-    float inside = fill(dBody, px);
-
-    // A soft shadow falls down and to the right in the world, under the body only.
-    float dShadow = sdCircle(w - vec2(0.07, -0.14), 0.97);
-    paint(acc, INK * 0.8, 0.35 * soft(dShadow, 0.16) * (1.0 - inside));
-
-    // Glass behind the liquid: pale, faintly tinted, a little darker at the bottom.
-    vec3 glass = mix(GLASS, liquid, 0.22) * (0.92 + 0.08 * clamp(w.y, -1.0, 1.0));
-    paint(acc, glass, inside * 0.26);
-
-    // The liquid: level in the world, deeper colour at the bottom, dark near the glass.
-    float h = surfaceHeight(w.x, agitation);
-    float dLiquid = max(dSphere + 0.11, w.y - h);
-    float depth = clamp((h - w.y) / 1.8, 0.0, 1.0);
-    vec3 col = mix(lighten(liquid, 0.22), darken(liquid, 0.3), depth);
-    col += liquid * 0.35 * soft(sdCircle(w - vec2(0.28, -0.42), 0.15), 0.45);
-    col = mix(col, darken(liquid, 0.5), smoothstep(0.55, 0.89, length(p)) * 0.55);
-    float inLiquid = fill(dLiquid, px);
-    paint(acc, col, inLiquid);
-    float band = fill(max(dLiquid, (h - 0.085) - w.y), px);
-    paint(acc, lighten(liquid, 0.5), band * 0.85);
-    paint(acc, vec3(1.0), fill(max(dLiquid, (h - 0.025) - w.y), px) * 0.5);
-
-    // Bubbles rise through the liquid and vanish at the surface.
-    for (int i = 0; i < 5; i++) {
-        float f = float(i);
-        float speed = 0.12 + 0.16 * hash(f * 3.3 + 1.0);
-        float phase = fract(uTime * speed + hash(f * 1.7 + uSeed * 9.0));
-        float x = hash(f * 7.1 + uSeed * 13.0) * 1.1 - 0.55 + 0.04 * sin(uTime * 2.5 + f * 2.0);
-        float y = mix(-0.82, h - 0.06, phase);
-        float r = 0.03 + 0.03 * hash(f * 9.2 + 4.0);
-        float dB = sdCircle(w - vec2(x, y), r);
-        float life = inLiquid * (1.0 - smoothstep(0.8, 1.0, phase));
-        paint(acc, lighten(liquid, 0.6), fill(dB, px) * 0.35 * life);
-        paint(acc, vec3(1.0), stroke(dB, 0.014, px) * 0.6 * life);
-    }
-
-    // The empty glass catches a little light towards the top, so it reads as glass on a dark room.
-    paint(acc, vec3(1.0), inside * (1.0 - inLiquid) * 0.12 * smoothstep(h, 1.0, w.y));
-
-    // The glass wall: a lighter rim just inside the outline.
-    paint(acc, lighten(glass, 0.5), fill(max(dBody, -(dSphere + 0.11)), px) * 0.35);
-
-    if (tier == 4 || tier == 5 || tier == 7 || tier == 8 || tier == 10) goldBand(acc, p, dSphere, px);
-    if (tier == 5 || tier == 8 || tier == 10) sparkles(acc, p, px);
-
-    // Light from the upper left of the world: a crescent along the rim, a glint and a rim light below.
+// Light from the upper left of the world: a crescent along the rim, a glint and a rim light below.
+void worldLight(inout vec4 acc, vec2 w, float dSphere, float px, vec3 liquid) {
     float crescent = max(sdCircle(w, 0.84), -sdCircle(w - vec2(0.09, -0.09), 0.83));
     float facing = smoothstep(0.2, 0.8, dot(normalize(w + 0.0001), normalize(vec2(-1.0, 1.0))));
     paint(acc, vec3(1.0), fill(max(crescent, dSphere), px) * facing * 0.6);
     vec2 g = rotate(w - vec2(-0.42, 0.46), -0.8);
     paint(acc, vec3(1.0), fill(sdEllipse(g, vec2(0.14, 0.075)), px) * 0.95);
     paint(acc, vec3(1.0), fill(sdCircle(w - vec2(-0.66, 0.2), 0.045), px) * 0.85);
-    paint(acc, lighten(liquid, 0.7), stroke(sdArc(w, 0.8, -1.35, -0.45), 0.045, px) * 0.5 * fill(dSphere, px));
+    if (abs(length(w) - 0.8) < 0.06) paint(acc, lighten(liquid, 0.7), stroke(sdArc(w, 0.8, -1.35, -0.45), 0.045, px) * 0.5 * fill(dSphere, px));
+}
+
+void main() {
+    vec2 p = localPoint(EXTENT);
+    float px = pixelSize(EXTENT);
+    int code = int(uParams.x + 0.5);
+    int tier = code % 64;
+    float agitation = clamp(uParams.y, 0.0, 1.0);
+    vec2 w = turn(p);
+    vec3 liquid = fragColor.rgb;
+    vec4 acc = vec4(0.0);
+
+    float dSphere = sdCircle(p, 1.0);
+    float dNeck = sdRoundBox(p - vec2(0.0, 0.9), vec2(0.26, 0.14), 0.05);
+    float dBody = smin(dSphere, dNeck, 0.1);
+    float inside = fill(dBody, px);
+    vec3 glass = mix(GLASS, liquid, 0.22) * (0.92 + 0.08 * clamp(w.y, -1.0, 1.0));
+
+#ifndef BAKED
+    {
+        vec4 cell = uCells[code / 64];
+        vec4 baked = texture(texture0, cell.xy + fragTexCoord * cell.zw);
+        float r = length(p);
+
+        if (tier >= 10) aura(acc, p, w, px);
+
+        // A soft shadow falls down and to the right in the world, under the body only.
+        float dShadow = sdCircle(w - vec2(0.07, -0.14), 0.97);
+        paint(acc, INK * 0.8, 0.35 * soft(dShadow, 0.16) * (1.0 - inside));
+
+        if (inside > 0.0) {
+            // Glass behind the liquid: pale, faintly tinted, a little darker at the bottom.
+            paint(acc, glass, inside * 0.26);
+
+            // The liquid: level in the world, deeper colour at the bottom, dark near the glass.
+            float h = liquidSurface(w.x, agitation, uTime, uSeed);
+            float dLiquid = max(dSphere + 0.11, w.y - h);
+            float inLiquid = fill(dLiquid, px);
+            if (inLiquid > 0.0) {
+                float depth = clamp((h - w.y) / 1.8, 0.0, 1.0);
+                vec3 col = mix(lighten(liquid, 0.22), darken(liquid, 0.3), depth);
+                col += liquid * 0.35 * soft(sdCircle(w - vec2(0.28, -0.42), 0.15), 0.45);
+                col = mix(col, darken(liquid, 0.5), smoothstep(0.55, 0.89, r) * 0.55);
+                paint(acc, col, inLiquid);
+                float band = fill(max(dLiquid, (h - 0.085) - w.y), px);
+                paint(acc, lighten(liquid, 0.5), band * 0.85);
+                paint(acc, vec3(1.0), fill(max(dLiquid, (h - 0.025) - w.y), px) * 0.5);
+
+                // Bubbles rise through the liquid and vanish at the surface.
+                for (int i = 0; i < 5; i++) {
+                    vec4 b = fragBubbles[i];
+                    float dB = sdCircle(w - b.xy, b.z);
+                    float life = inLiquid * b.w;
+                    paint(acc, lighten(liquid, 0.6), fill(dB, px) * 0.35 * life);
+                    paint(acc, vec3(1.0), stroke(dB, 0.014, px) * 0.6 * life);
+                }
+            }
+
+            // The empty glass catches a little light towards the top, so it reads as glass on a dark room.
+            paint(acc, vec3(1.0), inside * (1.0 - inLiquid) * 0.12 * smoothstep(h, 1.0, w.y));
+
+            // The world's light goes under the baked half, which never overlaps it but for a touch of the band.
+            worldLight(acc, w, dSphere, px, liquid);
+            if (tier == 5 || tier == 8 || tier == 10) sparkles(acc, p, px);
+        }
+
+        paint(acc, baked.rgb, baked.a);
+        finalColor = straight(acc) * vec4(1.0, 1.0, 1.0, fragColor.a);
+    }
+#else
+
+    // The glass wall: a lighter rim just inside the outline.
+    paint(acc, lighten(glass, 0.5), fill(max(dBody, -(dSphere + 0.11)), px) * 0.35);
+
+    if (tier == 4 || tier == 5 || tier == 7 || tier == 8 || tier == 10) goldBand(acc, p, dSphere, px);
 
     paint(acc, INK, stroke(dBody, 0.075, px));
 
@@ -202,4 +226,5 @@ void main() {
     }
 
     finalColor = straight(acc) * vec4(1.0, 1.0, 1.0, fragColor.a);
+#endif
 }

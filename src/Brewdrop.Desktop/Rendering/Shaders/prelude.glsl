@@ -2,13 +2,28 @@
 // Shared by every sprite shader: the quad's placement, compositing and distance functions.
 in vec2 fragTexCoord;
 in vec4 fragColor;
+flat in vec3 fragSprite; // rotation, seed with the second parameter in its whole part, first parameter
+flat in vec2 fragTurn;   // cosine and sine of the rotation
 out vec4 finalColor;
 
-uniform vec2 uSize;    // the quad in pixels
 uniform float uTime;   // scene seconds
-uniform float uRot;    // the sprite's world rotation, radians counter-clockwise
-uniform float uSeed;   // 0..1, stable per object
-uniform vec4 uParams;  // what the painter of this family passes
+
+vec2 uSize;    // the quad in pixels
+float uRot;    // the sprite's world rotation, radians counter-clockwise
+float uSeed;   // 0..1, stable per object
+vec4 uParams;  // what the painter of this family passes
+
+void spriteMain();
+
+void main() {
+    // The quad's size needs no vertex room: texture coordinates run 0..1 across it, one pixel apart by 1/size.
+    uSize = vec2(1.0 / length(vec2(dFdx(fragTexCoord.x), dFdy(fragTexCoord.x))),
+                 1.0 / length(vec2(dFdx(fragTexCoord.y), dFdy(fragTexCoord.y))));
+    uRot = fragSprite.x;
+    uSeed = clamp((fract(fragSprite.y) - 0.001) / 0.998, 0.0, 1.0);
+    uParams = vec4(fragSprite.z, floor(fragSprite.y) / 1023.0, 0.0, 0.0);
+    spriteMain();
+}
 
 const float PI = 3.14159265;
 const vec3 INK = vec3(0.16, 0.09, 0.17);
@@ -27,6 +42,9 @@ vec2 rotate(vec2 p, float a) {
     float c = cos(a), s = sin(a);
     return vec2(c * p.x - s * p.y, s * p.x + c * p.y);
 }
+
+// A point of the sprite in the world's frame: turned by the sprite's rotation.
+vec2 turn(vec2 p) { return vec2(fragTurn.x * p.x - fragTurn.y * p.y, fragTurn.y * p.x + fragTurn.x * p.y); }
 
 // Painting back to front into a premultiplied colour.
 void paint(inout vec4 acc, vec3 rgb, float a) { acc = vec4(rgb * a, a) + acc * (1.0 - a); }
@@ -55,12 +73,13 @@ float sdSegment(vec2 p, vec2 a, vec2 b) {
 float sdEllipse(vec2 p, vec2 r) { float k = length(p / r); return (k - 1.0) * min(r.x, r.y); }
 float smin(float a, float b, float k) { float h = clamp(0.5 + 0.5 * (b - a) / k, 0.0, 1.0); return mix(b, a, h) - k * h * (1.0 - h); }
 
-// Distance to the arc of radius r from angle a0 counter-clockwise to a1 (radians).
+// Distance to the arc of radius r from angle a0 counter-clockwise to a1 (radians). No angle of the point is
+// taken: its direction is tested against the arc's middle, so arcs of fixed angles cost no trigonometry.
 float sdArc(vec2 p, float r, float a0, float a1) {
     float mid = 0.5 * (a0 + a1);
     float hs = 0.5 * (a1 - a0);
-    float d = mod(atan(p.y, p.x) - mid + PI, 2.0 * PI) - PI;
-    if (abs(d) <= hs) return abs(length(p) - r);
+    float len = length(p);
+    if (dot(p, vec2(cos(mid), sin(mid))) >= cos(hs) * len) return abs(len - r);
     return min(length(p - r * vec2(cos(a0), sin(a0))), length(p - r * vec2(cos(a1), sin(a1))));
 }
 
@@ -91,8 +110,18 @@ float sdTriangle(vec2 p, vec2 p0, vec2 p1, vec2 p2) {
     return -sqrt(d.x) * sign(d.y);
 }
 
-// A four-pointed twinkle.
-float sdSparkle(vec2 p, float r) { return sdStar(p, r, 4.0, 0.28); }
+// A four-pointed twinkle: the four-point star, folded onto its first point by symmetry instead of by angle.
+float sdSparkle(vec2 p, float r) {
+    vec2 f = abs(p);
+    vec2 q = vec2(max(f.x, f.y), min(f.x, f.y));
+    vec2 tip = vec2(r, 0.0);
+    vec2 valley = 0.28 * r * vec2(0.70710678, 0.70710678);
+    vec2 e = valley - tip;
+    float h = clamp(dot(q - tip, e) / dot(e, e), 0.0, 1.0);
+    float d = length(q - tip - e * h);
+    float side = e.x * (q.y - tip.y) - e.y * (q.x - tip.x);
+    return side > 0.0 ? -d : d;
+}
 
 vec3 lighten(vec3 c, float t) { return mix(c, vec3(1.0), t); }
 vec3 darken(vec3 c, float t) { return c * (1.0 - t); }

@@ -1,0 +1,34 @@
+using Brewdrop.Desktop.Windowing;
+using Raylib_cs;
+
+namespace Brewdrop.Desktop.Rendering;
+
+/// <summary>The game surface as drawing's target: clipped to its rectangle, offset to its corner; left and re-entered around a bake.</summary>
+internal sealed class FrameTarget
+{
+    private SurfaceRect surface;
+
+    /// <summary>Starts drawing onto the surface.</summary>
+    public void Begin(SurfaceRect rect)
+    {
+        surface = rect;
+        Resume();
+    }
+
+    /// <summary>Stops drawing onto the surface, so another target can be drawn into.</summary>
+    public void Suspend()
+    {
+        Raylib.EndMode2D();
+        Raylib.EndScissorMode();
+    }
+
+    /// <summary>Draws onto the surface again after <see cref="Suspend"/>.</summary>
+    public void Resume()
+    {
+        Raylib.BeginScissorMode(surface.X, surface.Y, surface.Width, surface.Height);
+        Raylib.BeginMode2D(new Camera2D { Offset = new(surface.X, surface.Y), Zoom = 1f });
+    }
+
+    /// <summary>Ends drawing onto the surface.</summary>
+    public void End() => Suspend();
+}

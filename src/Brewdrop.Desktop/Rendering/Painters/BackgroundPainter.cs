@@ -1,0 +1,103 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Brewdrop.Desktop.Rendering.Painters;
+
+/// <summary>
+/// The potion room behind the field, baked once per size in two layers: the room with its darkened edges,
+/// and over it the firelight, whose flicker is only its opacity; over both the motes drift up, a small quad each. A size within a tenth of the baked one is drawn stretched, so a camera zoom does not rebake.
+/// </summary>
+internal sealed class BackgroundPainter(SpriteShader shader, SpriteBakery bakery, QuadBatch batch, Texture2D mote) : ISpritePainter, IDisposable
+{
+    private const float RoomLayer = 0.25f;
+    private const float GlowLayer = 0.5f;
+    private const float ReuseTolerance = 0.1f;
+
+    // The room is laid out nine units wide, whatever the sprite's size.
+    private const float RoomWidth = 9f;
+    private const int Motes = 14;
+
+    private static readonly Engine.Rendering.Color MoteColour = new(1f, 0.85f, 0.7f, 1f);
+
+    private Vector2 bakedSize;
+    private RenderTexture2D room;
+    private RenderTexture2D glow;
+
+    /// <inheritdoc/>
+    public void Paint(in SpriteDraw draw)
+    {
+        if (draw.Tint.A <= 0.002f || draw.Size.X < 1f || draw.Size.Y < 1f)
+        {
+            return;
+        }
+
+        if (bakedSize == Vector2.Zero || MathF.Abs(draw.Size.X - bakedSize.X) > ReuseTolerance * bakedSize.X || MathF.Abs(draw.Size.Y - bakedSize.Y) > ReuseTolerance * bakedSize.Y)
+        {
+            Rebake(draw);
+        }
+
+        var t = draw.Time;
+        var flicker = 0.85f + (0.1f * MathF.Sin(t * 2.3f)) + (0.05f * MathF.Sin(t * 5.7f));
+        bakery.Draw(room, draw.Centre, draw.Size, draw.Rotation, draw.Tint);
+        bakery.Draw(glow, draw.Centre, draw.Size, draw.Rotation, draw.Tint.WithAlpha(draw.Tint.A * flicker));
+        DrawMotes(draw);
+    }
+
+    /// <summary>Unloads the baked layers.</summary>
+    public void Dispose() => Unload();
+
+    private void Rebake(in SpriteDraw draw)
+    {
+        Unload();
+        var width = (int)MathF.Ceiling(draw.Size.X);
+        var height = (int)MathF.Ceiling(draw.Size.Y);
+        room = bakery.Bake(shader, width, height, 0f, new Vector2(draw.PixelsPerUnit, RoomLayer));
+        glow = bakery.Bake(shader, width, height, 0f, new Vector2(draw.PixelsPerUnit, GlowLayer));
+        bakedSize = draw.Size;
+    }
+
+    private void Unload()
+    {
+        if (bakedSize == Vector2.Zero)
+        {
+            return;
+        }
+
+        // The batch may still hold quads of the old layers.
+        Rlgl.DrawRenderBatchActive();
+        Raylib.UnloadRenderTexture(room);
+        Raylib.UnloadRenderTexture(glow);
+        bakedSize = Vector2.Zero;
+    }
+
+    // Faint motes rising through the room and wrapping round, each on its own speed and sway.
+    private void DrawMotes(in SpriteDraw draw)
+    {
+        batch.UseDefault();
+        var pixels = draw.Size.X / RoomWidth;
+        var half = new Vector2(RoomWidth * 0.5f, RoomWidth * 0.5f * draw.Size.Y / draw.Size.X);
+        var colour = RaylibColors.From(MoteColour.WithAlpha(draw.Tint.A));
+        var t = draw.Time;
+        for (var i = 0; i < Motes; i++)
+        {
+            float f = i;
+            var speed = 0.25f + (0.3f * Hash(f * 2.1f));
+            var span = (2f * half.Y) + 1f;
+            var y = Wrap((Hash(f * 4.7f) * 2f * half.Y) + (t * speed), span) - half.Y - 0.5f;
+            var x = ((Hash(f * 8.3f) - 0.5f) * 2f * half.X) + (0.3f * MathF.Sin((t * 0.7f) + f));
+            var radius = 0.06f + (0.1f * Hash(f * 6.6f));
+
+            // The mote's glow reaches twice its radius.
+            var size = 4f * radius * pixels;
+            QuadBatch.Quad(mote.Id, draw.Centre + (new Vector2(x, -y) * pixels), new Vector2(size, size), 0f, new Rectangle(0, 0, 1, 1), colour, Vector3.Zero);
+        }
+    }
+
+    private static float Wrap(float value, float span) => value - (span * MathF.Floor(value / span));
+
+    private static float Hash(float n)
+    {
+        var s = MathF.Sin((n * 127.1f) + 311.7f) * 43758.5453f;
+        return s - MathF.Floor(s);
+    }
+}

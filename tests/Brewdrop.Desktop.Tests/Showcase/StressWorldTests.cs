@@ -1,0 +1,54 @@
+using Brewdrop.Desktop.Platform;
+using Brewdrop.Desktop.Tests.Platform;
+
+namespace Brewdrop.Desktop.Tests.Showcase;
+
+public sealed class StressWorldTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "brewdrop-stress-" + Guid.NewGuid().ToString("N"));
+
+    private Dictionary<string, string?> Environment => new() { [SingleInstanceChannel.RuntimeDirectoryVariable] = folder, ["XDG_CONFIG_HOME"] = folder };
+
+    // A process of its own: the scene's managers live in statics that another test's scene would share.
+    [Fact]
+    public void The_150_potions_come_to_rest_in_a_game_in_play_without_merging_or_overflowing()
+    {
+        Directory.CreateDirectory(folder);
+        using var game = new GameProcess(Environment, "--headless", "--scene", "stress", "--seed", "3", "--seconds", "12");
+
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(90)));
+        var summary = game.Output.Trim();
+        Assert.StartsWith("stress: 150 potions on the board; games 0,", summary, StringComparison.Ordinal);
+        Assert.Contains("merges 0,", summary, StringComparison.Ordinal);
+        Assert.Contains("overflows 0", summary, StringComparison.Ordinal);
+    }
+
+    [SkippableFact]
+    public void Measured_frames_of_the_full_field_take_a_few_tens_of_draw_calls_and_say_so_on_one_line()
+    {
+        Skip.If(
+            string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY")),
+            "Needs an X display for the window; run the tests under xvfb-run -s \"-screen 0 1280x1024x24\" to include it.");
+        Directory.CreateDirectory(folder);
+        // Long enough that the camera's opening zoom, which bakes the art afresh at each size step, is a small part of it.
+        using var game = new GameProcess(Environment, "--scene", "stress", "--seed", "3", "--frame-stats", "--seconds", "8");
+
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(120)));
+        // raylib writes its own warnings (no sound device) to the same stream.
+        var line = Assert.Single(game.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("frames ", StringComparison.Ordinal));
+        var match = System.Text.RegularExpressions.Regex.Match(
+            line,
+            @"^frames (\d+), fps [\d.]+, p50 [\d.]+ ms, p99 [\d.]+ ms, draw calls ([\d.]+), allocated (\d+) B per frame, first frame \d+ ms after start$");
+        Assert.True(match.Success, $"Not the frame-stats line: '{line}'.");
+        Assert.True(int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) > 0, line);
+        Assert.InRange(double.Parse(match.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture), 1, 60);
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
