@@ -16,8 +16,8 @@ internal static class FocusRingPainter
 
     // In surface pixels per 1080 of width, so the ring keeps its weight at every window size.
     private const float Gap = 10f;
-    private const float Thickness = 9f;
-    private const float EdgeThickness = 4f;
+    private const float Thickness = 12f;
+    private const float EdgeThickness = 5f;
     private const float ReferenceWidth = 1080f;
 
     /// <summary>Draws the ring over the surface when the scene's focus shows one.</summary>
