@@ -44,7 +44,9 @@ internal static class HelpText
           --unregister-scheme remove that desktop entry; then exit
           --help              show this text
 
-        In the window, Escape opens and closes the pause screen (and closes the settings).
+        In the window, Escape opens and closes the pause screen (and closes the settings);
+        Left/Right or A/D aim, Space or Enter drops, Tab and the arrows move between buttons
+        and Enter presses one; a gamepad's stick or d-pad aims, A drops, Start pauses.
         Settings of the deployment (platform addresses, the link key) come from deployment.json
         beside the executable; each key is overridden by BREWDROP_ and the key in upper snake
         case, such as BREWDROP_API_HOST.

@@ -5,13 +5,12 @@ using Brewdrop.Desktop.Platform;
 using Brewdrop.Desktop.Rendering;
 using Brewdrop.Game.Resume;
 using Brewdrop.Platform;
-using Brewdrop.Ui;
 using Raylib_cs;
 
 namespace Brewdrop.Desktop.Windowing;
 
 /// <summary>
-/// Runs a world in a resizable portrait window: input in (the mouse, Escape for pause, the scripted clicks,
+/// Runs a world in a resizable portrait window: input in (the mouse, the keys and gamepad as actions, the scripted clicks,
 /// the window's focus, the launch links),
 /// frames stepped, sound out, the scene drawn letterboxed; it ends when the window is closed, the game asks
 /// to quit, the run's seconds are up or the screenshot is written, and on the way out keeps an offline game under way
@@ -85,14 +84,7 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options, LinkIn
                     ApplicationActivity.SetWindow(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
                 }
 
-                // The queue of key presses keeps a tap that went down and up between two frames.
-                for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
-                {
-                    if (key == (int)KeyboardKey.Escape)
-                    {
-                        UIManager.Instance?.TogglePause();
-                    }
-                }
+                ActionInputFeed.Feed(scene.Input);
 
                 var step = capture ? FrameTiming.FixedFrameSeconds : FrameTiming.Clamp(Raylib.GetFrameTime());
                 scene.Step(step);
@@ -149,6 +141,7 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options, LinkIn
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BarColour);
         renderer.Draw(world.Scene, surface);
+        FocusRingPainter.Draw(world.Scene, surface);
         if (screenshotPath != null)
         {
             ScreenshotWriter.Write(screenshotPath);

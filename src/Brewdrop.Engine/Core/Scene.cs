@@ -1,4 +1,5 @@
 using Brewdrop.Engine.Diagnostics;
+using Brewdrop.Engine.Input;
 using Brewdrop.Engine.Physics;
 using Brewdrop.Engine.Randomness;
 using Brewdrop.Engine.Rendering;
@@ -68,6 +69,9 @@ public sealed class Scene
 
     /// <summary>Pointer input routing for the UI canvases.</summary>
     public UiEventSystem Ui { get; }
+
+    /// <summary>The keys and gamepad as actions, fed by the host before each frame.</summary>
+    public ActionInput Input { get; } = new();
 
     /// <summary>Every live component, in the order they were added.</summary>
     public IReadOnlyList<Component> Components => components;
@@ -179,6 +183,7 @@ public sealed class Scene
     public void Step(float realSeconds)
     {
         Clock.BeginFrame(realSeconds);
+        Input.BeginFrame();
         RunPendingStarts();
         var steps = 0;
         while (Clock.TryBeginFixedStep(steps++))

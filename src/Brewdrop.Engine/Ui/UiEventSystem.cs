@@ -23,7 +23,11 @@ public sealed class UiEventSystem
     private IPointerClickHandler? clickHandler;
     private IPointerHoverHandler? hoverHandler;
 
-    internal UiEventSystem(Scene scene) => this.scene = scene;
+    internal UiEventSystem(Scene scene)
+    {
+        this.scene = scene;
+        Focus = new FocusNavigator(this, scene);
+    }
 
     private enum PointerAction
     {
@@ -31,6 +35,9 @@ public sealed class UiEventSystem
         Move,
         Up,
     }
+
+    /// <summary>The keyboard and gamepad focus among the buttons, and its ring.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>True between a handled press and its release.</summary>
     public bool IsPointerDown => pressed;
@@ -100,6 +107,13 @@ public sealed class UiEventSystem
     }
 
     internal void DispatchPending()
+    {
+        var pointerActive = queue.Count > 0;
+        DispatchPointer();
+        Focus.Step(scene.Input, pointerActive);
+    }
+
+    private void DispatchPointer()
     {
         if (queue.Count == 0)
         {

@@ -5,7 +5,7 @@ using Brewdrop.Engine.Ui;
 
 namespace Brewdrop.Board;
 
-/// <summary>Turns drags on the full-screen input surface into moves of the dropper, and the end of a drag into a drop.</summary>
+/// <summary>Turns drags on the full-screen input surface into moves of the dropper, and the end of a drag into a drop; keyboard aim moves it the same way.</summary>
 public sealed class ScreenControl : Component, IDragHandler
 {
     public UiText? debugText;
@@ -19,8 +19,7 @@ public sealed class ScreenControl : Component, IDragHandler
     {
         var world = ToWorld(pointer.Position);
         dragStart = world;
-        dragPosition.X = Math.Clamp(world.X, -horizontalLimit, horizontalLimit);
-        ElementHolder.Instance?.MoveTo(dragPosition.X);
+        dragPosition.X = AimAt(world.X);
         isDragging = true;
     }
 
@@ -28,13 +27,11 @@ public sealed class ScreenControl : Component, IDragHandler
     public void OnDrag(PointerEvent pointer)
     {
         var world = ToWorld(pointer.Position);
-        dragPosition = new Vector2(Math.Clamp(world.X, -horizontalLimit, horizontalLimit), world.Y);
+        dragPosition = new Vector2(AimAt(world.X), world.Y);
         if (debugText != null)
         {
             debugText.Text = string.Create(CultureInfo.InvariantCulture, $"{dragPosition.X:0.00} {dragPosition.Y:0.00} - {dragStart.X}");
         }
-
-        ElementHolder.Instance?.MoveTo(dragPosition.X);
     }
 
     /// <inheritdoc/>
@@ -42,6 +39,14 @@ public sealed class ScreenControl : Component, IDragHandler
     {
         ElementHolder.Instance?.Drop();
         isDragging = false;
+    }
+
+    /// <summary>Moves the dropper to a world x kept between the walls; returns the x it went to.</summary>
+    public float AimAt(float worldX)
+    {
+        var x = Math.Clamp(worldX, -horizontalLimit, horizontalLimit);
+        ElementHolder.Instance?.MoveTo(x);
+        return x;
     }
 
     private Vector2 ToWorld(Vector2 screen) => Scene.MainCamera?.ScreenToWorld(screen) ?? screen;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Brewdrop.Audio;
 using Brewdrop.Engine.Animation;
 using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Input;
 using Brewdrop.Game;
 using Brewdrop.Localisation;
 using Brewdrop.Platform;
@@ -23,6 +24,7 @@ public sealed class UIManager : Component
     public GameObject? pauseScreen;
     public GameObject? settingsScreen;
     public GameObject? challengesScreen;
+    public GameObject? keysScreen;
     public Animator? animControl;
     public TutorialBehavior? tutorialCanvas;
     public GameObject? musicOption;
@@ -41,6 +43,15 @@ public sealed class UIManager : Component
     {
         ZuvoGameManager.OnIntroHandover += PlayAnimMenuCanvas;
         SetupLanguageButtons(CurrentLanguageCode());
+    }
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        while (Scene.Input.TryConsume(InputAction.Pause))
+        {
+            TogglePause();
+        }
     }
 
     /// <inheritdoc/>
@@ -119,13 +130,20 @@ public sealed class UIManager : Component
         }
     }
 
+    /// <summary>Opens or closes the keys panel over the settings.</summary>
+    public void ShowKeys(bool show) => Show(keysScreen, show);
+
     /// <summary>
-    /// The keyboard's back key: closes the settings or the challenges when they are open, otherwise closes the pause screen
+    /// The pause action (Escape, a gamepad's Start): closes the keys panel, the settings or the challenges when open, otherwise closes the pause screen
     /// when it is open, otherwise opens it while a game runs on the game screen.
     /// </summary>
     public void TogglePause()
     {
-        if (IsShown(settingsScreen))
+        if (IsShown(keysScreen))
+        {
+            ShowKeys(false);
+        }
+        else if (IsShown(settingsScreen))
         {
             ShowSettings(false);
         }
@@ -210,6 +228,7 @@ public sealed class UIManager : Component
     public void ResetAllScreens()
     {
         Show(pauseScreen, false);
+        Show(keysScreen, false);
         Show(settingsScreen, false);
         Show(challengesScreen, false);
         Show(gameScreen, false);

@@ -30,6 +30,7 @@ public sealed partial class GameScreens
     private const float ToggleRowHeight = 124f;
     private const float ToggleRowStep = 140f;
     private const float ToggleRowsTop = 180f;
+    private const float PrivacyRowY = 1030f;
 
     private ScreenLook BuildSettingsScreen()
     {
@@ -104,7 +105,7 @@ public sealed partial class GameScreens
             ui.SetupReducedMotionButtons(true);
         }));
 
-        kit.Button("Privacy link", card.Transform, Place.Top(0f, 1030f, 700f, 90f), ButtonStyle.Link, null, PrivacyLabel, () =>
+        kit.Button("Privacy link", card.Transform, Place.Top(-KeysLinkX, PrivacyRowY, SettingsLinkWidth, 90f), ButtonStyle.Link, null, PrivacyLabel, () =>
         {
             ui.Confirm();
             ui.RedirectPrivacyPolicy();
@@ -120,6 +121,7 @@ public sealed partial class GameScreens
             ui.QuitApp();
         });
 
+        BuildKeysScreen(card.Transform);
         return new ScreenLook(group, card.GetComponent<UiRect>()!);
     }
 

@@ -102,6 +102,7 @@ public sealed partial class GameScreens
         surface.AddComponent<UiImage>().Color = Color.Clear;
         var control = surface.AddComponent<ScreenControl>();
         control.horizontalLimit = FieldLayout.InnerHalfWidth - FieldLayout.DropperMargin;
+        surface.AddComponent<KeyboardAim>();
         return control;
     }
 

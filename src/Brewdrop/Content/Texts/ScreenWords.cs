@@ -60,6 +60,21 @@ public static class ScreenWords
         new("QUITTER LE JEU", "QUIT GAME", "ออกจากเกม"),
         new("RETOUR À ZUVO", "BACK TO ZUVO", "กลับไปที่ ZUVO"),
 
+        // Keys
+        new("Commandes", "Controls", "การควบคุม"),
+        new("TOUCHES", "CONTROLS", "การควบคุม"),
+        new("CLAVIER", "KEYBOARD", "คีย์บอร์ด"),
+        new("MANETTE", "GAMEPAD", "จอยเกม"),
+        new("FLÈCHES  ou  A D", "ARROWS  or  A D", "ลูกศร หรือ A D"),
+        new("ESPACE  ou  ENTRÉE", "SPACE  or  ENTER", "SPACE หรือ ENTER"),
+        new("ÉCHAP", "ESC", "ปุ่ม ESC"),
+        new("TAB  ou  FLÈCHES", "TAB  or  ARROWS", "TAB หรือ ลูกศร"),
+        new("STICK  ou  CROIX", "STICK  or  D-PAD", "ก้านโยก หรือ D-PAD"),
+        new("Viser", "Aim", "เล็ง"),
+        new("Lâcher la potion, appuyer sur un bouton", "Drop the potion, press a button", "ปล่อยยาวิเศษ หรือกดปุ่ม"),
+        new("Pause, fermer", "Pause, close", "หยุดชั่วคราว หรือปิด"),
+        new("Passer d'un bouton à l'autre", "Move between buttons", "เลื่อนไปมาระหว่างปุ่ม"),
+
         // Tutorial
         new("C'EST PARTI !", "LET'S GO!", "ไปกันเลย!"),
         new("VISE", "AIM", "เล็ง"),

@@ -1,0 +1,68 @@
+using Brewdrop.Engine.Input;
+using Raylib_cs;
+
+namespace Brewdrop.Desktop.Windowing;
+
+/// <summary>
+/// Feeds the keyboard and the first gamepad to the scene's actions once a frame. Key presses come from raylib's
+/// queue, so a tap that went down and up between two frames still counts; held actions are the keys and d-pad down now.
+/// </summary>
+internal static class ActionInputFeed
+{
+    private const int Gamepad = 0;
+
+    /// <summary>Feeds this frame's keys and gamepad.</summary>
+    public static void Feed(ActionInput input)
+    {
+        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            // A Shift tapped with Tab inside one frame is up again by now; its press in the queue still counts.
+            shift |= KeyBindings.IsShift((KeyboardKey)key);
+            if (KeyBindings.ForPress((KeyboardKey)key, shift) is { } action)
+            {
+                input.Press(action);
+            }
+        }
+
+        var pad = Raylib.IsGamepadAvailable(Gamepad);
+        foreach (var (action, keys) in KeyBindings.Held)
+        {
+            var down = false;
+            foreach (var key in keys)
+            {
+                down |= Raylib.IsKeyDown(key);
+            }
+
+            input.SetHeld(action, down || (pad && IsPadDown(action)));
+        }
+
+        if (!pad)
+        {
+            input.SetAxis(0f);
+            return;
+        }
+
+        input.SetAxis(GamepadBindings.Aim(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX)));
+        foreach (var (button, action) in GamepadBindings.Buttons)
+        {
+            if (Raylib.IsGamepadButtonPressed(Gamepad, button))
+            {
+                input.Press(action);
+            }
+        }
+    }
+
+    private static bool IsPadDown(InputAction action)
+    {
+        foreach (var (button, bound) in GamepadBindings.Buttons)
+        {
+            if (bound == action && Raylib.IsGamepadButtonDown(Gamepad, button))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
