@@ -41,7 +41,8 @@ public sealed class PictureDecoderTests
     }
 
     [Theory]
-    [MemberData(nameof(Refusals))]
+    // Built at run time: an 8 MiB array as discovery data swells the runner to gigabytes.
+    [MemberData(nameof(Refusals), DisableDiscoveryEnumeration = true)]
     public void Files_over_the_limits_or_unreadable_are_refused_with_a_reason(string what, byte[] file, string reasonPart)
     {
         Assert.False(PictureDecoder.TryDecode(file, out var picture, out var reason), what);

@@ -67,7 +67,8 @@ public sealed class ProfilePictureTests : IDisposable
     };
 
     [Theory]
-    [MemberData(nameof(Refused))]
+    // Built at run time: an 8 MiB array as discovery data swells the runner to gigabytes.
+    [MemberData(nameof(Refused), DisableDiscoveryEnumeration = true)]
     public void A_picture_refused_before_decoding_or_unreadable_leaves_the_stand_in(string what, byte[] file, int status)
     {
         var before = Manager.profileImages.Select(i => i.Sprite).ToList();

@@ -58,13 +58,13 @@ public sealed partial class GameScreens
         });
         var cost = CostBadge(play);
 
-        kit.Button("How to play", content.Transform, Place.Top(-225f, 1440f, 430f, 104f), ButtonStyle.Quiet, "icon-star", HowToPlayLabel, () =>
+        kit.Button("How to play", content.Transform, Place.Top(-160f, 1440f, 300f, 104f), ButtonStyle.Quiet, null, HowToPlayLabel, () =>
         {
             UiManager.Confirm();
             UiManager.ShowTutorial();
         });
 
-        kit.Button("Challenges", content.Transform, Place.Top(225f, 1440f, 430f, 104f), ButtonStyle.Quiet, "icon-check", ChallengesLabel, () =>
+        kit.Button("Challenges", content.Transform, Place.Top(160f, 1440f, 300f, 104f), ButtonStyle.Quiet, null, ChallengesLabel, () =>
         {
             UiManager.Confirm();
             UiManager.ShowChallenges(true);
@@ -72,7 +72,7 @@ public sealed partial class GameScreens
 
         // Shown only while a game closed with the window waits to be played on; offline only, so never under the house ads.
         var keeper = canvasObject.AddComponent<RunKeeper>();
-        keeper.continueButton = kit.Button("Continue button", content.Transform, Place.Top(0f, 1576f, 580f, 112f), ButtonStyle.Teal, "icon-play", ContinueLabel, () =>
+        keeper.continueButton = kit.Button("Continue button", content.Transform, Place.Top(0f, 1576f, 520f, 112f), ButtonStyle.Teal, "icon-play", ContinueLabel, () =>
         {
             UiManager.Confirm();
             keeper.Continue();

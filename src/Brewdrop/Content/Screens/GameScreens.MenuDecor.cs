@@ -24,8 +24,8 @@ public sealed partial class GameScreens
     private void BuildMenuDecor(Transform content)
     {
         var kinds = PotionKinds.Create();
-        DecorPotion("Decor potion left", content, Place.BottomLeft(40f, 300f, 210f, 210f), 3, kinds[3].color, new Vector2(0.7f, -0.7f), 3.4f);
-        DecorPotion("Decor potion right", content, Place.BottomRight(50f, 310f, 180f, 180f), 6, kinds[6].color, new Vector2(-0.7f, -0.7f), 4.3f);
+        DecorPotion("Decor potion left", content, Place.BottomLeft(40f, 160f, 210f, 210f), 3, kinds[3].color, new Vector2(0.7f, -0.7f), 3.4f);
+        DecorPotion("Decor potion right", content, Place.BottomRight(50f, 170f, 180f, 180f), 6, kinds[6].color, new Vector2(-0.7f, -0.7f), 4.3f);
     }
 
     /// <summary>A potion of a tier, its pupils turned one way, that shuts its eyes about every so many seconds.</summary>
