@@ -33,4 +33,12 @@ internal sealed class DialogLayout
         var card = ui.Card("Card", panel.Transform, Place.Centre(0f, -raise, cardSize.X, cardSize.Y));
         return new DialogLayout(panel, card.Transform, new ScreenLook(group, card.GetComponent<UiRect>()!));
     }
+
+    /// <summary>The card's heading as the platform's notices lay it out: an icon of a colour, a title and a hint under it.</summary>
+    public void Heading(ScreenBuilder ui, string icon, Engine.Rendering.Color iconColour, string title, string hint)
+    {
+        ui.Image("Icon", Card, Place.Top(0f, 70f, 150f, 150f), icon, iconColour);
+        ui.Title("Title", Card, Place.Top(0f, 250f, 780f, 100f), title, ScreenPalette.TitleSize, ScreenPalette.Cream);
+        ui.Words("Hint", Card, Place.Top(0f, 390f, 740f, 200f), hint, ScreenPalette.BodySize, ScreenPalette.Lavender);
+    }
 }

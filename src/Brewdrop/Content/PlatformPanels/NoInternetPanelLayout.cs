@@ -14,9 +14,7 @@ internal static class NoInternetPanelLayout
     {
         var dialog = DialogLayout.Build(ui, "No internet panel", canvas, new Vector2(860f, 1000f));
         var card = dialog.Card;
-        ui.Image("Icon", card, Place.Top(0f, 70f, 150f, 150f), "icon-power", ScreenPalette.Rose);
-        ui.Title("Title", card, Place.Top(0f, 250f, 780f, 100f), PlatformTexts.NoInternetTitle, ScreenPalette.TitleSize, ScreenPalette.Cream);
-        ui.Words("Hint", card, Place.Top(0f, 390f, 740f, 200f), PlatformTexts.NoInternetHint, ScreenPalette.BodySize, ScreenPalette.Lavender);
+        dialog.Heading(ui, "icon-power", ScreenPalette.Rose, PlatformTexts.NoInternetTitle, PlatformTexts.NoInternetHint);
 
         // Each button closes the panel; a retry that still finds no network opens it again.
         ui.Button("Retry", card, Place.Top(0f, 630f, 620f, 150f), ButtonStyle.Gold, "icon-retry", PlatformTexts.Retry, () =>

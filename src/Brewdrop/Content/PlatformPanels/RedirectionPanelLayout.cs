@@ -13,9 +13,7 @@ internal static class RedirectionPanelLayout
     {
         var dialog = DialogLayout.Build(ui, PlatformCanvas.RedirectionPanelName, canvas, new Vector2(860f, 1000f));
         var card = dialog.Card;
-        ui.Image("Icon", card, Place.Top(0f, 70f, 150f, 150f), "icon-home", ScreenPalette.Teal);
-        ui.Title("Title", card, Place.Top(0f, 250f, 780f, 100f), PlatformTexts.RedirectionTitle, ScreenPalette.TitleSize, ScreenPalette.Cream);
-        ui.Words("Hint", card, Place.Top(0f, 390f, 740f, 200f), PlatformTexts.RedirectionHint, ScreenPalette.BodySize, ScreenPalette.Lavender);
+        dialog.Heading(ui, "icon-home", ScreenPalette.Teal, PlatformTexts.RedirectionTitle, PlatformTexts.RedirectionHint);
         ui.Button("Get Zuvo", card, Place.Top(0f, 640f, 620f, 150f), ButtonStyle.Teal, "icon-home", PlatformTexts.GetZuvo, linker.LaunchKAVELApp);
         ui.Button("Close", card, Place.Top(0f, 820f, 460f, 110f), ButtonStyle.Quiet, null, PlatformTexts.Close, () => dialog.Panel.SetActive(false));
         dialog.Panel.SetActive(false);

@@ -14,9 +14,7 @@ internal static class SendErrorPanelLayout
     {
         var dialog = DialogLayout.Build(ui, "Send error panel", canvas, new Vector2(860f, 820f));
         var card = dialog.Card;
-        ui.Image("Icon", card, Place.Top(0f, 70f, 150f, 150f), "icon-trophy", ScreenPalette.Rose);
-        ui.Title("Title", card, Place.Top(0f, 250f, 780f, 100f), PlatformTexts.SendErrorTitle, ScreenPalette.TitleSize, ScreenPalette.Cream);
-        ui.Words("Hint", card, Place.Top(0f, 390f, 740f, 200f), PlatformTexts.SendErrorHint, ScreenPalette.BodySize, ScreenPalette.Lavender);
+        dialog.Heading(ui, "icon-trophy", ScreenPalette.Rose, PlatformTexts.SendErrorTitle, PlatformTexts.SendErrorHint);
         ui.Button("Close", card, Place.Top(0f, 630f, 620f, 140f), ButtonStyle.Gold, "icon-check", PlatformTexts.Close, () => dialog.Panel.SetActive(false));
         dialog.Panel.SetActive(false);
         linker.sendErrorPanel = dialog.Panel.GetComponent<CanvasGroup>();

@@ -13,9 +13,7 @@ internal static class SessionExpiredPanelLayout
     {
         var dialog = DialogLayout.Build(ui, "Session expired panel", canvas, new Vector2(860f, 860f));
         var card = dialog.Card;
-        ui.Image("Icon", card, Place.Top(0f, 70f, 150f, 150f), "icon-clock", ScreenPalette.Rose);
-        ui.Title("Title", card, Place.Top(0f, 250f, 780f, 100f), PlatformTexts.SessionExpiredTitle, ScreenPalette.TitleSize, ScreenPalette.Cream);
-        ui.Words("Hint", card, Place.Top(0f, 390f, 740f, 200f), PlatformTexts.SessionExpiredHint, ScreenPalette.BodySize, ScreenPalette.Lavender);
+        dialog.Heading(ui, "icon-clock", ScreenPalette.Rose, PlatformTexts.SessionExpiredTitle, PlatformTexts.SessionExpiredHint);
         ui.Button("Back to Zuvo", card, Place.Top(0f, 640f, 620f, 150f), ButtonStyle.Gold, "icon-home", PlatformTexts.BackToZuvo, linker.LaunchKAVELAppFromPopUp);
         dialog.Panel.SetActive(false);
         linker.sessionExpiredPanel = dialog.Panel;

@@ -13,24 +13,17 @@ internal static class UpdatePanelsLayout
     public static void Build(ScreenBuilder ui, Transform canvas, GameLinker linker)
     {
         var forced = DialogLayout.Build(ui, "Force update panel", canvas, new Vector2(860f, 900f));
-        Content(ui, forced.Card, PlatformTexts.ForceUpdateTitle, PlatformTexts.ForceUpdateHint);
+        forced.Heading(ui, "icon-star", ScreenPalette.Gold, PlatformTexts.ForceUpdateTitle, PlatformTexts.ForceUpdateHint);
         ui.Button("Update", forced.Card, Place.Top(0f, 640f, 620f, 150f), ButtonStyle.Gold, "icon-retry", PlatformTexts.Update, linker.LaunchUpdateApp);
         forced.Panel.SetActive(false);
 
         var offered = DialogLayout.Build(ui, "Soft update panel", canvas, new Vector2(860f, 1000f));
-        Content(ui, offered.Card, PlatformTexts.SoftUpdateTitle, PlatformTexts.SoftUpdateHint);
+        offered.Heading(ui, "icon-star", ScreenPalette.Gold, PlatformTexts.SoftUpdateTitle, PlatformTexts.SoftUpdateHint);
         ui.Button("Update", offered.Card, Place.Top(0f, 640f, 620f, 150f), ButtonStyle.Gold, "icon-retry", PlatformTexts.Update, linker.LaunchUpdateApp);
         ui.Button("Later", offered.Card, Place.Top(0f, 820f, 460f, 110f), ButtonStyle.Quiet, null, PlatformTexts.Later, () => offered.Panel.SetActive(false));
         offered.Panel.SetActive(false);
 
         linker.forceUpdatePanel = forced.Panel.GetComponent<CanvasGroup>();
         linker.softUpdatePanel = offered.Panel.GetComponent<CanvasGroup>();
-    }
-
-    private static void Content(ScreenBuilder ui, Transform card, string title, string hint)
-    {
-        ui.Image("Icon", card, Place.Top(0f, 70f, 150f, 150f), "icon-star", ScreenPalette.Gold);
-        ui.Title("Title", card, Place.Top(0f, 250f, 780f, 100f), title, ScreenPalette.TitleSize, ScreenPalette.Cream);
-        ui.Words("Hint", card, Place.Top(0f, 390f, 740f, 200f), hint, ScreenPalette.BodySize, ScreenPalette.Lavender);
     }
 }
