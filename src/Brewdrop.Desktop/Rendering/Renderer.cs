@@ -27,14 +27,20 @@ internal sealed class Renderer : IDisposable
         var seeds = new ObjectSeeds();
         painters = new PainterSet(shaders, textures, batch, new SpriteBakery(batch, target));
         world = new WorldLayer(painters, new LinePainter(textures, batch), new ParticlePainter(painters, seeds), seeds, batch);
-        ui = new UiLayer(painters, new TextPainter(layouts, atlas, batch), seeds);
+        ui = new UiLayer(painters, new TextPainter(layouts, atlas, batch), seeds, batch);
     }
 
     /// <summary>Draws the scene into the surface's rectangle of the window; the scene's screen must already have the surface's size.</summary>
     public void Draw(Scene scene, SurfaceRect surface)
     {
         target.Begin(surface);
-        world.Draw(scene);
+
+        // Under an opaque screen (the introduction's, a loading cover) the world is not seen: it is not drawn.
+        if (!ui.Collect(scene))
+        {
+            world.Draw(scene);
+        }
+
         ui.Draw(scene);
         batch.EndFrame();
         painters.EndFrame();

@@ -27,12 +27,12 @@ internal static class SpritePlacement
     /// <summary>A UI image filling its rectangle as the scaling above it leaves it, its colour's alpha times what its canvas groups leave.</summary>
     public static SpriteDraw Place(in UiDrawItem item, UiImage image, float seed)
     {
-        var (topLeft, size) = item.Rect.ScreenRect;
+        var (centre, size) = item.Placed;
         var colour = image.Color;
         var scale = item.Transform.Scale;
         return new SpriteDraw(
-            item.Transform.Apply(topLeft + (size * 0.5f)),
-            size * scale,
+            centre,
+            size,
             0f,
             colour.WithAlpha(colour.A * item.Alpha),
             item.Scale * 0.5f * (scale.X + scale.Y),

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Ui;
 
@@ -6,15 +7,36 @@ namespace Brewdrop.Desktop.Rendering;
 /// <summary>
 /// The UI images and texts that draw this frame, in order: canvases by sort order, in a canvas parents before
 /// children and siblings in order, and an object's image under its text. Each carries the opacity of its
-/// canvas groups, its canvas's scale and the local scales of its rectangle and those above it.
+/// canvas groups, its canvas's scale and the local scales of its rectangle and those above it. An opaque
+/// plain image over the whole surface hides all drawn before it, the world too.
 /// </summary>
 internal sealed class UiDrawList
 {
     private readonly List<Canvas> canvases = [];
     private readonly List<UiDrawItem> items = [];
 
+    // A colour this close to opaque writes the same bytes as opaque.
+    private const float OpaqueAlpha = 1f - (0.5f / 255f);
+
     /// <summary>The images and texts in drawing order, as of the last <see cref="Collect"/>.</summary>
     public IReadOnlyList<UiDrawItem> Items => items;
+
+    /// <summary>The index of the last opaque plain image filling the surface, from which drawing starts; -1 when none does.</summary>
+    public int CoverIndex { get; private set; }
+
+    /// <summary>Whether an item is a plain image (no sprite) reaching over every edge of a surface of that size.</summary>
+    public static bool FillsScreen(in UiDrawItem item, Vector2 screen)
+    {
+        if (item.Graphic is not UiImage { Sprite: null })
+        {
+            return false;
+        }
+
+        var (centre, size) = item.Placed;
+        var min = centre - (size * 0.5f);
+        var max = centre + (size * 0.5f);
+        return min.X <= 0.5f && min.Y <= 0.5f && max.X >= screen.X - 0.5f && max.Y >= screen.Y - 0.5f;
+    }
 
     /// <summary>Walks every active canvas of the scene.</summary>
     public void Collect(Scene scene)
@@ -26,6 +48,22 @@ internal sealed class UiDrawList
         {
             Walk(canvas.Transform, canvas.ScaleFactor, 1f, UiTransform.Identity, isCanvasRoot: true);
         }
+
+        CoverIndex = FindCover(new Vector2(scene.Screen.Width, scene.Screen.Height));
+    }
+
+    private int FindCover(Vector2 screen)
+    {
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            if (item.Graphic is UiImage image && image.Color.A * item.Alpha >= OpaqueAlpha && FillsScreen(item, screen))
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private void Walk(Transform node, float scale, float alpha, UiTransform transform, bool isCanvasRoot)

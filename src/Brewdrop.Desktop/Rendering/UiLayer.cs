@@ -1,33 +1,49 @@
+using System.Numerics;
 using Brewdrop.Desktop.Rendering.Painters;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Ui;
 
 namespace Brewdrop.Desktop.Rendering;
 
-/// <summary>Draws the UI images and texts over the world; an image without a sprite is a rounded rectangle of its colour.</summary>
-internal sealed class UiLayer(PainterSet painters, TextPainter texts, ObjectSeeds seeds)
+/// <summary>
+/// Draws the UI images and texts over the world; an image without a sprite is a rounded rectangle of its colour,
+/// square when it fills the surface, which has no corners of its own to round.
+/// </summary>
+internal sealed class UiLayer(PainterSet painters, TextPainter texts, ObjectSeeds seeds, QuadBatch batch)
 {
     private readonly UiDrawList list = new();
 
-    /// <summary>Draws every active canvas of the scene.</summary>
-    public void Draw(Scene scene)
+    /// <summary>Gathers what the scene's canvases draw this frame; true when an opaque image hides the whole world.</summary>
+    public bool Collect(Scene scene)
     {
         list.Collect(scene);
+        return list.CoverIndex >= 0;
+    }
+
+    /// <summary>Draws what the last <see cref="Collect"/> gathered, from the last opaque cover up.</summary>
+    public void Draw(Scene scene)
+    {
         var items = list.Items;
-        for (var i = 0; i < items.Count; i++)
+        var screen = new Vector2(scene.Screen.Width, scene.Screen.Height);
+        for (var i = Math.Max(list.CoverIndex, 0); i < items.Count; i++)
         {
             var item = items[i];
             switch (item.Graphic)
             {
                 case UiImage image:
                     var draw = SpritePlacement.Place(item, image, seeds.Of(image.GameObject));
-                    if (image.Sprite == null)
+                    if (image.Sprite != null)
                     {
-                        painters.RoundedRect.Paint(draw);
+                        painters.Paint(image.Sprite, draw, scene.Log);
+                    }
+                    else if (UiDrawList.FillsScreen(item, screen))
+                    {
+                        batch.UseDefault();
+                        Raylib_cs.Raylib.DrawRectangleV(draw.Centre - (draw.Size * 0.5f), draw.Size, RaylibColors.From(draw.Tint));
                     }
                     else
                     {
-                        painters.Paint(image.Sprite, draw, scene.Log);
+                        painters.RoundedRect.Paint(draw);
                     }
 
                     break;

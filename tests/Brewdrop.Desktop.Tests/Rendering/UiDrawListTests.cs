@@ -121,6 +121,36 @@ public class UiDrawListTests
         Assert.Equal(new Vector2(30f, 30f), drawn[1].Size);
     }
 
+    [Theory]
+    [InlineData("opaque plain fill", 1f, false, 0f, 1)]
+    [InlineData("faded by its group", 0.98f, false, 0f, -1)]
+    [InlineData("a sprite, which may be see-through", 1f, true, 0f, -1)]
+    [InlineData("a pixel short of the edges", 1f, false, 2f, -1)]
+    public void An_opaque_plain_image_over_the_whole_surface_hides_what_was_drawn_before_it(string what, float groupAlpha, bool hasSprite, float inset, int coverIndex)
+    {
+        var scene = new Scene(new SceneOptions { Seed = 1 });
+        scene.Screen.Resize(540, 960);
+        var canvas = Canvas(scene, "canvas", sortOrder: 0);
+        Image(scene, "under", canvas);
+        var backdrop = Image(scene, "backdrop", canvas);
+        var rect = backdrop.GetComponent<UiRect>()!;
+        rect.StretchToParent();
+        rect.SizeDelta = new Vector2(-2f * inset);
+        backdrop.AddComponent<CanvasGroup>().Alpha = groupAlpha;
+        if (hasSprite)
+        {
+            backdrop.GetComponent<UiImage>()!.Sprite = new Brewdrop.Engine.Rendering.Sprite("panel-glass", Vector2.One);
+        }
+
+        Image(scene, "over", backdrop);
+
+        var list = new UiDrawList();
+        list.Collect(scene);
+
+        Assert.True(coverIndex == list.CoverIndex, what);
+        Assert.Equal(inset == 0f && !hasSprite, UiDrawList.FillsScreen(list.Items[1], new Vector2(540, 960)));
+    }
+
     [Fact]
     public void Collecting_the_same_frame_again_allocates_nothing()
     {
