@@ -2,14 +2,30 @@ using Brewdrop.Engine.Core;
 
 namespace Brewdrop.Engine.Timing;
 
-/// <summary>Runs the timer tasks of a scene from its clock.</summary>
+/// <summary>
+/// Runs the timer tasks of a scene from its clock. Each task is filed by what it waits for, so a frame looks only
+/// at the tasks that may resume in it; those resume in the order the tasks started.
+/// </summary>
 public sealed class TimerTaskScheduler
 {
+    // Stopped tasks a time queue may hold before it is cleared of them.
+    private const int StoppedAllowance = 64;
+
     private readonly List<TimerTask> tasks = [];
     private readonly Clock clock;
 
-    // Tasks that may be waiting for a physics step: recounted every frame, raised when a task starts such a wait.
-    private int fixedStepWaiters;
+    // Waiting for a physics step, and waiting for a frame or a condition: in the order the tasks started.
+    private List<TimerTask> stepWaiters = [];
+    private List<TimerTask> frameWaiters = [];
+
+    // Waiting for a time, soonest first. A task stopped while it waits stays filed until its time, then leaves.
+    private readonly PriorityQueue<TimerTask, double> timed = new();
+    private readonly PriorityQueue<TimerTask, double> realTimed = new();
+
+    // The tasks one pass looks at; the lists swap so a pass files tasks anew without allocating.
+    private List<TimerTask> passing = [];
+    private long nextOrder;
+    private bool stoppedSinceSweep;
 
     internal TimerTaskScheduler(Clock clock) => this.clock = clock;
 
@@ -31,7 +47,8 @@ public sealed class TimerTaskScheduler
     internal TimerTask Start(Component owner, IEnumerator<Wait?> routine, string? name)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        var task = new TimerTask(owner, routine, name);
+        owner.HasStartedTasks = true;
+        var task = new TimerTask(owner, routine, name, this, nextOrder++);
         if (!owner.IsActiveAndEnabled)
         {
             task.Stop();
@@ -50,6 +67,11 @@ public sealed class TimerTaskScheduler
 
     internal void StopByName(Component owner, string name)
     {
+        if (!owner.HasStartedTasks)
+        {
+            return;
+        }
+
         foreach (var task in tasks)
         {
             if (task.Owner == owner && task.Name == name)
@@ -61,6 +83,11 @@ public sealed class TimerTaskScheduler
 
     internal bool IsRunning(Component owner, string name)
     {
+        if (!owner.HasStartedTasks)
+        {
+            return false;
+        }
+
         foreach (var task in tasks)
         {
             if (task.IsRunning && task.Owner == owner && task.Name == name)
@@ -74,6 +101,12 @@ public sealed class TimerTaskScheduler
 
     internal void StopAll(Component owner)
     {
+        // Most components never start a task, and switching them off should not cost a look at every task.
+        if (!owner.HasStartedTasks)
+        {
+            return;
+        }
+
         foreach (var task in tasks)
         {
             if (task.Owner == owner)
@@ -83,62 +116,137 @@ public sealed class TimerTaskScheduler
         }
     }
 
+    internal void NoteStopped() => stoppedSinceSweep = true;
+
     /// <summary>Resumes the tasks that wait for a physics step.</summary>
     internal void RunFixedStep()
     {
-        // Most frames no task waits for a step: the walk over every task is skipped then.
-        if (fixedStepWaiters > 0)
+        if (stepWaiters.Count == 0)
         {
-            Run(fixedStep: true);
+            return;
         }
+
+        // Tasks started while running, and tasks that wait for another step, wait for the next pass.
+        (passing, stepWaiters) = (stepWaiters, passing);
+        for (var i = 0; i < passing.Count; i++)
+        {
+            var task = passing[i];
+            if (!IsLive(task))
+            {
+                continue;
+            }
+
+            if (clock.FixedStepCount > task.ResumeAfterFixedStep)
+            {
+                Advance(task);
+            }
+            else
+            {
+                FileInOrder(stepWaiters, task);
+            }
+        }
+
+        passing.Clear();
     }
 
     /// <summary>Resumes the tasks that wait for a frame or for time, then drops finished tasks.</summary>
     internal void RunFrame()
     {
-        Run(fixedStep: false);
-        tasks.RemoveAll(static t => !t.IsRunning);
-    }
-
-    private void Run(bool fixedStep)
-    {
-        // Tasks started while running wait for the next pass.
-        var count = tasks.Count;
-        var waitingForStep = 0;
-        for (var i = 0; i < count; i++)
+        // The tasks whose time has come join those waiting for a frame; tasks started while running wait for the next pass.
+        (passing, frameWaiters) = (frameWaiters, passing);
+        TakeDue(timed, clock.ExactTime);
+        TakeDue(realTimed, clock.ExactUnscaledTime);
+        for (var i = 0; i < passing.Count; i++)
         {
-            var task = tasks[i];
-            if (task.IsRunning && task.Owner.IsDestroyRequested)
+            var task = passing[i];
+            if (!IsLive(task))
             {
-                // The owner gets no more calls once its destruction was asked for, even within the frame.
-                task.Stop();
+                continue;
             }
-            else if (task.IsRunning && IsReady(task, fixedStep))
+
+            if (IsReadyInFrame(task))
             {
                 Advance(task);
             }
-
-            waitingForStep += task.IsRunning && task.Waiting is Wait.FixedStepWait ? 1 : 0;
+            else
+            {
+                FileInOrder(frameWaiters, task);
+            }
         }
 
-        if (!fixedStep)
+        passing.Clear();
+        if (stoppedSinceSweep)
         {
-            for (var i = count; i < tasks.Count; i++)
-            {
-                waitingForStep += tasks[i].Waiting is Wait.FixedStepWait ? 1 : 0;
-            }
-
-            fixedStepWaiters = waitingForStep;
+            stoppedSinceSweep = false;
+            tasks.RemoveAll(static t => !t.IsRunning);
+            DropStopped(timed);
+            DropStopped(realTimed);
         }
     }
 
-    private bool IsReady(TimerTask task, bool fixedStep) => task.Waiting switch
+    // Stopped tasks leave a queue once they are many, so long waits cut short do not hold their owners.
+    private void DropStopped(PriorityQueue<TimerTask, double> queue)
     {
-        Wait.FixedStepWait => fixedStep && clock.FixedStepCount > task.ResumeAfterFixedStep,
-        Wait.ConditionWait condition => !fixedStep && clock.FrameCount > task.ResumeAfterFrame && condition.IsMet,
-        Wait.SecondsWait seconds => !fixedStep && (seconds.RealTime ? clock.ExactUnscaledTime : clock.ExactTime) >= task.ResumeAt,
-        _ => !fixedStep && clock.FrameCount > task.ResumeAfterFrame,
+        if (queue.Count <= tasks.Count + StoppedAllowance)
+        {
+            return;
+        }
+
+        foreach (var (task, _) in queue.UnorderedItems)
+        {
+            if (task.IsRunning)
+            {
+                passing.Add(task);
+            }
+        }
+
+        queue.Clear();
+        foreach (var task in passing)
+        {
+            queue.Enqueue(task, task.ResumeAt);
+        }
+
+        passing.Clear();
+    }
+
+    // Due tasks go into the pass in start order, among the tasks waiting for a frame.
+    private void TakeDue(PriorityQueue<TimerTask, double> queue, double now)
+    {
+        while (queue.TryPeek(out var task, out var at) && at <= now)
+        {
+            queue.Dequeue();
+            FileInOrder(passing, task);
+        }
+    }
+
+    // A stopped task is dropped; the owner gets no more calls once its destruction was asked for, even within the frame.
+    private static bool IsLive(TimerTask task)
+    {
+        if (task.IsRunning && task.Owner.IsDestroyRequested)
+        {
+            task.Stop();
+        }
+
+        return task.IsRunning;
+    }
+
+    private bool IsReadyInFrame(TimerTask task) => task.Kind switch
+    {
+        TimerTask.WaitKind.Condition => clock.FrameCount > task.ResumeAfterFrame && ((Wait.ConditionWait)task.Waiting!).IsMet,
+        TimerTask.WaitKind.Frame => clock.FrameCount > task.ResumeAfterFrame,
+        _ => true,
     };
+
+    private static void FileInOrder(List<TimerTask> list, TimerTask task)
+    {
+        var at = list.Count;
+        while (at > 0 && list[at - 1].Order > task.Order)
+        {
+            at--;
+        }
+
+        list.Insert(at, task);
+    }
 
     private void Advance(TimerTask task)
     {
@@ -150,16 +258,32 @@ public sealed class TimerTaskScheduler
 
         var wait = task.Routine.Current;
         task.Waiting = wait;
-        if (wait is Wait.FixedStepWait)
-        {
-            fixedStepWaiters++;
-        }
-
         task.ResumeAfterFrame = clock.FrameCount;
         task.ResumeAfterFixedStep = clock.FixedStepCount;
-        if (wait is Wait.SecondsWait seconds)
+        switch (wait)
         {
-            task.ResumeAt = (seconds.RealTime ? clock.ExactUnscaledTime : clock.ExactTime) + seconds.Duration;
+            case Wait.FixedStepWait:
+                task.Kind = TimerTask.WaitKind.FixedStep;
+                FileInOrder(stepWaiters, task);
+                break;
+            case Wait.ConditionWait:
+                task.Kind = TimerTask.WaitKind.Condition;
+                FileInOrder(frameWaiters, task);
+                break;
+            case Wait.SecondsWait { RealTime: true } seconds:
+                task.Kind = TimerTask.WaitKind.RealSeconds;
+                task.ResumeAt = clock.ExactUnscaledTime + seconds.Duration;
+                realTimed.Enqueue(task, task.ResumeAt);
+                break;
+            case Wait.SecondsWait seconds:
+                task.Kind = TimerTask.WaitKind.Seconds;
+                task.ResumeAt = clock.ExactTime + seconds.Duration;
+                timed.Enqueue(task, task.ResumeAt);
+                break;
+            default:
+                task.Kind = TimerTask.WaitKind.Frame;
+                FileInOrder(frameWaiters, task);
+                break;
         }
     }
 }
