@@ -15,7 +15,7 @@ public sealed class Rigidbody2D : Component
     private bool simulated = true;
     private float gravityScale = 1f;
     private Body? body;
-    private BodyPoseLink? link;
+    private BodyPoseLink link;
     private bool restedAtStep;
 
     /// <summary>Mass in kilograms, set explicitly (never derived from the collider area).</summary>
@@ -162,7 +162,7 @@ public sealed class Rigidbody2D : Component
 
         Scene.Physics.AetherWorld.Remove(body);
         body = null;
-        link = null;
+        link = default;
         restedAtStep = false;
         foreach (var collider in colliders)
         {
@@ -213,7 +213,7 @@ public sealed class Rigidbody2D : Component
         restedAtStep = false;
     }
 
-    internal void PushTransform() => link!.PushIfMoved();
+    internal void PushTransform() => link.PushIfMoved();
 
     internal void ApplyGravityScale(Vector2 gravity)
     {
@@ -225,7 +225,7 @@ public sealed class Rigidbody2D : Component
 
     internal void AfterStep()
     {
-        link!.PullIfMoved();
+        link.PullIfMoved();
         restedAtStep = !body!.Awake;
     }
 

@@ -76,7 +76,7 @@ public sealed class EyeController : Component, IPotionPart
     }
 
     /// <summary>Places the pupil for this frame's gaze, keeping what it was placed from in the walk's state of the eye.</summary>
-    internal void Look(ref EyeState state)
+    internal void Look(ref EyeState state, ref ParentPose parents)
     {
         state.Pupil = pupil;
         if (pupil == null)
@@ -93,15 +93,26 @@ public sealed class EyeController : Component, IPotionPart
 
         if (eyeVersion != poseVersion)
         {
-            eyeCentre = Transform.Position;
-            var radians = Transform.Rotation * MathF.PI / 180f;
-            (eyeSin, eyeCos) = MathF.SinCos(radians);
+            // The same sums as the transform's own world position and rotation, on the parent's pose shared with the other eye.
+            var parent = Transform.Parent;
+            if (parent == null)
+            {
+                eyeCentre = Transform.Position;
+                (eyeSin, eyeCos) = MathF.SinCos(Transform.Rotation * MathF.PI / 180f);
+            }
+            else
+            {
+                parents.Take(parent);
+                eyeCentre = Vector2.Transform(Transform.LocalPosition, parents.ToWorld);
+                (eyeSin, eyeCos) = MathF.SinCos((Transform.LocalRotation + parents.Rotation) * MathF.PI / 180f);
+            }
+
             poseVersion = eyeVersion;
         }
 
         var lookingDown = element != null && (Gaze.Held == element || Gaze.Dropped == element);
         lookDirection = lookingDown ? Down : DirectionTo(eyeCentre, Gaze.Target, Gaze.TargetPosition);
-        state.Settled = useRadius ? PlaceOnCircle() : GlideAlongOutline();
+        state.Settled = useRadius ? PlaceOnCircle() : GlideAlongOutline(ref parents);
         state.PlacedPupil = pupil.LocalPosition;
         state.PlacedEpoch = Gaze.Epoch;
     }
@@ -134,7 +145,7 @@ public sealed class EyeController : Component, IPotionPart
         return true;
     }
 
-    private bool GlideAlongOutline()
+    private bool GlideAlongOutline(ref ParentPose parents)
     {
         if (eyeOutline == null)
         {
@@ -143,7 +154,13 @@ public sealed class EyeController : Component, IPotionPart
 
         if (matricesVersion != poseVersion)
         {
-            eyeToWorld = Transform.LocalToWorld;
+            var parent = Transform.Parent;
+            if (parent != null)
+            {
+                parents.Take(parent);
+            }
+
+            eyeToWorld = parent == null ? Transform.LocalToWorld : Transform.LocalMatrix * parents.ToWorld;
             worldToEye = Matrix3x2.Invert(eyeToWorld, out var inverse) ? inverse : Matrix3x2.Identity;
             matricesVersion = poseVersion;
         }

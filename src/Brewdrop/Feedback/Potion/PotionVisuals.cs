@@ -115,6 +115,7 @@ public sealed class PotionVisuals : Component
         Gaze.Refresh(Scene, holder);
         var epoch = Gaze.Epoch;
         var resting = new RestMemo();
+        var parents = default(ParentPose);
         for (var i = 0; i < eyeCount; i++)
         {
             ref var state = ref eyes[i];
@@ -127,7 +128,7 @@ public sealed class PotionVisuals : Component
 
             if (!state.Eye.IsDestroyRequested)
             {
-                state.Eye.Look(ref state);
+                state.Eye.Look(ref state, ref parents);
             }
         }
     }
