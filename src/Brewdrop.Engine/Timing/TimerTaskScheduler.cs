@@ -11,6 +11,9 @@ public sealed class TimerTaskScheduler
     // Tasks that may be waiting for a physics step: recounted every frame, raised when a task starts such a wait.
     private int fixedStepWaiters;
 
+    // True while a pass walks the list by index, so stopped tasks stay in it until the pass is over.
+    private bool passRunning;
+
     internal TimerTaskScheduler(Clock clock) => this.clock = clock;
 
     /// <summary>Number of tasks still running.</summary>
@@ -57,6 +60,8 @@ public sealed class TimerTaskScheduler
                 task.Stop();
             }
         }
+
+        DropStopped();
     }
 
     internal bool IsRunning(Component owner, string name)
@@ -81,6 +86,8 @@ public sealed class TimerTaskScheduler
                 task.Stop();
             }
         }
+
+        DropStopped();
     }
 
     /// <summary>Resumes the tasks that wait for a physics step.</summary>
@@ -97,10 +104,33 @@ public sealed class TimerTaskScheduler
     internal void RunFrame()
     {
         Run(fixedStep: false);
-        tasks.RemoveAll(static t => !t.IsRunning);
+        DropStopped();
+    }
+
+    // Stopped tasks leave the list as soon as no pass walks it: many starts and stops between two frames,
+    // as when links arrive faster than frames, must not make every later stop walk them all again.
+    private void DropStopped()
+    {
+        if (!passRunning)
+        {
+            tasks.RemoveAll(static t => !t.IsRunning);
+        }
     }
 
     private void Run(bool fixedStep)
+    {
+        passRunning = true;
+        try
+        {
+            RunPass(fixedStep);
+        }
+        finally
+        {
+            passRunning = false;
+        }
+    }
+
+    private void RunPass(bool fixedStep)
     {
         // Tasks started while running wait for the next pass.
         var count = tasks.Count;

@@ -19,7 +19,7 @@ namespace Brewdrop.Platform;
 /// end panel with what the platform paid out, and the no-more-lives panel with its replay countdown.
 /// Its static events are how the platform side drives the game, which never talks to the platform itself.
 /// </summary>
-public sealed class ZuvoGameManager : Component
+public sealed class ZuvoGameManager : Component, IDisposable
 {
     /// <summary>Game seconds between the end panel closing and the balance counting up, so the coins land first.</summary>
     public const float CountUpDelay = 2.8f;
@@ -77,6 +77,13 @@ public sealed class ZuvoGameManager : Component
 
     private TimerTask? replayCountdownTask;
 
+    // The picture shown or on its way, kept across sessions: the same player's next link shows it without a download.
+    private string pictureUrl = "";
+    private Sprite? pictureSprite;
+    private PlayerInfo? pictureOwner;
+    private CancellationTokenSource? pictureCancellation;
+    private (Sprite? Sprite, Color Color)[]? pictureStandIns;
+
     /// <summary>The player starts a game from a platform button.</summary>
     public static event Action? OnSetupGame;
 
@@ -110,11 +117,15 @@ public sealed class ZuvoGameManager : Component
     /// <inheritdoc/>
     protected override void OnDestroy()
     {
+        Dispose();
         if (Instance == this)
         {
             Instance = null;
         }
     }
+
+    /// <summary>Gives up the picture download under way, its exchange included.</summary>
+    public void Dispose() => StopPictureDownload();
 
     /// <summary>Hours and minutes of a number of seconds, as in "01h05"; seconds are dropped.</summary>
     public static string FormatTimeRemaining(int seconds)
@@ -167,7 +178,7 @@ public sealed class ZuvoGameManager : Component
         zantikBalance = 0;
         highScore = -1;
         lifeCount = -1;
-        StopTask(nameof(DownloadProfileImage));
+        StopPictureDownload();
         OnResetGameManager?.Invoke();
     }
 
@@ -200,8 +211,7 @@ public sealed class ZuvoGameManager : Component
         ShowLifeDisplay();
         highScore = playerInfo.playerHighScore;
         OnSetupHighscore?.Invoke(highScore);
-        StopTask(nameof(DownloadProfileImage));
-        StartTask(DownloadProfileImage(playerInfo), nameof(DownloadProfileImage));
+        ShowPicture(playerInfo);
     }
 
     /// <summary>The first game over: the revive offer.</summary>
@@ -402,36 +412,90 @@ public sealed class ZuvoGameManager : Component
         SetReplayInteractable(true);
     }
 
-    // The picture is fetched and decoded off the main thread; a new session's download replaces an older one's.
-    private IEnumerator<Wait?> DownloadProfileImage(PlayerInfo playerInfo)
+    // The same address as the picture shown or on its way keeps it; another address brings the stand-in back
+    // until its own picture arrives. Without a way to the picture's host nothing is asked.
+    private void ShowPicture(PlayerInfo playerInfo)
     {
         var url = playerInfo.profilImgUrl;
-        if (string.IsNullOrEmpty(url) || profileImages.Length == 0)
+        pictureOwner = playerInfo;
+        if (url.Length > 0 && url == pictureUrl)
         {
-            yield break;
+            playerInfo.profilImg = pictureSprite;
+            return;
         }
 
+        StopPictureDownload();
+        ShowStandIns();
+        pictureUrl = "";
+        pictureSprite = null;
+        if (url.Length == 0 || profileImages.Length == 0 || GameLinker.Instance is not { } linker || !linker.networkReachability.IsReachable(url))
+        {
+            return;
+        }
+
+        pictureUrl = url;
+        pictureCancellation = new CancellationTokenSource();
+        StartTask(DownloadProfileImage(url, pictureCancellation.Token), nameof(DownloadProfileImage));
+    }
+
+    // A download that did not finish is given up, its exchange included; a picture already shown stays.
+    private void StopPictureDownload()
+    {
+        StopTask(nameof(DownloadProfileImage));
+        pictureCancellation?.Cancel();
+        pictureCancellation?.Dispose();
+        pictureCancellation = null;
+        if (pictureSprite == null)
+        {
+            pictureUrl = "";
+        }
+    }
+
+    private void ShowStandIns()
+    {
+        if (pictureStandIns == null)
+        {
+            pictureStandIns = [.. profileImages.Select(static image => (image.Sprite, image.Color))];
+            return;
+        }
+
+        for (var i = 0; i < profileImages.Length && i < pictureStandIns.Length; i++)
+        {
+            (profileImages[i].Sprite, profileImages[i].Color) = pictureStandIns[i];
+        }
+    }
+
+    // The picture is fetched and decoded off the main thread.
+    private IEnumerator<Wait?> DownloadProfileImage(string url, CancellationToken cancellation)
+    {
         var dispatcher = GetComponent<MainThreadDispatcher>() ?? GameObject.AddComponent<MainThreadDispatcher>();
-        var call = PlatformCall<PictureDownload>.Start(dispatcher, () => FetchPicture(url), static fault => new PictureDownload(null, fault.Message));
+        var call = PlatformCall<PictureDownload>.Start(dispatcher, () => FetchPicture(url, cancellation), static fault => new PictureDownload(null, fault.Message));
         yield return call.Completion;
+        pictureCancellation?.Dispose();
+        pictureCancellation = null;
         if (call.Result.Picture is not { } picture)
         {
+            pictureUrl = "";
             Scene.Log.Warn($"The player's picture was not shown: {call.Result.Failure}");
             yield break;
         }
 
-        var sprite = new Sprite(RoundPictureName, new Vector2(picture.Width, picture.Height)) { Picture = picture };
-        playerInfo.profilImg = sprite;
+        pictureSprite = new Sprite(RoundPictureName, new Vector2(picture.Width, picture.Height)) { Picture = picture };
+        if (pictureOwner != null)
+        {
+            pictureOwner.profilImg = pictureSprite;
+        }
+
         foreach (var image in profileImages)
         {
-            image.Sprite = sprite;
+            image.Sprite = pictureSprite;
             image.Color = Color.White;
         }
     }
 
-    private static async Task<PictureDownload> FetchPicture(string url)
+    private static async Task<PictureDownload> FetchPicture(string url, CancellationToken cancellation)
     {
-        var answer = await PlatformHttpClient.Shared.GetBytesAsync(url).ConfigureAwait(false);
+        var answer = await PlatformHttpClient.Shared.GetBytesAsync(url, cancellation).ConfigureAwait(false);
         if (answer.Body is not { } file)
         {
             return new PictureDownload(null, answer.Failure);
