@@ -15,7 +15,7 @@ public sealed partial class GameLinker
     /// <summary>Characters of a logged answer; the rest is cut.</summary>
     public const int LoggedAnswerCharacters = 1000;
 
-    /// <summary>What tells whether the platform can be reached; the deployment's "off" comes on top.</summary>
+    /// <summary>What tells the whole game whether something can be reached; the deployment's "off" forces it off.</summary>
     public NetworkReachability networkReachability = new();
 
     private MainThreadDispatcher? dispatcher;
@@ -31,8 +31,7 @@ public sealed partial class GameLinker
 
     private MainThreadDispatcher Dispatcher => dispatcher ??= GetComponent<MainThreadDispatcher>() ?? GameObject.AddComponent<MainThreadDispatcher>();
 
-    private bool IsNetworkReachable =>
-        !string.Equals(Deployment.network, "off", StringComparison.OrdinalIgnoreCase) && networkReachability.IsReachable(apiBaseUrl);
+    private bool IsNetworkReachable => networkReachability.IsReachable(apiBaseUrl);
 
     /// <summary>Asks the platform for a replay token for a player without enough lives.</summary>
     public void AskReplayToken() => StartTask(RequestReplayToken(), nameof(RequestReplayToken));
