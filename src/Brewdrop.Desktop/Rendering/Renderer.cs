@@ -10,7 +10,7 @@ internal sealed class Renderer : IDisposable
 {
     private readonly ShaderLibrary shaders = new();
     private readonly BakedTextures textures = new();
-    private readonly FontSet fonts = FontSet.Load(FontSet.DefaultFolder);
+    private readonly FontSet fonts;
     private readonly GlyphAtlas atlas = new();
     private readonly QuadBatch batch = new();
     private readonly FrameTarget target = new();
@@ -19,9 +19,10 @@ internal sealed class Renderer : IDisposable
     private readonly WorldLayer world;
     private readonly UiLayer ui;
 
-    /// <summary>Loads the shaders, textures and fonts; needs an open window.</summary>
-    public Renderer()
+    /// <summary>Loads the shaders and textures over fonts it then owns; needs an open window.</summary>
+    public Renderer(FontSet fonts)
     {
+        this.fonts = fonts;
         shaders.CompileAll();
         layouts = new TextLayoutCache(fonts);
         var seeds = new ObjectSeeds();
