@@ -37,22 +37,27 @@ internal sealed class WindowHost(Task<IHostedWorld> building, HostOptions option
             throw new InvalidOperationException("The window could not be opened: no display, or no OpenGL 3.3 on it.");
         }
 
+        Renderer? renderer = null;
         IHostedWorld world;
         try
         {
-            // The start waits for what it started on other threads; it has nothing to show before them.
+            // The drawing is set up on this thread while the world may still be building on another; the start then
+            // waits for it, having nothing to show before it.
+            renderer = new Renderer(fonts.GetAwaiter().GetResult());
             world = building.GetAwaiter().GetResult();
         }
         catch
         {
+            renderer?.Dispose();
             Raylib.CloseWindow();
             throw;
         }
 
-        return Run(world, fonts);
+        return Run(world, renderer);
     }
 
-    private int Run(IHostedWorld world, Task<FontSet> fonts)
+    // Runs the frames; the renderer is this run's, unloaded before the window closes.
+    private int Run(IHostedWorld world, Renderer renderer)
     {
         var scene = world.Scene;
         GameLinker.QuitRequested += OnQuitRequested;
@@ -82,7 +87,6 @@ internal sealed class WindowHost(Task<IHostedWorld> building, HostOptions option
                 DrawCallCounter.Install();
             }
 
-            using var renderer = new Renderer(fonts.GetAwaiter().GetResult());
             using var audio = capture ? null : new RaylibAudioPlayer();
             audio?.Attach(scene);
             var pointer = new PointerBridge(scene.Ui);
@@ -142,6 +146,7 @@ internal sealed class WindowHost(Task<IHostedWorld> building, HostOptions option
             ApplicationActivity.Reset();
             RunKeeper.Instance?.StoreOnClose();
             scene.Settings.Save();
+            renderer.Dispose();
             Raylib.CloseWindow();
         }
 
