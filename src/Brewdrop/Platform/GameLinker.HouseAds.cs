@@ -34,7 +34,7 @@ public sealed partial class GameLinker
             return list;
         }
 
-        var parsed = PlatformJson.TryParse("{\"itemsBannerAds\":" + body + "}", HouseAdsJsonContext.Default.BannerAdsList);
+        var parsed = PlatformJson.TryParse("{\"itemsBannerAds\":" + body + "}", PlatformJsonContext.Default.BannerAdsList);
         foreach (var item in parsed?.itemsBannerAds ?? [])
         {
             if (item != null)

@@ -1,8 +1,8 @@
-using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Text;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Platform;
+using Brewdrop.Testing;
 using Brewdrop.Tests.Platform.Api;
 
 namespace Brewdrop.Tests.Platform;
@@ -55,7 +55,7 @@ public sealed class ProfilePictureTests : IDisposable
     public void The_players_picture_shows_round_in_every_place_of_it()
     {
         var before = Manager.profileImages.Select(i => i.Sprite).ToList();
-        Serve("/me.bmp", Bitmap(3, 2));
+        Serve("/me.bmp", BitmapFiles.Bmp(3, 2, static (x, y) => ((byte)(x * 80), (byte)(y * 120), 37)));
 
         StartSessionWith("/me.bmp");
 
@@ -73,8 +73,8 @@ public sealed class ProfilePictureTests : IDisposable
 
     public static TheoryData<string, byte[], int> Refused => new()
     {
-        { "too wide", HeaderOnly(5000, 10), 200 },
-        { "too tall", HeaderOnly(10, 4097), 200 },
+        { "too wide", BitmapFiles.HeaderOnly(5000, 10), 200 },
+        { "too tall", BitmapFiles.HeaderOnly(10, 4097), 200 },
         { "over 8 MiB", new byte[(8 * 1024 * 1024) + 1], 200 },
         { "not a picture", Encoding.UTF8.GetBytes("<html>missing</html>"), 404 },
     };
@@ -171,30 +171,5 @@ public sealed class ProfilePictureTests : IDisposable
         Assert.Equal((3, 2), ShownSize());
     }
 
-    private static byte[] Bitmap(int width, int height)
-    {
-        var rowBytes = ((width * 3) + 3) & ~3;
-        var file = HeaderOnly(width, height, 54 + (rowBytes * height));
-        for (var i = 54; i < file.Length; i++)
-        {
-            file[i] = (byte)(i * 37);
-        }
-
-        return file;
-    }
-
-    // A 24-bit bitmap header claiming the size; the pixels that follow are whatever the length leaves.
-    private static byte[] HeaderOnly(int width, int height, int length = 54)
-    {
-        var file = new byte[length];
-        "BM"u8.CopyTo(file);
-        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(2), file.Length);
-        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(10), 54);
-        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(14), 40);
-        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(18), width);
-        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(22), height);
-        BinaryPrimitives.WriteInt16LittleEndian(file.AsSpan(26), 1);
-        BinaryPrimitives.WriteInt16LittleEndian(file.AsSpan(28), 24);
-        return file;
-    }
+    private static byte[] Bitmap(int width, int height) => BitmapFiles.Bmp(width, height, static (x, y) => ((byte)(x * 80), (byte)(y * 120), 37));
 }
