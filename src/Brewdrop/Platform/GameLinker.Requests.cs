@@ -112,7 +112,7 @@ public sealed partial class GameLinker
         var body = PlatformJson.Serialize(
             new ReplayTokenRequest { MyUserId = player.idPlayer, IdGame = player.idGame, Cost = player.costGame },
             PlatformJsonContext.Default.ReplayTokenRequest);
-        var call = Post("getReplayToken", player.tokenAPI, body);
+        using var call = Post("getReplayToken", player.tokenAPI, body);
         yield return call.Completion;
 
         var answer = PlatformJson.ParseOrDefault(call.Result.Text, PlatformJsonContext.Default.ReplayTokenResponse);
@@ -183,7 +183,7 @@ public sealed partial class GameLinker
         };
         Scene.Log.Info("!!! END SCORE JSON FORM: " + PlatformJson.SerializeToText(logged, PlatformJsonContext.Default.EndScoreRequest));
 
-        var call = Post("sendScore", player.tokenAPI, PlatformJson.Serialize(request, PlatformJsonContext.Default.EndScoreRequest));
+        using var call = Post("sendScore", player.tokenAPI, PlatformJson.Serialize(request, PlatformJsonContext.Default.EndScoreRequest));
         ScoresSent++;
         yield return call.Completion;
 
@@ -234,7 +234,7 @@ public sealed partial class GameLinker
         var url = apiBaseUrl + gameRoute + route;
         return PlatformCall<HttpAnswer>.Start(
             Dispatcher,
-            () => PlatformHttpClient.Shared.PostJsonAsync(url, apiToken, body),
+            cancellation => PlatformHttpClient.Shared.PostJsonAsync(url, apiToken, body, cancellation),
             static fault => HttpAnswer.Failed(fault.GetType().Name));
     }
 

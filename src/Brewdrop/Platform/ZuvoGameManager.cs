@@ -19,7 +19,7 @@ namespace Brewdrop.Platform;
 /// end panel with what the platform paid out, and the no-more-lives panel with its replay countdown.
 /// Its static events are how the platform side drives the game, which never talks to the platform itself.
 /// </summary>
-public sealed class ZuvoGameManager : Component, IDisposable
+public sealed class ZuvoGameManager : Component
 {
     /// <summary>Game seconds between the end panel closing and the balance counting up, so the coins land first.</summary>
     public const float CountUpDelay = 2.8f;
@@ -81,7 +81,6 @@ public sealed class ZuvoGameManager : Component, IDisposable
     private string pictureUrl = "";
     private Sprite? pictureSprite;
     private PlayerInfo? pictureOwner;
-    private CancellationTokenSource? pictureCancellation;
     private (Sprite? Sprite, Color Color)[]? pictureStandIns;
 
     /// <summary>The player starts a game from a platform button.</summary>
@@ -117,15 +116,11 @@ public sealed class ZuvoGameManager : Component, IDisposable
     /// <inheritdoc/>
     protected override void OnDestroy()
     {
-        Dispose();
         if (Instance == this)
         {
             Instance = null;
         }
     }
-
-    /// <summary>Gives up the picture download under way, its exchange included.</summary>
-    public void Dispose() => StopPictureDownload();
 
     /// <summary>Hours and minutes of a number of seconds, as in "01h05"; seconds are dropped.</summary>
     public static string FormatTimeRemaining(int seconds)
@@ -434,17 +429,13 @@ public sealed class ZuvoGameManager : Component, IDisposable
         }
 
         pictureUrl = url;
-        pictureCancellation = new CancellationTokenSource();
-        StartTask(DownloadProfileImage(url, pictureCancellation.Token), nameof(DownloadProfileImage));
+        StartTask(DownloadProfileImage(url), nameof(DownloadProfileImage));
     }
 
-    // A download that did not finish is given up, its exchange included; a picture already shown stays.
+    // A download that did not finish is given up, its exchange with it; a picture already shown stays.
     private void StopPictureDownload()
     {
         StopTask(nameof(DownloadProfileImage));
-        pictureCancellation?.Cancel();
-        pictureCancellation?.Dispose();
-        pictureCancellation = null;
         if (pictureSprite == null)
         {
             pictureUrl = "";
@@ -466,13 +457,11 @@ public sealed class ZuvoGameManager : Component, IDisposable
     }
 
     // The picture is fetched and decoded off the main thread.
-    private IEnumerator<Wait?> DownloadProfileImage(string url, CancellationToken cancellation)
+    private IEnumerator<Wait?> DownloadProfileImage(string url)
     {
         var dispatcher = GetComponent<MainThreadDispatcher>() ?? GameObject.AddComponent<MainThreadDispatcher>();
-        var call = PlatformCall<PictureDownload>.Start(dispatcher, () => FetchPicture(url, cancellation), static fault => new PictureDownload(null, fault.Message));
+        using var call = PlatformCall<PictureDownload>.Start(dispatcher, cancellation => FetchPicture(url, cancellation), static fault => new PictureDownload(null, fault.Message));
         yield return call.Completion;
-        pictureCancellation?.Dispose();
-        pictureCancellation = null;
         if (call.Result.Picture is not { } picture)
         {
             pictureUrl = "";
