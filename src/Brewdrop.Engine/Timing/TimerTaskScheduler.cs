@@ -11,6 +11,15 @@ public sealed class TimerTaskScheduler
     // Tasks that may be waiting for a physics step: recounted every frame, raised when a task starts such a wait.
     private int fixedStepWaiters;
 
+    // Stopped tasks whose routines are being wound up; kept to spare an allocation per frame.
+    private readonly List<TimerTask> ending = [];
+
+    // True while a pass walks the list by index, so stopped tasks stay in it until the pass is over.
+    private bool passRunning;
+
+    // True while routines are wound up: what their finally blocks stop is dropped by a later call.
+    private bool windingUp;
+
     internal TimerTaskScheduler(Clock clock) => this.clock = clock;
 
     /// <summary>Number of tasks still running.</summary>
@@ -44,8 +53,21 @@ public sealed class TimerTaskScheduler
         {
             tasks.Add(task);
         }
+        else
+        {
+            task.Routine.Dispose();
+        }
 
         return task;
+    }
+
+    internal void Stop(TimerTask? task)
+    {
+        if (task is { IsRunning: true })
+        {
+            task.Stop();
+            DropStopped();
+        }
     }
 
     internal void StopByName(Component owner, string name)
@@ -57,6 +79,8 @@ public sealed class TimerTaskScheduler
                 task.Stop();
             }
         }
+
+        DropStopped();
     }
 
     internal bool IsRunning(Component owner, string name)
@@ -81,6 +105,8 @@ public sealed class TimerTaskScheduler
                 task.Stop();
             }
         }
+
+        DropStopped();
     }
 
     /// <summary>Resumes the tasks that wait for a physics step.</summary>
@@ -97,10 +123,62 @@ public sealed class TimerTaskScheduler
     internal void RunFrame()
     {
         Run(fixedStep: false);
+        DropStopped();
+    }
+
+    // Stopped tasks leave the list as soon as no pass walks it: many starts and stops between two frames,
+    // as when links arrive faster than frames, must not make every later stop walk them all again. Their
+    // routines are disposed, so a routine's finally blocks let go of what it holds (an exchange, a file).
+    private void DropStopped()
+    {
+        if (passRunning || windingUp)
+        {
+            return;
+        }
+
+        foreach (var task in tasks)
+        {
+            if (!task.IsRunning)
+            {
+                ending.Add(task);
+            }
+        }
+
+        if (ending.Count == 0)
+        {
+            return;
+        }
+
         tasks.RemoveAll(static t => !t.IsRunning);
+        windingUp = true;
+        try
+        {
+            foreach (var task in ending)
+            {
+                task.Routine.Dispose();
+            }
+        }
+        finally
+        {
+            ending.Clear();
+            windingUp = false;
+        }
     }
 
     private void Run(bool fixedStep)
+    {
+        passRunning = true;
+        try
+        {
+            RunPass(fixedStep);
+        }
+        finally
+        {
+            passRunning = false;
+        }
+    }
+
+    private void RunPass(bool fixedStep)
     {
         // Tasks started while running wait for the next pass.
         var count = tasks.Count;
