@@ -83,8 +83,10 @@ internal static class Program
 
         // A screenshot run starts from fresh settings and leaves the player's alone, so its picture depends on the line only.
         var settings = options.ScreenshotPath != null ? SettingsStore.InMemory() : SettingsStore.Open(SettingsStore.DefaultPath("Brewdrop"));
-        var world = WorldFactory.Create(options.Scene, new SceneOptions { Seed = seed, Settings = settings }, options.Autoplay, options.ForcedEffect, deployment);
         using var channel = options.IsSingleInstance ? SingleInstanceChannel.Listen(inbox, log) : null;
+
+        // The world builds while the window opens; nothing in it needs the window.
+        var world = Task.Run(() => WorldFactory.Create(options.Scene, new SceneOptions { Seed = seed, Settings = settings }, options.Autoplay, options.ForcedEffect, deployment));
         return new WindowHost(world, options, inbox, output).Run();
     }
 

@@ -51,7 +51,8 @@ internal sealed class BakedTextures : IDisposable
 
     private static unsafe Texture2D Bake(int width, int height, Func<float, float, float> alpha)
     {
-        var pixels = new byte[width * height * 4];
+        var levels = MipLevels(width, height);
+        var pixels = new byte[MipChainBytes(width, height, levels)];
         for (var j = 0; j < height; j++)
         {
             for (var i = 0; i < width; i++)
@@ -63,14 +64,66 @@ internal sealed class BakedTextures : IDisposable
             }
         }
 
+        FillMipChain(pixels, width, height, levels);
         fixed (byte* data = pixels)
         {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            // The smaller levels come made: a software renderer takes a long while over its first mipmap generation.
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             return texture;
+        }
+    }
+
+    /// <summary>Levels down to one pixel, as OpenGL counts them: each half the one above, no side below 1.</summary>
+    internal static int MipLevels(int width, int height) => 1 + (int)Math.Log2(Math.Max(width, height));
+
+    /// <summary>Bytes of RGBA for every level, one after the other.</summary>
+    internal static int MipChainBytes(int width, int height, int levels)
+    {
+        var bytes = 0;
+        for (var level = 0; level < levels; level++)
+        {
+            bytes += width * height * 4;
+            (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+        }
+
+        return bytes;
+    }
+
+    /// <summary>Fills the levels after the first (already in place), each the average of the 2×2 (or 2×1) pixels above it.</summary>
+    internal static void FillMipChain(Span<byte> chain, int width, int height, int levels)
+    {
+        var source = 0;
+        for (var level = 1; level < levels; level++)
+        {
+            var (w, h) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+            var target = source + (width * height * 4);
+            for (var y = 0; y < h; y++)
+            {
+                for (var x = 0; x < w; x++)
+                {
+                    for (var c = 0; c < 4; c++)
+                    {
+                        var sum = 0;
+                        var count = 0;
+                        for (var dy = 0; dy < Math.Min(2, height); dy++)
+                        {
+                            for (var dx = 0; dx < Math.Min(2, width); dx++)
+                            {
+                                sum += chain[source + (((((y * 2) + dy) * width) + (x * 2) + dx) * 4) + c];
+                                count++;
+                            }
+                        }
+
+                        chain[target + (((y * w) + x) * 4) + c] = (byte)((sum + (count / 2)) / count);
+                    }
+                }
+            }
+
+            source = target;
+            (width, height) = (w, h);
         }
     }
 }

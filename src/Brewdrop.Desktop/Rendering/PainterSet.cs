@@ -50,8 +50,12 @@ internal sealed class PainterSet : IDisposable
         Resolve(sprite.Name, log).Paint(draw);
     }
 
-    /// <summary>Ends a frame: pictures that have gone undrawn a while are unloaded.</summary>
-    public void EndFrame() => pictures.EndFrame();
+    /// <summary>Ends a frame: pictures that have gone undrawn a while are unloaded, and the atlas may bake again.</summary>
+    public void EndFrame()
+    {
+        pictures.EndFrame();
+        atlas.EndFrame();
+    }
 
     /// <summary>The painter of a sprite name; an unknown name gets a neutral shape and one warning on the log.</summary>
     public ISpritePainter Resolve(string name, Log log)

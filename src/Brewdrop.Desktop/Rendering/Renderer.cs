@@ -10,18 +10,20 @@ internal sealed class Renderer : IDisposable
 {
     private readonly ShaderLibrary shaders = new();
     private readonly BakedTextures textures = new();
-    private readonly FontSet fonts = FontSet.Load(FontSet.DefaultFolder);
+    private readonly FontSet fonts;
     private readonly GlyphAtlas atlas = new();
     private readonly QuadBatch batch = new();
     private readonly FrameTarget target = new();
+    private readonly Rehearsal rehearsal = new();
     private readonly PainterSet painters;
     private readonly TextLayoutCache layouts;
     private readonly WorldLayer world;
     private readonly UiLayer ui;
 
-    /// <summary>Loads the shaders, textures and fonts; needs an open window.</summary>
-    public Renderer()
+    /// <summary>Loads the shaders and textures over fonts it then owns; needs an open window.</summary>
+    public Renderer(FontSet fonts)
     {
+        this.fonts = fonts;
         shaders.CompileAll();
         layouts = new TextLayoutCache(fonts);
         var seeds = new ObjectSeeds();
@@ -34,9 +36,13 @@ internal sealed class Renderer : IDisposable
     public void Draw(Scene scene, SurfaceRect surface)
     {
         target.Begin(surface);
-
-        // Under an opaque screen (the introduction's, a loading cover) the world is not seen: it is not drawn.
-        if (!ui.Collect(scene))
+        if (ui.Collect(scene))
+        {
+            // Under an opaque screen (the introduction's, a loading cover) the world is not seen; it is only
+            // rehearsed a little each frame, so what it bakes, lays out and compiles is ready when the screen lifts.
+            rehearsal.Run(scene, target, world, ui);
+        }
+        else
         {
             world.Draw(scene);
         }

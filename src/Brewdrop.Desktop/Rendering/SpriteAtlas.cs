@@ -6,7 +6,9 @@ namespace Brewdrop.Desktop.Rendering;
 /// <summary>
 /// One texture of baked sprites that do not move: each shader, size step, tint and parameters baked once into
 /// its own cell, so all of them draw through one texture and batch together. Sizes go in steps of a few
-/// percent, drawn stretched to the exact size; when the page is full it starts again.
+/// percent, drawn stretched to the exact size; when the page is full it starts again. A frame bakes a few cells
+/// at most: past that, a size already baked nearby stands in until a later frame bakes the right one, so a zoom
+/// that changes every potion's size at once spreads its bakes over frames.
 /// </summary>
 internal sealed class SpriteAtlas(SpriteBakery bakery) : IDisposable
 {
@@ -15,9 +17,16 @@ internal sealed class SpriteAtlas(SpriteBakery bakery) : IDisposable
     // Neighbouring cells never bleed into each other when a cell is drawn stretched.
     private const int Padding = 1;
 
+    private const int BakesPerFrame = 4;
+
+    // A stand-in at most this much larger or smaller on either side: a step or two.
+    private const float StandInRatio = 1.2f;
+
     private static readonly float SizeStep = MathF.Log(1.08f);
 
     private readonly Dictionary<(SpriteShader Shader, int Width, int Height, uint Tint, Vector2 Parameters), Rectangle> cells = [];
+    private readonly Dictionary<(SpriteShader Shader, uint Tint, Vector2 Parameters), List<Rectangle>> sizes = [];
+    private int bakesThisFrame;
     private Text.ShelfPacker packer = new(Side);
     private RenderTexture2D page;
     private bool loaded;
@@ -39,12 +48,53 @@ internal sealed class SpriteAtlas(SpriteBakery bakery) : IDisposable
         var key = (shader, width, height, Pack(tint), parameters);
         if (!cells.TryGetValue(key, out var cell))
         {
-            cell = Bake(shader, width, height, tint, parameters);
-            cells[key] = cell;
+            var family = (shader, Pack(tint), parameters);
+            var baked = sizes.GetValueOrDefault(family);
+            var standIn = bakesThisFrame >= BakesPerFrame && baked != null ? Nearest(baked, width, height, StandInRatio) : -1;
+            if (standIn >= 0)
+            {
+                cell = baked![standIn];
+            }
+            else
+            {
+                cell = Bake(shader, width, height, tint, parameters);
+                bakesThisFrame++;
+                cells[key] = cell;
+                if (!sizes.TryGetValue(family, out baked))
+                {
+                    baked = [];
+                    sizes[family] = baked;
+                }
+
+                baked.Add(cell);
+            }
         }
 
         // Render textures hold their rows bottom up.
         return (page.Texture.Id, new Rectangle(cell.X / Side, 1f - (cell.Y / Side), cell.Width / Side, -cell.Height / Side));
+    }
+
+    /// <summary>Ends a frame: the next one may bake again.</summary>
+    public void EndFrame() => bakesThisFrame = 0;
+
+    /// <summary>The index of the cell closest in size to a width and height, within a ratio on both sides; -1 when none is.</summary>
+    public static int Nearest(IReadOnlyList<Rectangle> cells, int width, int height, float ratio)
+    {
+        var best = -1;
+        var bestDistance = float.MaxValue;
+        var limit = MathF.Log(ratio);
+        for (var i = 0; i < cells.Count; i++)
+        {
+            var x = MathF.Abs(MathF.Log(cells[i].Width / width));
+            var y = MathF.Abs(MathF.Log(cells[i].Height / height));
+            if (x <= limit && y <= limit && x + y < bestDistance)
+            {
+                best = i;
+                bestDistance = x + y;
+            }
+        }
+
+        return best;
     }
 
     /// <summary>Unloads the page.</summary>
@@ -71,6 +121,7 @@ internal sealed class SpriteAtlas(SpriteBakery bakery) : IDisposable
             Rlgl.DrawRenderBatchActive();
             Dispose();
             cells.Clear();
+            sizes.Clear();
             Generation++;
             packer = new Text.ShelfPacker(Side);
             page = bakery.NewTarget(Side, Side);

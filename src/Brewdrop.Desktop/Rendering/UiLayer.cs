@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Brewdrop.Desktop.Rendering.Painters;
 using Brewdrop.Engine.Core;
@@ -23,11 +24,30 @@ internal sealed class UiLayer(PainterSet painters, TextPainter texts, ObjectSeed
     /// <summary>Draws what the last <see cref="Collect"/> gathered, from the last opaque cover up.</summary>
     public void Draw(Scene scene)
     {
+        var next = Math.Max(list.CoverIndex, 0);
+        Draw(scene, list.Items.Count, ref next, long.MaxValue);
+    }
+
+    /// <summary>
+    /// Draws what the last opaque cover hides, from <paramref name="next"/> on until the stopwatch passes a deadline,
+    /// and leaves <paramref name="next"/> at the first item not drawn (0 once every one was).
+    /// </summary>
+    public void DrawCovered(Scene scene, ref int next, long deadline)
+    {
+        Draw(scene, Math.Max(list.CoverIndex, 0), ref next, deadline);
+        if (next >= list.CoverIndex)
+        {
+            next = 0;
+        }
+    }
+
+    private void Draw(Scene scene, int end, ref int next, long deadline)
+    {
         var items = list.Items;
         var screen = new Vector2(scene.Screen.Width, scene.Screen.Height);
-        for (var i = Math.Max(list.CoverIndex, 0); i < items.Count; i++)
+        for (; next < end; next++)
         {
-            var item = items[i];
+            var item = items[next];
             switch (item.Graphic)
             {
                 case UiImage image:
@@ -50,6 +70,12 @@ internal sealed class UiLayer(PainterSet painters, TextPainter texts, ObjectSeed
                 case UiText text:
                     texts.Paint(item, text);
                     break;
+            }
+
+            if (deadline != long.MaxValue && Stopwatch.GetTimestamp() > deadline)
+            {
+                next++;
+                return;
             }
         }
     }

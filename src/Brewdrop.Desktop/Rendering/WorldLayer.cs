@@ -12,8 +12,19 @@ internal sealed class WorldLayer(PainterSet painters, LinePainter lines, Particl
     /// <summary>Draws the scene's world; nothing when it has no camera.</summary>
     public void Draw(Scene scene)
     {
+        var next = 0;
+        Draw(scene, ref next, long.MaxValue);
+    }
+
+    /// <summary>
+    /// Draws the world's renderers from <paramref name="next"/> on until the stopwatch passes a deadline, and leaves
+    /// <paramref name="next"/> at the first one not drawn (0 once every one was); the background colour goes first.
+    /// </summary>
+    public void Draw(Scene scene, ref int next, long deadline)
+    {
         if (scene.MainCamera is not { } camera)
         {
+            next = 0;
             return;
         }
 
@@ -21,7 +32,7 @@ internal sealed class WorldLayer(PainterSet painters, LinePainter lines, Particl
         Raylib_cs.Raylib.DrawRectangle(0, 0, scene.Screen.Width, scene.Screen.Height, RaylibColors.From(camera.Background));
         queue.Collect(scene);
         var ordered = queue.Ordered;
-        for (var i = 0; i < ordered.Count; i++)
+        for (var i = Math.Min(next, ordered.Count); i < ordered.Count; i++)
         {
             switch (ordered[i])
             {
@@ -36,6 +47,14 @@ internal sealed class WorldLayer(PainterSet painters, LinePainter lines, Particl
                     particles.Paint(system, camera, scene.Log);
                     break;
             }
+
+            if (deadline != long.MaxValue && System.Diagnostics.Stopwatch.GetTimestamp() > deadline)
+            {
+                next = i + 1 < ordered.Count ? i + 1 : 0;
+                return;
+            }
         }
+
+        next = 0;
     }
 }

@@ -23,10 +23,7 @@ internal sealed class LineupWorld : IHostedWorld
     /// <summary>Builds the lineup into a fresh scene.</summary>
     public static LineupWorld Build(SceneOptions options)
     {
-        var scene = new Scene(options);
-        var camera = scene.CreateObject("Camera").AddComponent<Camera>();
-        camera.OrthographicSize = HalfHeight;
-        ShowcasePotion.Sprite(scene.CreateObject("Room"), "background", -100, Color.White, new Vector2(HalfHeight * 2f * 9f / 16f, HalfHeight * 2f));
+        var scene = ShowcaseStage.Create(options, HalfHeight);
 
         var slots = new List<(int Tier, string Face, string? Effect)>();
         for (var tier = 0; tier < SpriteNames.PotionTiers; tier++)

@@ -30,14 +30,7 @@ internal sealed class ShowcaseWorld : IHostedWorld
     /// <summary>Builds the showcase into a fresh scene.</summary>
     public static ShowcaseWorld Build(SceneOptions options)
     {
-        var scene = new Scene(options);
-        var cameraObject = scene.CreateObject("Camera");
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = HalfHeight;
-        camera.Background = Color.FromHex("#1D1424");
-
-        var room = scene.CreateObject("Room");
-        ShowcasePotion.Sprite(room, "background", -100, Color.White, new Vector2(HalfHeight * 2f * 9f / 16f, HalfHeight * 2f));
+        var scene = ShowcaseStage.Create(options, HalfHeight);
         Field(scene);
 
         var motion = scene.CreateObject("Motion").AddComponent<ShowcaseMotion>();

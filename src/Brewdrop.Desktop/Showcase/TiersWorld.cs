@@ -3,7 +3,6 @@ using System.Numerics;
 using Brewdrop.Desktop.Hosting;
 using Brewdrop.Desktop.Rendering;
 using Brewdrop.Engine.Core;
-using Brewdrop.Engine.Rendering;
 
 namespace Brewdrop.Desktop.Showcase;
 
@@ -22,10 +21,7 @@ internal sealed class TiersWorld : IHostedWorld
     /// <summary>Builds the two blocks into a fresh scene.</summary>
     public static TiersWorld Build(SceneOptions options)
     {
-        var scene = new Scene(options);
-        var camera = scene.CreateObject("Camera").AddComponent<Camera>();
-        camera.OrthographicSize = HalfHeight;
-        ShowcasePotion.Sprite(scene.CreateObject("Room"), "background", -100, Color.White, new Vector2(HalfHeight * 2f * 9f / 16f, HalfHeight * 2f));
+        var scene = ShowcaseStage.Create(options, HalfHeight);
         Block(scene, HalfHeight - 1.5f, marked: false);
         Block(scene, -0.6f, marked: true);
         return new TiersWorld(scene);

@@ -25,6 +25,23 @@ internal sealed class FontSet : IDisposable
     /// <summary>Opens the four fonts of a folder; throws when one is missing.</summary>
     public static FontSet Load(string folder) => new(folder);
 
+    /// <summary>
+    /// Opens the shipped fonts and shapes a line in each, so the shaper's first use (its tables, its code made
+    /// ready) is paid here, off the thread that draws the first frames.
+    /// </summary>
+    public static FontSet LoadWarm()
+    {
+        var fonts = Load(DefaultFolder);
+        var glyphs = new List<ShapedGlyph>();
+        foreach (var (script, sample) in (ReadOnlySpan<(TextScript, string)>)[(TextScript.Latin, "Brewdrop 0123 éà"), (TextScript.Thai, "แล็บยาวิเศษ")])
+        {
+            fonts.For(script, bold: false).Shape(sample, 0, sample.Length, script, glyphs);
+            fonts.For(script, bold: true).Shape(sample, 0, sample.Length, script, glyphs);
+        }
+
+        return fonts;
+    }
+
     /// <summary>The font that draws a script in a weight.</summary>
     public FontFace For(TextScript script, bool bold) => script == TextScript.Thai ? (bold ? thaiBold : thai) : (bold ? latinBold : latin);
 

@@ -3,6 +3,7 @@ using Brewdrop.Desktop.Audio;
 using Brewdrop.Desktop.Hosting;
 using Brewdrop.Desktop.Platform;
 using Brewdrop.Desktop.Rendering;
+using Brewdrop.Desktop.Text;
 using Brewdrop.Game.Resume;
 using Brewdrop.Platform;
 using Raylib_cs;
@@ -14,9 +15,10 @@ namespace Brewdrop.Desktop.Windowing;
 /// the window's focus, the launch links),
 /// frames stepped, sound out, the scene drawn letterboxed; it ends when the window is closed, the game asks
 /// to quit, the run's seconds are up or the screenshot is written, and on the way out keeps an offline game under way
-/// for the next start and saves the settings.
+/// for the next start and saves the settings. The world and the fonts may still be loading on other threads while
+/// the window opens: the slow parts of a start overlap.
 /// </summary>
-internal sealed class WindowHost(IHostedWorld world, HostOptions options, LinkInbox links, TextWriter? output = null)
+internal sealed class WindowHost(Task<IHostedWorld> building, HostOptions options, LinkInbox links, TextWriter? output = null)
 {
     private static readonly Raylib_cs.Color BarColour = new(18, 12, 22, 255);
     private volatile bool quitRequested;
@@ -24,7 +26,7 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options, LinkIn
     /// <summary>Opens the window and runs until it ends; returns the exit code.</summary>
     public int Run()
     {
-        var scene = world.Scene;
+        var fonts = Task.Run(FontSet.LoadWarm);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the art is anti-aliased where it is drawn, and multisampling costs a software renderer dearly.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -35,6 +37,29 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options, LinkIn
             throw new InvalidOperationException("The window could not be opened: no display, or no OpenGL 3.3 on it.");
         }
 
+        Renderer? renderer = null;
+        IHostedWorld world;
+        try
+        {
+            // The drawing is set up on this thread while the world may still be building on another; the start then
+            // waits for it, having nothing to show before it.
+            renderer = new Renderer(fonts.GetAwaiter().GetResult());
+            world = building.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            renderer?.Dispose();
+            Raylib.CloseWindow();
+            throw;
+        }
+
+        return Run(world, renderer);
+    }
+
+    // Runs the frames; the renderer is this run's, unloaded before the window closes.
+    private int Run(IHostedWorld world, Renderer renderer)
+    {
+        var scene = world.Scene;
         GameLinker.QuitRequested += OnQuitRequested;
         ApplicationActivity.Reset();
 
@@ -62,7 +87,6 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options, LinkIn
                 DrawCallCounter.Install();
             }
 
-            using var renderer = new Renderer();
             using var audio = capture ? null : new RaylibAudioPlayer();
             audio?.Attach(scene);
             var pointer = new PointerBridge(scene.Ui);
@@ -101,7 +125,7 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options, LinkIn
                 }
 
                 stats?.BeginDraw();
-                DrawFrame(renderer, surface, shotDue ? options.ScreenshotPath : null);
+                DrawFrame(world, renderer, surface, shotDue ? options.ScreenshotPath : null);
                 stats?.EndFrame();
                 if (shotDue || simulated >= options.Seconds)
                 {
@@ -122,6 +146,7 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options, LinkIn
             ApplicationActivity.Reset();
             RunKeeper.Instance?.StoreOnClose();
             scene.Settings.Save();
+            renderer.Dispose();
             Raylib.CloseWindow();
         }
 
@@ -136,7 +161,7 @@ internal sealed class WindowHost(IHostedWorld world, HostOptions options, LinkIn
         quitRequested = true;
     }
 
-    private void DrawFrame(Renderer renderer, SurfaceRect surface, string? screenshotPath)
+    private static void DrawFrame(IHostedWorld world, Renderer renderer, SurfaceRect surface, string? screenshotPath)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BarColour);

@@ -127,7 +127,7 @@ public abstract class Component
     public TimerTask StartTask(IEnumerator<Wait?> routine, string? name = null) => Scene.Tasks.Start(this, routine, name);
 
     /// <summary>Stops a task started by this component; a finished or stale handle is ignored.</summary>
-    public void StopTask(TimerTask? task) => task?.Stop();
+    public void StopTask(TimerTask? task) => Scene.Tasks.Stop(task);
 
     /// <summary>Stops every running task of this component with this name.</summary>
     public void StopTask(string name) => Scene.Tasks.StopByName(this, name);

@@ -50,7 +50,7 @@ public sealed class TimerTask
 
     internal long ResumeAfterFixedStep { get; set; }
 
-    /// <summary>Stops the task; it never resumes again.</summary>
+    /// <summary>Stops the task; it never resumes again, and its routine is disposed (its finally blocks run) by the end of the next frame at the latest.</summary>
     public void Stop()
     {
         if (IsRunning)

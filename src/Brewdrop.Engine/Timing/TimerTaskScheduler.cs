@@ -25,7 +25,18 @@ public sealed class TimerTaskScheduler
     // The tasks one pass looks at; the lists swap so a pass files tasks anew without allocating.
     private List<TimerTask> passing = [];
     private long nextOrder;
+
+    // A task stopped since stopped tasks last left the list.
     private bool stoppedSinceSweep;
+
+    // Stopped tasks whose routines are being wound up; kept to spare an allocation per frame.
+    private readonly List<TimerTask> ending = [];
+
+    // True while a pass runs routines, so stopped tasks stay in the list until the pass is over.
+    private bool passRunning;
+
+    // True while routines are wound up: what their finally blocks stop is dropped by a later call.
+    private bool windingUp;
 
     internal TimerTaskScheduler(Clock clock) => this.clock = clock;
 
@@ -61,8 +72,21 @@ public sealed class TimerTaskScheduler
         {
             tasks.Add(task);
         }
+        else
+        {
+            task.Routine.Dispose();
+        }
 
         return task;
+    }
+
+    internal void Stop(TimerTask? task)
+    {
+        if (task is { IsRunning: true })
+        {
+            task.Stop();
+            DropStopped();
+        }
     }
 
     internal void StopByName(Component owner, string name)
@@ -79,6 +103,8 @@ public sealed class TimerTaskScheduler
                 task.Stop();
             }
         }
+
+        DropStopped();
     }
 
     internal bool IsRunning(Component owner, string name)
@@ -114,6 +140,8 @@ public sealed class TimerTaskScheduler
                 task.Stop();
             }
         }
+
+        DropStopped();
     }
 
     internal void NoteStopped() => stoppedSinceSweep = true;
@@ -128,25 +156,32 @@ public sealed class TimerTaskScheduler
 
         // Tasks started while running, and tasks that wait for another step, wait for the next pass.
         (passing, stepWaiters) = (stepWaiters, passing);
-        for (var i = 0; i < passing.Count; i++)
+        passRunning = true;
+        try
         {
-            var task = passing[i];
-            if (!IsLive(task))
+            for (var i = 0; i < passing.Count; i++)
             {
-                continue;
-            }
+                var task = passing[i];
+                if (!IsLive(task))
+                {
+                    continue;
+                }
 
-            if (clock.FixedStepCount > task.ResumeAfterFixedStep)
-            {
-                Advance(task);
-            }
-            else
-            {
-                FileInOrder(stepWaiters, task);
+                if (clock.FixedStepCount > task.ResumeAfterFixedStep)
+                {
+                    Advance(task);
+                }
+                else
+                {
+                    FileInOrder(stepWaiters, task);
+                }
             }
         }
-
-        passing.Clear();
+        finally
+        {
+            passing.Clear();
+            passRunning = false;
+        }
     }
 
     /// <summary>Resumes the tasks that wait for a frame or for time, then drops finished tasks.</summary>
@@ -156,36 +191,80 @@ public sealed class TimerTaskScheduler
         (passing, frameWaiters) = (frameWaiters, passing);
         TakeDue(timed, clock.ExactTime);
         TakeDue(realTimed, clock.ExactUnscaledTime);
-        for (var i = 0; i < passing.Count; i++)
+        passRunning = true;
+        try
         {
-            var task = passing[i];
-            if (!IsLive(task))
+            for (var i = 0; i < passing.Count; i++)
             {
-                continue;
-            }
+                var task = passing[i];
+                if (!IsLive(task))
+                {
+                    continue;
+                }
 
-            if (IsReadyInFrame(task))
-            {
-                Advance(task);
+                if (IsReadyInFrame(task))
+                {
+                    Advance(task);
+                }
+                else
+                {
+                    FileInOrder(frameWaiters, task);
+                }
             }
-            else
+        }
+        finally
+        {
+            passing.Clear();
+            passRunning = false;
+        }
+
+        DropStopped();
+    }
+
+    // Stopped tasks leave the list as soon as no pass runs routines: many starts and stops between two frames,
+    // as when links arrive faster than frames, must not make every later stop walk them all again. Their
+    // routines are disposed, so a routine's finally blocks let go of what it holds (an exchange, a file).
+    private void DropStopped()
+    {
+        if (!stoppedSinceSweep || passRunning || windingUp)
+        {
+            return;
+        }
+
+        stoppedSinceSweep = false;
+        foreach (var task in tasks)
+        {
+            if (!task.IsRunning)
             {
-                FileInOrder(frameWaiters, task);
+                ending.Add(task);
             }
         }
 
-        passing.Clear();
-        if (stoppedSinceSweep)
+        PruneStopped(timed);
+        PruneStopped(realTimed);
+        if (ending.Count == 0)
         {
-            stoppedSinceSweep = false;
-            tasks.RemoveAll(static t => !t.IsRunning);
-            DropStopped(timed);
-            DropStopped(realTimed);
+            return;
+        }
+
+        tasks.RemoveAll(static t => !t.IsRunning);
+        windingUp = true;
+        try
+        {
+            foreach (var task in ending)
+            {
+                task.Routine.Dispose();
+            }
+        }
+        finally
+        {
+            ending.Clear();
+            windingUp = false;
         }
     }
 
     // Stopped tasks leave a queue once they are many, so long waits cut short do not hold their owners.
-    private void DropStopped(PriorityQueue<TimerTask, double> queue)
+    private void PruneStopped(PriorityQueue<TimerTask, double> queue)
     {
         if (queue.Count <= tasks.Count + StoppedAllowance)
         {

@@ -168,7 +168,7 @@ public sealed class KavelAdsController : Component
                 break;
             }
 
-            var download = BannerPictureDownload.Start(this, item.image, reference.Width, reference.Height);
+            using var download = BannerPictureDownload.Start(this, item.image, reference.Width, reference.Height);
             yield return download.Completion;
             if (download.Result.Picture is not { } picture)
             {

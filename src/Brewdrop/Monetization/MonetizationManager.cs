@@ -83,7 +83,7 @@ public sealed class MonetizationManager : Component
             return;
         }
 
-        if (NetworkReachability.IsReachable && !isWaitingReplayAd)
+        if (CanReachAdNetwork(adapter) && !isWaitingReplayAd)
         {
             adapter?.WaitingForAds();
             isWaitingReplayAd = true;
@@ -215,6 +215,11 @@ public sealed class MonetizationManager : Component
 
         DisplayAdsToContinue(reward, callbackAction);
     }
+
+    // The platform link holds the game's one answer about the network, the deployment's "off" included; ads
+    // made on this machine need no network, so the wait for them only stops when the network is forced off.
+    private static bool CanReachAdNetwork(AdNetworkMonetization? adapter) =>
+        GameLinker.Instance is { } linker && linker.networkReachability.CanReach(adapter?.sdk?.IsOnThisMachine ?? false);
 
     private static void HidePlatformPanels()
     {

@@ -34,7 +34,7 @@ public sealed partial class GameLinker
             return list;
         }
 
-        var parsed = PlatformJson.TryParse("{\"itemsBannerAds\":" + body + "}", HouseAdsJsonContext.Default.BannerAdsList);
+        var parsed = PlatformJson.TryParse("{\"itemsBannerAds\":" + body + "}", PlatformJsonContext.Default.BannerAdsList);
         foreach (var item in parsed?.itemsBannerAds ?? [])
         {
             if (item != null)
@@ -53,7 +53,7 @@ public sealed partial class GameLinker
         if (IsNetworkReachable)
         {
             var address = apiBaseUrl + adsRoute + HouseAdsEndpoint;
-            var call = PlatformCall<HttpAnswer>.Start(Dispatcher, () => PlatformHttpClient.Shared.GetTextAsync(address, HouseAdsHeaders), static fault => HttpAnswer.Failed(fault.Message));
+            using var call = PlatformCall<HttpAnswer>.Start(Dispatcher, cancellation => PlatformHttpClient.Shared.GetTextAsync(address, HouseAdsHeaders, cancellation), static fault => HttpAnswer.Failed(fault.Message));
             yield return call.Completion;
             if (call.Result.Succeeded)
             {

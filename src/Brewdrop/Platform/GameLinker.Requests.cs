@@ -15,7 +15,7 @@ public sealed partial class GameLinker
     /// <summary>Characters of a logged answer; the rest is cut.</summary>
     public const int LoggedAnswerCharacters = 1000;
 
-    /// <summary>What tells whether the platform can be reached; the deployment's "off" comes on top.</summary>
+    /// <summary>What tells the whole game whether something can be reached; the deployment's "off" forces it off.</summary>
     public NetworkReachability networkReachability = new();
 
     private MainThreadDispatcher? dispatcher;
@@ -31,8 +31,7 @@ public sealed partial class GameLinker
 
     private MainThreadDispatcher Dispatcher => dispatcher ??= GetComponent<MainThreadDispatcher>() ?? GameObject.AddComponent<MainThreadDispatcher>();
 
-    private bool IsNetworkReachable =>
-        !string.Equals(Deployment.network, "off", StringComparison.OrdinalIgnoreCase) && networkReachability.IsReachable(apiBaseUrl);
+    private bool IsNetworkReachable => networkReachability.IsReachable(apiBaseUrl);
 
     /// <summary>Asks the platform for a replay token for a player without enough lives.</summary>
     public void AskReplayToken() => StartTask(RequestReplayToken(), nameof(RequestReplayToken));
@@ -113,7 +112,7 @@ public sealed partial class GameLinker
         var body = PlatformJson.Serialize(
             new ReplayTokenRequest { MyUserId = player.idPlayer, IdGame = player.idGame, Cost = player.costGame },
             PlatformJsonContext.Default.ReplayTokenRequest);
-        var call = Post("getReplayToken", player.tokenAPI, body);
+        using var call = Post("getReplayToken", player.tokenAPI, body);
         yield return call.Completion;
 
         var answer = PlatformJson.ParseOrDefault(call.Result.Text, PlatformJsonContext.Default.ReplayTokenResponse);
@@ -184,7 +183,7 @@ public sealed partial class GameLinker
         };
         Scene.Log.Info("!!! END SCORE JSON FORM: " + PlatformJson.SerializeToText(logged, PlatformJsonContext.Default.EndScoreRequest));
 
-        var call = Post("sendScore", player.tokenAPI, PlatformJson.Serialize(request, PlatformJsonContext.Default.EndScoreRequest));
+        using var call = Post("sendScore", player.tokenAPI, PlatformJson.Serialize(request, PlatformJsonContext.Default.EndScoreRequest));
         ScoresSent++;
         yield return call.Completion;
 
@@ -235,7 +234,7 @@ public sealed partial class GameLinker
         var url = apiBaseUrl + gameRoute + route;
         return PlatformCall<HttpAnswer>.Start(
             Dispatcher,
-            () => PlatformHttpClient.Shared.PostJsonAsync(url, apiToken, body),
+            cancellation => PlatformHttpClient.Shared.PostJsonAsync(url, apiToken, body, cancellation),
             static fault => HttpAnswer.Failed(fault.GetType().Name));
     }
 

@@ -83,6 +83,7 @@ public sealed partial class GameLinker : Component
         privacyUrl = settings.privacyUrl;
         scoreCheckMultiplier = settings.scoreCheckMultiplier;
         scoreCheckDivisor = settings.scoreCheckDivisor;
+        networkReachability.ForcedOff = string.Equals(settings.network, "off", StringComparison.OrdinalIgnoreCase);
     }
 
     /// <inheritdoc/>

@@ -77,6 +77,12 @@ public sealed class ZuvoGameManager : Component
 
     private TimerTask? replayCountdownTask;
 
+    // The picture shown or on its way, kept across sessions: the same player's next link shows it without a download.
+    private string pictureUrl = "";
+    private Sprite? pictureSprite;
+    private PlayerInfo? pictureOwner;
+    private (Sprite? Sprite, Color Color)[]? pictureStandIns;
+
     /// <summary>The player starts a game from a platform button.</summary>
     public static event Action? OnSetupGame;
 
@@ -167,7 +173,7 @@ public sealed class ZuvoGameManager : Component
         zantikBalance = 0;
         highScore = -1;
         lifeCount = -1;
-        StopTask(nameof(DownloadProfileImage));
+        StopPictureDownload();
         OnResetGameManager?.Invoke();
     }
 
@@ -200,8 +206,7 @@ public sealed class ZuvoGameManager : Component
         ShowLifeDisplay();
         highScore = playerInfo.playerHighScore;
         OnSetupHighscore?.Invoke(highScore);
-        StopTask(nameof(DownloadProfileImage));
-        StartTask(DownloadProfileImage(playerInfo), nameof(DownloadProfileImage));
+        ShowPicture(playerInfo);
     }
 
     /// <summary>The first game over: the revive offer.</summary>
@@ -402,36 +407,84 @@ public sealed class ZuvoGameManager : Component
         SetReplayInteractable(true);
     }
 
-    // The picture is fetched and decoded off the main thread; a new session's download replaces an older one's.
-    private IEnumerator<Wait?> DownloadProfileImage(PlayerInfo playerInfo)
+    // The same address as the picture shown or on its way keeps it; another address brings the stand-in back
+    // until its own picture arrives. Without a way to the picture's host nothing is asked.
+    private void ShowPicture(PlayerInfo playerInfo)
     {
         var url = playerInfo.profilImgUrl;
-        if (string.IsNullOrEmpty(url) || profileImages.Length == 0)
+        pictureOwner = playerInfo;
+        if (url.Length > 0 && url == pictureUrl)
         {
-            yield break;
+            playerInfo.profilImg = pictureSprite;
+            return;
         }
 
+        StopPictureDownload();
+        ShowStandIns();
+        pictureUrl = "";
+        pictureSprite = null;
+        if (url.Length == 0 || profileImages.Length == 0 || GameLinker.Instance is not { } linker || !linker.networkReachability.IsReachable(url))
+        {
+            return;
+        }
+
+        pictureUrl = url;
+        StartTask(DownloadProfileImage(url), nameof(DownloadProfileImage));
+    }
+
+    // A download that did not finish is given up, its exchange with it; a picture already shown stays.
+    private void StopPictureDownload()
+    {
+        StopTask(nameof(DownloadProfileImage));
+        if (pictureSprite == null)
+        {
+            pictureUrl = "";
+        }
+    }
+
+    private void ShowStandIns()
+    {
+        if (pictureStandIns == null)
+        {
+            pictureStandIns = [.. profileImages.Select(static image => (image.Sprite, image.Color))];
+            return;
+        }
+
+        for (var i = 0; i < profileImages.Length && i < pictureStandIns.Length; i++)
+        {
+            (profileImages[i].Sprite, profileImages[i].Color) = pictureStandIns[i];
+        }
+    }
+
+    // The picture is fetched and decoded off the main thread.
+    private IEnumerator<Wait?> DownloadProfileImage(string url)
+    {
         var dispatcher = GetComponent<MainThreadDispatcher>() ?? GameObject.AddComponent<MainThreadDispatcher>();
-        var call = PlatformCall<PictureDownload>.Start(dispatcher, () => FetchPicture(url), static fault => new PictureDownload(null, fault.Message));
+        using var call = PlatformCall<PictureDownload>.Start(dispatcher, cancellation => FetchPicture(url, cancellation), static fault => new PictureDownload(null, fault.Message));
         yield return call.Completion;
         if (call.Result.Picture is not { } picture)
         {
+            pictureUrl = "";
             Scene.Log.Warn($"The player's picture was not shown: {call.Result.Failure}");
             yield break;
         }
 
-        var sprite = new Sprite(RoundPictureName, new Vector2(picture.Width, picture.Height)) { Picture = picture };
-        playerInfo.profilImg = sprite;
+        pictureSprite = new Sprite(RoundPictureName, new Vector2(picture.Width, picture.Height)) { Picture = picture };
+        if (pictureOwner != null)
+        {
+            pictureOwner.profilImg = pictureSprite;
+        }
+
         foreach (var image in profileImages)
         {
-            image.Sprite = sprite;
+            image.Sprite = pictureSprite;
             image.Color = Color.White;
         }
     }
 
-    private static async Task<PictureDownload> FetchPicture(string url)
+    private static async Task<PictureDownload> FetchPicture(string url, CancellationToken cancellation)
     {
-        var answer = await PlatformHttpClient.Shared.GetBytesAsync(url).ConfigureAwait(false);
+        var answer = await PlatformHttpClient.Shared.GetBytesAsync(url, cancellation).ConfigureAwait(false);
         if (answer.Body is not { } file)
         {
             return new PictureDownload(null, answer.Failure);

@@ -26,7 +26,7 @@ public sealed class PictureDrawingTests : IDisposable
         var shot = Path.Combine(folder, "pictures.png");
         var world = new PictureWorld();
 
-        Assert.Equal(0, new WindowHost(world, new HostOptions { ScreenshotPath = shot, ScreenshotAfter = 0.1f }, new LinkInbox()).Run());
+        Assert.Equal(0, new WindowHost(Task.FromResult<IHostedWorld>(world), new HostOptions { ScreenshotPath = shot, ScreenshotAfter = 0.1f }, new LinkInbox()).Run());
 
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
         (int R, int G, int B) At(int x, int y)

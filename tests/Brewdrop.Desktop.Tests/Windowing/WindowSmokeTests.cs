@@ -22,7 +22,7 @@ public sealed class WindowSmokeTests : IDisposable
         var world = ShowcaseWorld.Build(new SceneOptions { Seed = 3 });
         var options = new HostOptions { Scene = HostedScene.Showcase, ScreenshotPath = shot, ScreenshotAfter = 0.25f, WindowSize = (720, 960) };
 
-        var code = new WindowHost(world, options, new LinkInbox()).Run();
+        var code = new WindowHost(Task.FromResult<IHostedWorld>(world), options, new LinkInbox()).Run();
 
         Assert.Equal(0, code);
         Assert.Equal((540, 960), (world.Scene.Screen.Width, world.Scene.Screen.Height));

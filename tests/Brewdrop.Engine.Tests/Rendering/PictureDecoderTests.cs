@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using Brewdrop.Engine.Rendering;
+using Brewdrop.Testing;
 
 namespace Brewdrop.Engine.Tests.Rendering;
 
@@ -66,26 +67,8 @@ public sealed class PictureDecoderTests
         Assert.Equal(new byte[] { 100, 50, 20, 255 }, small.Rgba.ToArray());
     }
 
-    private static byte[] Bitmap(int width, int height, (byte R, byte G, byte B)[] bottomUpPixels)
-    {
-        var rowBytes = ((width * 3) + 3) & ~3;
-        var file = new byte[54 + (rowBytes * height)];
-        "BM"u8.CopyTo(file);
-        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(2), file.Length);
-        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(10), 54);
-        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(14), 40);
-        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(18), width);
-        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(22), height);
-        BinaryPrimitives.WriteInt16LittleEndian(file.AsSpan(26), 1);
-        BinaryPrimitives.WriteInt16LittleEndian(file.AsSpan(28), 24);
-        for (var i = 0; i < bottomUpPixels.Length; i++)
-        {
-            var at = 54 + ((i / width) * rowBytes) + ((i % width) * 3);
-            (file[at], file[at + 1], file[at + 2]) = (bottomUpPixels[i].B, bottomUpPixels[i].G, bottomUpPixels[i].R);
-        }
-
-        return file;
-    }
+    private static byte[] Bitmap(int width, int height, (byte R, byte G, byte B)[] bottomUpPixels) =>
+        BitmapFiles.Bmp(width, height, (x, y) => bottomUpPixels[(y * width) + x]);
 
     // An RGBA PNG whose pixel (x, y) is (x * 8, y * 8, 16 * ((x + y) % 2), 255); CRCs are left zero, as the decoder ignores them.
     private static byte[] Png(int width, int height, bool cutPixelData = false, int? claimedHeight = null)

@@ -256,6 +256,74 @@ public sealed class TimerTaskTests
         journal.Add($"{kind} {scene.Clock.FrameCount}");
     }
 
+    [Theory]
+    [InlineData("finish", false)]
+    [InlineData("handle", true)]
+    [InlineData("name", true)]
+    [InlineData("name from an update", false)]
+    [InlineData("disable component", true)]
+    [InlineData("destroy object", false)]
+    public void A_task_that_ends_lets_go_of_what_its_routine_holds_once_and_by_the_end_of_the_frame(string how, bool atOnce)
+    {
+        var task = owner.StartTask(Holding(frames: 3), "fizz");
+        var stopFromUpdate = false;
+        scene.CreateObject("stopper").AddComponent(new Probe([], "stopper")
+        {
+            WhenUpdate = _ =>
+            {
+                if (stopFromUpdate)
+                {
+                    owner.StopTask("fizz");
+                }
+            },
+        });
+        scene.Step(SceneFrames.Frame);
+
+        switch (how)
+        {
+            case "handle":
+                owner.StopTask(task);
+                break;
+            case "name":
+                owner.StopTask("fizz");
+                break;
+            case "name from an update":
+                stopFromUpdate = true;
+                break;
+            case "disable component":
+                owner.Enabled = false;
+                break;
+            case "destroy object":
+                scene.Destroy(owner.GameObject);
+                break;
+        }
+
+        var letGoAtOnce = journal.Count;
+        scene.Step(SceneFrames.Frame);
+        var letGoByFrameEnd = journal.Count;
+        scene.StepFrames(5);
+
+        Assert.Equal(atOnce ? 1 : 0, letGoAtOnce);
+        Assert.Equal(how == "finish" ? 0 : 1, letGoByFrameEnd);
+        Assert.Equal(["let go"], journal);
+        Assert.False(task.IsRunning);
+    }
+
+    private IEnumerator<Wait?> Holding(int frames)
+    {
+        try
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                yield return null;
+            }
+        }
+        finally
+        {
+            journal.Add("let go");
+        }
+    }
+
     private IEnumerator<Wait?> NoteFrames(string label)
     {
         while (true)

@@ -6,6 +6,7 @@ using Brewdrop.Engine.Storage;
 using Brewdrop.Engine.Ui;
 using Brewdrop.Monetization;
 using Brewdrop.Monetization.AdNetwork;
+using Brewdrop.Platform.Api;
 using Brewdrop.Platform.Consent;
 
 namespace Brewdrop.Tests.Monetization;
@@ -24,10 +25,12 @@ internal sealed class AdStage : IDisposable
     public AdStage(Action<SettingsStore>? stored = null)
     {
         GameStatics.Reset();
-        NetworkReachability.IsReachable = true;
         Scene = new Scene(new SceneOptions { Seed = 11, Log = new Log(LogLevel.Warn, logText) });
         Manager = Scene.CreateObject("Game").AddComponent<MonetizationManager>();
         Platform = PlatformCanvas.Build(Scene);
+
+        // The stage's network is there whatever the machine running the tests has.
+        Reachability.DeviceReportsNetwork = static () => true;
         Ads = MonetizationCanvases.Build(Scene, Platform);
         Adapter.sdk = Sdk;
         stored?.Invoke(Scene.Settings);
@@ -41,6 +44,9 @@ internal sealed class AdStage : IDisposable
     public PlatformCanvas Platform { get; }
 
     public MonetizationCanvases Ads { get; }
+
+    /// <summary>The game's answer about the network, the one the platform link holds.</summary>
+    public NetworkReachability Reachability => Platform.Linker.networkReachability;
 
     public AdNetworkMonetization Adapter => Ads.Adapter;
 
@@ -108,7 +114,6 @@ internal sealed class AdStage : IDisposable
     {
         Scene.Unload();
         GameStatics.Reset();
-        NetworkReachability.IsReachable = true;
         logText.Dispose();
     }
 }

@@ -7,6 +7,9 @@ internal sealed class RecordingAdSdk : IAdNetworkSdk
 {
     public bool VideoLoaded { get; set; }
 
+    /// <summary>False: it stands for a phone SDK, whose ads come over the network.</summary>
+    public bool IsOnThisMachine => false;
+
     public bool BannerLoaded { get; set; }
 
     /// <summary>Placements that may not be shown now although a video is loaded.</summary>

@@ -78,7 +78,7 @@ public sealed class RewardPayoutTests : IDisposable
     {
         stage.StartWithNetwork(videoLoaded: true);
         stage.Sdk.Blocked.Add(placement);
-        NetworkReachability.IsReachable = false;
+        stage.Reachability.DeviceReportsNetwork = static () => false;
         stage.Manager.DisplayAdsToContinue(reason, () => runs.Add("blocked"));
         Assert.Empty(stage.Sdk.Shown);
         Assert.Empty(stage.Manager.callbackActionRewardAds);

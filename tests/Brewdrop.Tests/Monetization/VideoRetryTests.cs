@@ -1,4 +1,6 @@
 using Brewdrop.Monetization;
+using Brewdrop.Monetization.AdNetwork;
+using Brewdrop.Platform.Deployment;
 
 namespace Brewdrop.Tests.Monetization;
 
@@ -23,7 +25,7 @@ public sealed class VideoRetryTests : IDisposable
     public void Without_a_video_the_request_waits_five_seconds_of_physics_and_asks_once_more(bool reachable, float loadedAt, float pausedSeconds, float shownAt)
     {
         stage.StartWithNetwork(videoLoaded: loadedAt == 0f);
-        NetworkReachability.IsReachable = reachable;
+        stage.Reachability.DeviceReportsNetwork = () => reachable;
         var start = stage.PhysicsSeconds;
         stage.Manager.DisplayAdsToContinue(AdReason.Life, () => runs.Add("revive"));
 
@@ -47,6 +49,41 @@ public sealed class VideoRetryTests : IDisposable
         Assert.Equal(shownAt >= 0f, stage.Manager.callbackActionRewardAds.ContainsKey(AdReason.Life));
         Assert.False(stage.Manager.isWaitingReplayAd);
         Assert.False(stage.Adapter.isWaitingForAd);
+    }
+
+    [Theory]
+    [InlineData(true, "auto", true)]
+    [InlineData(false, "auto", true)]
+    [InlineData(true, "off", false)]
+    public void The_local_test_network_needs_no_network_so_a_request_before_its_first_load_waits_for_it_unless_the_network_is_forced_off(bool deviceNetwork, string network, bool shown)
+    {
+        stage.Adapter.sdk = stage.Ads.Network;
+        stage.Ads.Network.fill = AdFill.Always;
+        stage.Platform.Linker.ApplyDeployment(new DeploymentSettings { network = network });
+        stage.Reachability.DeviceReportsNetwork = () => deviceNetwork;
+        stage.StartWithNetwork(videoLoaded: false);
+
+        stage.Manager.DisplayAdsToContinue(AdReason.Life, () => runs.Add("revive"));
+        Assert.Equal(shown, stage.Manager.isWaitingReplayAd);
+        stage.Run(6f);
+
+        Assert.Equal(shown ? "AndroidReviveVideo" : null, stage.Ads.Network.PlayingPlacement);
+    }
+
+    [Theory]
+    [InlineData(true, "auto", true)]
+    [InlineData(false, "auto", false)]
+    [InlineData(true, "off", false)]
+    public void A_phone_sdk_waits_for_a_video_only_while_the_game_sees_a_network(bool deviceNetwork, string network, bool waits)
+    {
+        stage.Platform.Linker.ApplyDeployment(new DeploymentSettings { network = network });
+        stage.Reachability.DeviceReportsNetwork = () => deviceNetwork;
+        stage.StartWithNetwork(videoLoaded: false);
+
+        stage.Manager.DisplayAdsToContinue(AdReason.Life, () => runs.Add("revive"));
+
+        Assert.Equal(waits, stage.Manager.isWaitingReplayAd);
+        Assert.Equal(waits, stage.Adapter.isWaitingForAd);
     }
 
     [Fact]

@@ -1,8 +1,8 @@
-using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Text;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Platform;
+using Brewdrop.Testing;
 using Brewdrop.Tests.Platform.Api;
 
 namespace Brewdrop.Tests.Platform;
@@ -27,22 +27,35 @@ public sealed class ProfilePictureTests : IDisposable
     });
 
     /// <summary>Starts an online session with this picture address and steps frames until the server was asked and its answer handled, or 12 s of real time.</summary>
-    private void StartSessionWith(string path)
+    private PlayerInfo StartSessionWith(string path)
     {
-        Manager.SetPlayerInfo(new PlayerInfo { playerLife = 3, playerZantik = 40, profilImgUrl = server.Address + path.TrimStart('/') }, false);
+        var player = Player(path);
+        Manager.SetPlayerInfo(player, false);
+        StepWhile(() => Manager.IsCallScheduled("DownloadProfileImage"));
+        return player;
+    }
+
+    private PlayerInfo Player(string path) => new() { playerLife = 3, playerZantik = 40, profilImgUrl = server.Address + path.TrimStart('/') };
+
+    /// <summary>Steps frames while the condition holds, for at most some seconds of real time.</summary>
+    private void StepWhile(Func<bool> condition, double seconds = 12)
+    {
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < TimeSpan.FromSeconds(12) && Manager.IsCallScheduled("DownloadProfileImage"))
+        while (clock.Elapsed < TimeSpan.FromSeconds(seconds) && condition())
         {
             stage.Scene.Step(PlatformStage.Frame);
             Thread.Sleep(1);
         }
     }
 
+    private (int Width, int Height)? ShownSize(int image = 0) =>
+        Manager.profileImages[image].Sprite?.Picture is { } picture ? (picture.Width, picture.Height) : null;
+
     [Fact]
     public void The_players_picture_shows_round_in_every_place_of_it()
     {
         var before = Manager.profileImages.Select(i => i.Sprite).ToList();
-        Serve("/me.bmp", Bitmap(3, 2));
+        Serve("/me.bmp", BitmapFiles.Bmp(3, 2, static (x, y) => ((byte)(x * 80), (byte)(y * 120), 37)));
 
         StartSessionWith("/me.bmp");
 
@@ -60,8 +73,8 @@ public sealed class ProfilePictureTests : IDisposable
 
     public static TheoryData<string, byte[], int> Refused => new()
     {
-        { "too wide", HeaderOnly(5000, 10), 200 },
-        { "too tall", HeaderOnly(10, 4097), 200 },
+        { "too wide", BitmapFiles.HeaderOnly(5000, 10), 200 },
+        { "too tall", BitmapFiles.HeaderOnly(10, 4097), 200 },
         { "over 8 MiB", new byte[(8 * 1024 * 1024) + 1], 200 },
         { "not a picture", Encoding.UTF8.GetBytes("<html>missing</html>"), 404 },
     };
@@ -90,30 +103,73 @@ public sealed class ProfilePictureTests : IDisposable
         Assert.All(Manager.profileImages, image => Assert.Null(image.Sprite!.Picture));
     }
 
-    private static byte[] Bitmap(int width, int height)
+    [Theory]
+    [InlineData("/me.bmp", 1, 3, 2)]
+    [InlineData("/other.bmp", 2, 4, 5)]
+    public void The_next_link_keeps_the_same_players_picture_and_shows_the_stand_in_until_another_players_arrives(string next, int requests, int width, int height)
     {
-        var rowBytes = ((width * 3) + 3) & ~3;
-        var file = HeaderOnly(width, height, 54 + (rowBytes * height));
-        for (var i = 54; i < file.Length; i++)
+        Serve("/me.bmp", Bitmap(3, 2));
+        Serve("/other.bmp", Bitmap(4, 5));
+        var standIn = Manager.profileImages[0].Sprite;
+        StartSessionWith("/me.bmp");
+        var first = Manager.profileImages[0].Sprite;
+
+        Manager.ResetSession();
+        var player = Player(next);
+        Manager.SetPlayerInfo(player, false);
+        Assert.Same(next == "/me.bmp" ? first : standIn, Manager.profileImages[0].Sprite);
+        StepWhile(() => Manager.IsCallScheduled("DownloadProfileImage"));
+
+        Assert.Equal(requests, server.Requests.Count);
+        Assert.Equal((width, height), ShownSize());
+        Assert.All(Manager.profileImages, image => Assert.Same(player.profilImg, image.Sprite));
+    }
+
+    [Fact]
+    public void With_the_network_forced_off_the_picture_is_not_asked()
+    {
+        Serve("/me.bmp", Bitmap(3, 2));
+        stage.Linker.networkReachability.ForcedOff = true;
+
+        StartSessionWith("/me.bmp");
+        stage.Run(0.5f);
+
+        Assert.Empty(server.Requests);
+        Assert.Null(ShownSize());
+    }
+
+    [Fact]
+    public void Another_players_link_hangs_up_on_the_download_under_way_and_only_the_new_picture_shows()
+    {
+        var hungUp = new TaskCompletionSource();
+        server.Answer("/slow.bmp", async (stream, token) =>
         {
-            file[i] = (byte)(i * 37);
-        }
+            await RawHttpServer.WriteAsync(stream, "HTTP/1.1 200 X\r\nContent-Type: image/bmp\r\nContent-Length: 100000\r\n\r\nBM", token);
+            var one = new byte[1];
+            try
+            {
+                while (await stream.ReadAsync(one, token) > 0)
+                {
+                }
+            }
+            catch (IOException)
+            {
+            }
 
-        return file;
+            hungUp.TrySetResult();
+        });
+        Serve("/me.bmp", Bitmap(3, 2));
+        Manager.SetPlayerInfo(Player("/slow.bmp"), false);
+        StepWhile(() => server.Requests.Count == 0);
+
+        Manager.ResetSession();
+        StartSessionWith("/me.bmp");
+
+        // The exchange's own deadline is 10 s: a hang-up well before it is the new link's doing.
+        StepWhile(() => !hungUp.Task.IsCompleted, seconds: 5);
+        Assert.True(hungUp.Task.IsCompleted, "the slow download was not given up");
+        Assert.Equal((3, 2), ShownSize());
     }
 
-    // A 24-bit bitmap header claiming the size; the pixels that follow are whatever the length leaves.
-    private static byte[] HeaderOnly(int width, int height, int length = 54)
-    {
-        var file = new byte[length];
-        "BM"u8.CopyTo(file);
-        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(2), file.Length);
-        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(10), 54);
-        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(14), 40);
-        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(18), width);
-        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(22), height);
-        BinaryPrimitives.WriteInt16LittleEndian(file.AsSpan(26), 1);
-        BinaryPrimitives.WriteInt16LittleEndian(file.AsSpan(28), 24);
-        return file;
-    }
+    private static byte[] Bitmap(int width, int height) => BitmapFiles.Bmp(width, height, static (x, y) => ((byte)(x * 80), (byte)(y * 120), 37));
 }

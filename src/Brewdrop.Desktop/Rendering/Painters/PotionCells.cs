@@ -5,15 +5,17 @@ namespace Brewdrop.Desktop.Rendering.Painters;
 
 /// <summary>
 /// The baked halves of the potions, one per tier, size step and colour step, as cells of the atlas that the
-/// potion shader finds by number in one uniform array. Cells are only ever added, so quads already queued
-/// keep their meaning; when the atlas is wiped, or the array is full, numbering starts again.
+/// potion shader finds by number in one uniform array, numbered by the cell the atlas gives (which may stand in
+/// for a size not baked yet). Cells are only ever added, so quads already queued keep their meaning; when the
+/// atlas is wiped, or the array is full, numbering starts again.
 /// </summary>
 internal sealed class PotionCells(SpriteShader live, SpriteShader baker, SpriteAtlas atlas)
 {
     /// <summary>The length of the shader's array.</summary>
     public const int Capacity = 192;
 
-    private readonly Dictionary<(int Tier, Vector2 Size, uint Colour), int> numbers = [];
+    // Cells are told apart by their corner on the page.
+    private readonly Dictionary<(float X, float Y), int> numbers = [];
     private readonly float[] rectangles = new float[Capacity * 4];
     private readonly int location = Raylib.GetShaderLocation(live.Shader, "uCells");
     private int generation = -1;
@@ -29,7 +31,6 @@ internal sealed class PotionCells(SpriteShader live, SpriteShader baker, SpriteA
             generation = atlas.Generation;
         }
 
-        var key = (tier, bakedQuad, (uint)((colour.R << 16) | (colour.G << 8) | colour.B));
         var (page, source) = atlas.Get(baker, bakedQuad, colour, new Vector2(tier, 0f));
         texture = page;
         if (generation != atlas.Generation)
@@ -40,10 +41,10 @@ internal sealed class PotionCells(SpriteShader live, SpriteShader baker, SpriteA
             generation = atlas.Generation;
         }
 
-        if (!numbers.TryGetValue(key, out var number))
+        if (!numbers.TryGetValue((source.X, source.Y), out var number))
         {
             number = numbers.Count;
-            numbers[key] = number;
+            numbers[(source.X, source.Y)] = number;
             rectangles[number * 4] = source.X;
             rectangles[(number * 4) + 1] = source.Y;
             rectangles[(number * 4) + 2] = source.Width;

@@ -13,8 +13,8 @@ public sealed partial class GameScreens
 
     private static readonly (string Picture, string Title, string Text)[] TutorialPages =
     [
-        ("tutorial-aim", "VISE", "Fais glisser ton doigt à gauche\nou à droite pour placer la potion."),
-        ("tutorial-drop", "LÂCHE", "Lève le doigt :\nla potion tombe dans le bocal."),
+        ("tutorial-aim", "VISE", "Fais glisser à gauche ou à droite\n(ou les flèches) pour placer la potion."),
+        ("tutorial-drop", "LÂCHE", "Relâche (ou Espace) :\nla potion tombe dans le bocal."),
         ("tutorial-merge", "FUSIONNE", "Deux potions identiques qui se touchent\nbrassent la potion suivante."),
         ("tutorial-line", "GARE À LA LIGNE", "Une potion qui reste au-dessus\nde la ligne met fin à la partie."),
     ];

@@ -78,9 +78,9 @@ public static class ScreenWords
         // Tutorial
         new("C'EST PARTI !", "LET'S GO!", "ไปกันเลย!"),
         new("VISE", "AIM", "เล็ง"),
-        new("Fais glisser ton doigt à gauche\nou à droite pour placer la potion.", "Slide your finger left\nor right to place the potion.", "เลื่อนนิ้วไปทางซ้ายหรือขวา\nเพื่อเลือกที่วางยาวิเศษ"),
+        new("Fais glisser à gauche ou à droite\n(ou les flèches) pour placer la potion.", "Drag left or right\n(or use the arrow keys) to place the potion.", "ลากไปทางซ้ายหรือขวา (หรือกดปุ่มลูกศร)\nเพื่อเลือกที่วางยาวิเศษ"),
         new("LÂCHE", "DROP", "ปล่อย"),
-        new("Lève le doigt :\nla potion tombe dans le bocal.", "Lift your finger:\nthe potion drops into the jar.", "ยกนิ้วขึ้น\nแล้วยาวิเศษจะตกลงไปในโหล"),
+        new("Relâche (ou Espace) :\nla potion tombe dans le bocal.", "Let go (or press Space):\nthe potion drops into the jar.", "ปล่อย (หรือกด Space)\nแล้วยาวิเศษจะตกลงไปในโหล"),
         new("FUSIONNE", "MERGE", "ผสม"),
         new("Deux potions identiques qui se touchent\nbrassent la potion suivante.", "Two matching potions that touch\nbrew the next potion.", "ยาวิเศษสองขวดที่เหมือนกันชนกัน\nจะกลายเป็นยาขั้นถัดไป"),
         new("GARE À LA LIGNE", "MIND THE LINE", "ระวังเส้น"),

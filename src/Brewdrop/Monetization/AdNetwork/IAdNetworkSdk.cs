@@ -7,6 +7,9 @@ namespace Brewdrop.Monetization.AdNetwork;
 /// </summary>
 public interface IAdNetworkSdk
 {
+    /// <summary>True when the ads come from this machine, so loading one needs no network.</summary>
+    bool IsOnThisMachine { get; }
+
     /// <summary>Who hears about rewarded videos from now on.</summary>
     void SetRewardedVideoListener(IRewardedVideoListener listener);
 

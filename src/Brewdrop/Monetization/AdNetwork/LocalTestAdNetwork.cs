@@ -79,6 +79,9 @@ public sealed class LocalTestAdNetwork : Component, IAdNetworkSdk, IDisposable
 
     private float VideoLength => IsTestMode ? TestVideoSeconds : VideoSeconds;
 
+    /// <summary>Always true: the test ads are made in the game, so they load without a network.</summary>
+    public bool IsOnThisMachine => true;
+
     /// <inheritdoc/>
     public void SetRewardedVideoListener(IRewardedVideoListener listener) => videoListener = listener;
 

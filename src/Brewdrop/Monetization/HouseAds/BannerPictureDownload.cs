@@ -17,13 +17,13 @@ internal static class BannerPictureDownload
         var dispatcher = owner.GetComponent<MainThreadDispatcher>() ?? owner.GameObject.AddComponent<MainThreadDispatcher>();
         return PlatformCall<BannerPicture>.Start(
             dispatcher,
-            () => FetchAsync(url, referenceWidth, referenceHeight),
+            cancellation => FetchAsync(url, referenceWidth, referenceHeight, cancellation),
             fault => BannerPicture.Failed(fault.Message));
     }
 
-    private static async Task<BannerPicture> FetchAsync(string url, int referenceWidth, int referenceHeight)
+    private static async Task<BannerPicture> FetchAsync(string url, int referenceWidth, int referenceHeight, CancellationToken cancellation)
     {
-        var answer = await PlatformHttpClient.Shared.GetBytesAsync(url).ConfigureAwait(false);
+        var answer = await PlatformHttpClient.Shared.GetBytesAsync(url, cancellation).ConfigureAwait(false);
         if (answer.Body is not { } file)
         {
             return BannerPicture.Failed(answer.Failure ?? "no picture came back");

@@ -4,25 +4,23 @@ using System.Net.NetworkInformation;
 namespace Brewdrop.Platform.Api;
 
 /// <summary>
-/// Whether the platform can be reached: the system's answer (a network interface other than loopback is up),
-/// unless the deployment forces the no-network paths. A platform on this machine (a loopback address) is
-/// always reachable, so the local stand-in works on a machine without any other network.
+/// The game's one answer to "can this be reached": the system's answer (a network interface other than
+/// loopback is up), unless the deployment forces the no-network paths. A service on this machine (a loopback
+/// address, or one that runs in the game itself) needs no network, so it is reachable on a machine without any.
 /// </summary>
 public sealed class NetworkReachability
 {
     /// <summary>When true every question is answered "no network", to try the game's no-network paths.</summary>
     public bool ForcedOff { get; set; }
 
-    /// <summary>True when a request to this address can be tried.</summary>
-    public bool IsReachable(string address)
-    {
-        if (ForcedOff)
-        {
-            return false;
-        }
+    /// <summary>Whether the system reports a network; a test gives its own answer.</summary>
+    public Func<bool> DeviceReportsNetwork { get; set; } = NetworkInterface.GetIsNetworkAvailable;
 
-        return IsLoopback(address) || NetworkInterface.GetIsNetworkAvailable();
-    }
+    /// <summary>True when a request to this address can be tried.</summary>
+    public bool IsReachable(string address) => CanReach(IsLoopback(address));
+
+    /// <summary>True when a service can be asked: one on this machine whenever the network is not forced off, another only while the system reports a network.</summary>
+    public bool CanReach(bool onThisMachine) => !ForcedOff && (onThisMachine || DeviceReportsNetwork());
 
     private static bool IsLoopback(string address)
     {

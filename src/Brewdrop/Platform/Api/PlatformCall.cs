@@ -6,11 +6,14 @@ namespace Brewdrop.Platform.Api;
 /// <summary>
 /// Work that runs off the main thread (an exchange, a decode) and whose result is handed back on the main
 /// thread through a dispatcher. A timer task yields <see cref="Completion"/> and resumes in the frame the
-/// result arrives; no frame waits for it.
+/// result arrives; no frame waits for it. The call belongs to the task that waits for it: disposing it
+/// (a <c>using</c> in the routine does it when the task stops) gives the work up.
 /// </summary>
-public sealed class PlatformCall<T>
+public sealed class PlatformCall<T> : IDisposable
 {
+    private readonly CancellationTokenSource cancellation = new();
     private T? result;
+    private bool disposed;
 
     private PlatformCall() => Completion = Wait.Until(() => IsDone);
 
@@ -23,19 +26,20 @@ public sealed class PlatformCall<T>
     /// <summary>What a timer task yields to resume when the result arrived.</summary>
     public Wait Completion { get; }
 
-    /// <summary>Starts the work on the thread pool; a fault in it becomes <paramref name="onFault"/>'s result.</summary>
-    public static PlatformCall<T> Start(MainThreadDispatcher dispatcher, Func<Task<T>> work, Func<Exception, T> onFault)
+    /// <summary>Starts the work on the thread pool with a token that ends with the call; a fault in it becomes <paramref name="onFault"/>'s result.</summary>
+    public static PlatformCall<T> Start(MainThreadDispatcher dispatcher, Func<CancellationToken, Task<T>> work, Func<Exception, T> onFault)
     {
         ArgumentNullException.ThrowIfNull(dispatcher);
         ArgumentNullException.ThrowIfNull(work);
         ArgumentNullException.ThrowIfNull(onFault);
         var call = new PlatformCall<T>();
+        var token = call.cancellation.Token;
         _ = Task.Run(async () =>
         {
             T value;
             try
             {
-                value = await work().ConfigureAwait(false);
+                value = await work(token).ConfigureAwait(false);
             }
             catch (Exception fault)
             {
@@ -45,6 +49,19 @@ public sealed class PlatformCall<T>
             dispatcher.Post(() => call.Complete(value));
         });
         return call;
+    }
+
+    /// <summary>Gives the work up when it has not finished: an exchange under way is cancelled.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        cancellation.Cancel();
+        cancellation.Dispose();
     }
 
     private void Complete(T value)

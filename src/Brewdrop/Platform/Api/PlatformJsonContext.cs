@@ -1,9 +1,10 @@
 using System.Text.Json.Serialization;
+using Brewdrop.Monetization.HouseAds;
 
 namespace Brewdrop.Platform.Api;
 
 /// <summary>
-/// Serialisation of the platform records, generated at build time: keys exactly as declared, unknown keys
+/// Serialisation of the platform records and the house banner list, generated at build time: keys exactly as declared, unknown keys
 /// skipped, missing keys left at the record's defaults, numbers only as JSON numbers, nesting kept shallow.
 /// </summary>
 [JsonSourceGenerationOptions(
@@ -16,6 +17,7 @@ namespace Brewdrop.Platform.Api;
 [JsonSerializable(typeof(ReplayTokenResponse))]
 [JsonSerializable(typeof(EndScoreRequest))]
 [JsonSerializable(typeof(EndScoreResponse))]
+[JsonSerializable(typeof(BannerAdsList))]
 public sealed partial class PlatformJsonContext : JsonSerializerContext
 {
 }

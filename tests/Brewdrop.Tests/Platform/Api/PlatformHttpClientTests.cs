@@ -157,9 +157,9 @@ public sealed class PlatformHttpClientTests : IDisposable
 
         IEnumerator<Wait?> Send(string path)
         {
-            var call = PlatformCall<HttpAnswer>.Start(
+            using var call = PlatformCall<HttpAnswer>.Start(
                 dispatcher,
-                () => PlatformHttpClient.Shared.PostJsonAsync(server.Address.TrimEnd('/') + path, "secret", "{}"u8.ToArray()),
+                cancellation => PlatformHttpClient.Shared.PostJsonAsync(server.Address.TrimEnd('/') + path, "secret", "{}"u8.ToArray(), cancellation),
                 fault => HttpAnswer.Failed(fault.Message));
             yield return call.Completion;
             Assert.Equal(mainThread, Environment.CurrentManagedThreadId);

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Brewdrop.Desktop.Hosting;
+using Brewdrop.Desktop.Platform;
+using Brewdrop.Desktop.Showcase;
+using Brewdrop.Desktop.Tests.Windowing;
+using Brewdrop.Desktop.Windowing;
+using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Rendering;
+using Brewdrop.Engine.Ui;
+using StbImageSharp;
+
+namespace Brewdrop.Desktop.Tests.Rendering;
+
+[Collection(WindowCollection.Name)]
+public sealed class ScreenCoverTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "brewdrop-cover-" + Guid.NewGuid().ToString("N"));
+
+    [SkippableTheory]
+    [InlineData(1f, 0, 0, 255)]
+    [InlineData(0.5f, 128, 0, 128)]
+    public void A_screen_fill_is_square_to_the_corners_and_an_opaque_one_hides_the_world(float alpha, int red, int green, int blue)
+    {
+        Skip.If(
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "Needs an X display for the window; run the tests under xvfb-run -s \"-screen 0 1280x1024x24\" to include it.");
+        var shot = Path.Combine(folder, "cover.png");
+        var world = new CoveredWorld(alpha);
+
+        Assert.Equal(0, new WindowHost(Task.FromResult<IHostedWorld>(world), new HostOptions { ScreenshotPath = shot, ScreenshotAfter = 0.1f }, new LinkInbox()).Run());
+
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        (int R, int G, int B) At(int x, int y)
+        {
+            var k = ((y * image.Width) + x) * 3;
+            return (image.Data[k], image.Data[k + 1], image.Data[k + 2]);
+        }
+
+        // Blue over the red world, at every corner pixel as in the middle; the white square drawn over the fill shows.
+        foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(0, 0), (539, 0), (0, 959), (539, 959), (270, 700)])
+        {
+            var (r, g, b) = At(x, y);
+            Assert.True(Math.Abs(r - red) <= 2 && g == green && Math.Abs(b - blue) <= 2, $"({x}, {y}) is ({r}, {g}, {b})");
+        }
+
+        Assert.Equal((255, 255, 255), At(270, 480));
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private sealed class CoveredWorld : IHostedWorld
+    {
+        public CoveredWorld(float alpha)
+        {
+            Scene = new Scene(new SceneOptions { Seed = 1 });
+            Scene.CreateObject("Camera").AddComponent<Camera>().Background = new Color(1f, 0f, 0f, 1f);
+            var canvas = ShowcaseUi.Canvas(Scene);
+            var fill = ShowcaseUi.Image(Scene, canvas, "Fill", null, new Color(0f, 0f, 1f, alpha), Vector2.Zero, Vector2.Zero, Vector2.Zero);
+            fill.GetComponent<UiRect>()!.StretchToParent();
+            ShowcaseUi.Image(Scene, canvas, "Square", null, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f));
+        }
+
+        public Scene Scene { get; }
+
+        public string Summary() => "covered";
+    }
+}
