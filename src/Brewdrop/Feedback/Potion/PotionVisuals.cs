@@ -176,7 +176,7 @@ public sealed class PotionVisuals : Component
         part.VisualsSlot = -1;
     }
 
-    // Both eyes of a potion sit side by side in the walk: the body's sleep is read once for the pair.
+    // The two eyes of a potion mostly sit side by side in the walk: the body's sleep is then read once for the pair.
     private struct RestMemo
     {
         private Rigidbody2D? body;
