@@ -14,7 +14,8 @@ namespace Brewdrop.Desktop.Showcase;
 
 /// <summary>
 /// The game screen in play with a full field: 150 potions of every tier, each its own kind so none merge away,
-/// small enough that the pile rests below the overflow line. Measures how drawing copes with a crowded board.
+/// small enough that the pile rests below the overflow line; it opens with the pile at rest. Measures how
+/// drawing copes with a crowded board.
 /// </summary>
 internal sealed class StressWorld : IHostedWorld
 {
@@ -26,6 +27,12 @@ internal sealed class StressWorld : IHostedWorld
 
     // The introduction and the screens before a game take a few seconds; far more than that means something is stuck.
     private const int ReachFrames = FrameTiming.FramesPerSecond * 60;
+
+    // A pile that has not come to rest by then is shown as it is.
+    private const int SettleFrames = FrameTiming.FramesPerSecond * 30;
+
+    // Units a second below which a potion counts as resting.
+    private const float RestingSpeed = 0.05f;
 
     private readonly GameWorld game;
 
@@ -76,6 +83,7 @@ internal sealed class StressWorld : IHostedWorld
             element.Transform.Position = new Vector2(MathF.Min(x, FieldLayout.InnerHalfWidth - 0.25f), FieldLayout.FloorTop + 0.25f + (row * Spacing));
         }
 
+        Settle(game.Scene);
         return new StressWorld(game);
     }
 
@@ -107,6 +115,22 @@ internal sealed class StressWorld : IHostedWorld
         }
 
         throw new InvalidOperationException("The stress scene did not reach a game in play.");
+    }
+
+    // The window opens on the board at rest with the introduction over, so what its frames measure is drawing that board.
+    // A pile of balls keeps creeping for a long while before it sleeps; slow enough is at rest here.
+    private static void Settle(Scene scene)
+    {
+        for (var i = 0; i < SettleFrames; i++)
+        {
+            var introduced = !scene.Components.OfType<IntroductionController>().Any();
+            if (introduced && ElementHolder.Instance!.boardElements.TrueForAll(static e => e.body.Velocity.Length() < RestingSpeed))
+            {
+                return;
+            }
+
+            scene.Step(FrameTiming.FixedFrameSeconds);
+        }
     }
 
     /// <inheritdoc/>
