@@ -7,12 +7,22 @@ namespace Brewdrop.Engine.Core;
 public abstract class Component
 {
     private bool enabled = true;
+    private GameObject gameObject = null!;
+    private Transform transform = null!;
 
     /// <summary>The object this component belongs to.</summary>
-    public GameObject GameObject { get; internal set; } = null!;
+    public GameObject GameObject
+    {
+        get => gameObject;
+        internal set
+        {
+            gameObject = value;
+            transform = value.Transform;
+        }
+    }
 
-    /// <summary>The transform of the owning object.</summary>
-    public Transform Transform => GameObject.Transform;
+    /// <summary>The transform of the owning object; held here too, so frame work that only moves things does not go through the object.</summary>
+    public Transform Transform => transform;
 
     /// <summary>The scene that owns the object.</summary>
     public Scene Scene => GameObject.Scene;
@@ -22,6 +32,9 @@ public abstract class Component
     internal bool Started { get; set; }
 
     internal bool EnabledCalled { get; set; }
+
+    /// <summary>True once a timer task was started for this component: one that never started any has none to stop.</summary>
+    internal bool HasStartedTasks { get; set; }
 
     /// <summary>True once <see cref="Scene.Destroy(Component)"/> was asked for; the component gets no more calls.</summary>
     public bool IsDestroyRequested { get; internal set; }

@@ -20,6 +20,7 @@ public sealed class Scene
     private readonly List<Component> updaters = [];
     private readonly List<Component> fixedUpdaters = [];
     private readonly List<Component> lateUpdaters = [];
+    private readonly List<Canvas> canvases = [];
     private readonly List<Component> pendingStart = [];
     private readonly List<GameObject> pendingDestroy = [];
     private readonly List<Component> pendingComponentDestroy = [];
@@ -75,6 +76,9 @@ public sealed class Scene
 
     /// <summary>Every live component, in the order they were added.</summary>
     public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The live canvases among the components, in the same order: the UI finds them each frame without walking every component.</summary>
+    internal IReadOnlyList<Canvas> Canvases => canvases;
 
     /// <summary>Creates an empty active object, at the root or under a parent.</summary>
     public GameObject CreateObject(string name, Transform? parent = null)
@@ -234,6 +238,11 @@ public sealed class Scene
     internal void Register(Component component)
     {
         components.Add(component);
+        if (component is Canvas canvas)
+        {
+            canvases.Add(canvas);
+        }
+
         var phases = ComponentPhases.Of(component.GetType());
         if (phases.HasFlag(ComponentPhases.Phase.Update))
         {
@@ -388,6 +397,7 @@ public sealed class Scene
         pendingDestroy.Clear();
         pendingComponentDestroy.Clear();
         components.RemoveAll(static c => c.IsDestroyed);
+        canvases.RemoveAll(static c => c.IsDestroyed);
         updaters.RemoveAll(static c => c.IsDestroyed);
         fixedUpdaters.RemoveAll(static c => c.IsDestroyed);
         lateUpdaters.RemoveAll(static c => c.IsDestroyed);

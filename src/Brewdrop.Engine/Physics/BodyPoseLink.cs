@@ -7,9 +7,10 @@ namespace Brewdrop.Engine.Physics;
 
 /// <summary>
 /// Keeps an Aether body and a transform at the same world pose. Each side's last seen pose is kept,
-/// so a change on either side is told apart from float round-off of the other side's last write.
+/// so a change on either side is told apart from float round-off of the other side's last write. A value held
+/// in its owner's own fields, so the sync before and after each step reads no object of its own.
 /// </summary>
-internal sealed class BodyPoseLink
+internal struct BodyPoseLink
 {
     private readonly Transform transform;
     private readonly Body body;

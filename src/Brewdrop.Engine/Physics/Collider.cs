@@ -16,7 +16,8 @@ public abstract class Collider : Component
     private Rigidbody2D? host;
     private Transform? attachedParent;
     private Body? staticBody;
-    private BodyPoseLink? staticLink;
+    private BodyPoseLink staticLink;
+    private bool hasStaticLink;
     private Fixture? fixture;
     private ShapeGeometry geometry;
 
@@ -103,7 +104,10 @@ public abstract class Collider : Component
 
     internal void BeforeStep()
     {
-        staticLink?.PushIfMoved();
+        if (hasStaticLink)
+        {
+            staticLink.PushIfMoved();
+        }
 
         // The shape depends only on the transforms from the collider up to its body: unchanged, nothing to do.
         var version = Transform.HierarchyVersion;
@@ -211,6 +215,7 @@ public abstract class Collider : Component
         {
             staticBody = Scene.Physics.AetherWorld.CreateBodyWithoutCcd(BodyType.Static);
             staticLink = new BodyPoseLink(Transform, staticBody);
+            hasStaticLink = true;
         }
 
         Refresh();
@@ -231,7 +236,8 @@ public abstract class Collider : Component
         {
             Scene.Physics.AetherWorld.Remove(staticBody);
             staticBody = null;
-            staticLink = null;
+            staticLink = default;
+            hasStaticLink = false;
         }
     }
 

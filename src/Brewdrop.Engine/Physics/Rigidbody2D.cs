@@ -15,7 +15,8 @@ public sealed class Rigidbody2D : Component
     private bool simulated = true;
     private float gravityScale = 1f;
     private Body? body;
-    private BodyPoseLink? link;
+    private BodyPoseLink link;
+    private bool restedAtStep;
 
     /// <summary>Mass in kilograms, set explicitly (never derived from the collider area).</summary>
     public float Mass
@@ -40,6 +41,7 @@ public sealed class Rigidbody2D : Component
             {
                 body.LinearVelocity = value.ToAether();
                 body.Awake = true;
+                restedAtStep = false;
             }
         }
     }
@@ -55,6 +57,7 @@ public sealed class Rigidbody2D : Component
             {
                 body.AngularVelocity = value * AetherMath.DegreesToRadians;
                 body.Awake = true;
+                restedAtStep = false;
             }
         }
     }
@@ -103,6 +106,12 @@ public sealed class Rigidbody2D : Component
     /// <summary>True while the body rests and the solver skips it; velocity, impulses and teleports wake it.</summary>
     public bool IsSleeping => body is { Awake: false };
 
+    /// <summary>
+    /// True when the body was asleep at the end of the last physics step and nothing woke it through this component
+    /// since: <see cref="IsSleeping"/> for work done every frame over many bodies, read without reaching into the solver.
+    /// </summary>
+    public bool RestedThroughLastStep => restedAtStep;
+
     internal Body Body => body ?? CreateBody();
 
     /// <summary>Applies an impulse (mass × velocity change) at the centre of mass.</summary>
@@ -111,6 +120,7 @@ public sealed class Rigidbody2D : Component
         if (body != null)
         {
             body.ApplyLinearImpulse(impulse.ToAether());
+            restedAtStep = false;
         }
         else if (!isKinematic)
         {
@@ -152,7 +162,8 @@ public sealed class Rigidbody2D : Component
 
         Scene.Physics.AetherWorld.Remove(body);
         body = null;
-        link = null;
+        link = default;
+        restedAtStep = false;
         foreach (var collider in colliders)
         {
             collider.OnHostRemoved();
@@ -199,9 +210,10 @@ public sealed class Rigidbody2D : Component
         body.ResetMassData();
         body.Mass = mass;
         body.Awake = true;
+        restedAtStep = false;
     }
 
-    internal void PushTransform() => link!.PushIfMoved();
+    internal void PushTransform() => link.PushIfMoved();
 
     internal void ApplyGravityScale(Vector2 gravity)
     {
@@ -211,7 +223,11 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-    internal void AfterStep() => link!.PullIfMoved();
+    internal void AfterStep()
+    {
+        link.PullIfMoved();
+        restedAtStep = !body!.Awake;
+    }
 
     private Body CreateBody()
     {
@@ -241,6 +257,7 @@ public sealed class Rigidbody2D : Component
 
         body.Enabled = enabled;
         body.Awake = true;
+        restedAtStep = false;
     }
 
     // A body added above colliders that were already live takes them over from their static bodies or farther hosts.

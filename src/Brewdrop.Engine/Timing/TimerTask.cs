@@ -5,11 +5,25 @@ namespace Brewdrop.Engine.Timing;
 /// <summary>A running routine owned by a component; it resumes when what it waits for has happened.</summary>
 public sealed class TimerTask
 {
-    internal TimerTask(Component owner, IEnumerator<Wait?> routine, string? name)
+    private readonly TimerTaskScheduler? scheduler;
+
+    internal TimerTask(Component owner, IEnumerator<Wait?> routine, string? name, TimerTaskScheduler? scheduler, long order)
     {
         Owner = owner;
         Routine = routine;
         Name = name;
+        this.scheduler = scheduler;
+        Order = order;
+    }
+
+    /// <summary>What the task waits for, kept on the task so the scheduler can pass it by without reading the wait.</summary>
+    internal enum WaitKind
+    {
+        Frame,
+        FixedStep,
+        Condition,
+        Seconds,
+        RealSeconds,
     }
 
     /// <summary>The component the task belongs to.</summary>
@@ -25,6 +39,11 @@ public sealed class TimerTask
 
     internal Wait? Waiting { get; set; }
 
+    internal WaitKind Kind { get; set; }
+
+    /// <summary>Tasks started earlier come first within a pass.</summary>
+    internal long Order { get; }
+
     internal double ResumeAt { get; set; }
 
     internal long ResumeAfterFrame { get; set; }
@@ -32,5 +51,12 @@ public sealed class TimerTask
     internal long ResumeAfterFixedStep { get; set; }
 
     /// <summary>Stops the task; it never resumes again, and its routine is disposed (its finally blocks run) by the end of the next frame at the latest.</summary>
-    public void Stop() => IsRunning = false;
+    public void Stop()
+    {
+        if (IsRunning)
+        {
+            IsRunning = false;
+            scheduler?.NoteStopped();
+        }
+    }
 }

@@ -2,19 +2,37 @@ using Brewdrop.Engine.Core;
 
 namespace Brewdrop.Engine.Timing;
 
-/// <summary>Runs the timer tasks of a scene from its clock.</summary>
+/// <summary>
+/// Runs the timer tasks of a scene from its clock. Each task is filed by what it waits for, so a frame looks only
+/// at the tasks that may resume in it; those resume in the order the tasks started.
+/// </summary>
 public sealed class TimerTaskScheduler
 {
+    // Stopped tasks a time queue may hold before it is cleared of them.
+    private const int StoppedAllowance = 64;
+
     private readonly List<TimerTask> tasks = [];
     private readonly Clock clock;
 
-    // Tasks that may be waiting for a physics step: recounted every frame, raised when a task starts such a wait.
-    private int fixedStepWaiters;
+    // Waiting for a physics step, and waiting for a frame or a condition: in the order the tasks started.
+    private List<TimerTask> stepWaiters = [];
+    private List<TimerTask> frameWaiters = [];
+
+    // Waiting for a time, soonest first. A task stopped while it waits stays filed until its time, then leaves.
+    private readonly PriorityQueue<TimerTask, double> timed = new();
+    private readonly PriorityQueue<TimerTask, double> realTimed = new();
+
+    // The tasks one pass looks at; the lists swap so a pass files tasks anew without allocating.
+    private List<TimerTask> passing = [];
+    private long nextOrder;
+
+    // A task stopped since stopped tasks last left the list.
+    private bool stoppedSinceSweep;
 
     // Stopped tasks whose routines are being wound up; kept to spare an allocation per frame.
     private readonly List<TimerTask> ending = [];
 
-    // True while a pass walks the list by index, so stopped tasks stay in it until the pass is over.
+    // True while a pass runs routines, so stopped tasks stay in the list until the pass is over.
     private bool passRunning;
 
     // True while routines are wound up: what their finally blocks stop is dropped by a later call.
@@ -40,7 +58,8 @@ public sealed class TimerTaskScheduler
     internal TimerTask Start(Component owner, IEnumerator<Wait?> routine, string? name)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        var task = new TimerTask(owner, routine, name);
+        owner.HasStartedTasks = true;
+        var task = new TimerTask(owner, routine, name, this, nextOrder++);
         if (!owner.IsActiveAndEnabled)
         {
             task.Stop();
@@ -72,6 +91,11 @@ public sealed class TimerTaskScheduler
 
     internal void StopByName(Component owner, string name)
     {
+        if (!owner.HasStartedTasks)
+        {
+            return;
+        }
+
         foreach (var task in tasks)
         {
             if (task.Owner == owner && task.Name == name)
@@ -85,6 +109,11 @@ public sealed class TimerTaskScheduler
 
     internal bool IsRunning(Component owner, string name)
     {
+        if (!owner.HasStartedTasks)
+        {
+            return false;
+        }
+
         foreach (var task in tasks)
         {
             if (task.IsRunning && task.Owner == owner && task.Name == name)
@@ -98,6 +127,12 @@ public sealed class TimerTaskScheduler
 
     internal void StopAll(Component owner)
     {
+        // Most components never start a task, and switching them off should not cost a look at every task.
+        if (!owner.HasStartedTasks)
+        {
+            return;
+        }
+
         foreach (var task in tasks)
         {
             if (task.Owner == owner)
@@ -109,33 +144,94 @@ public sealed class TimerTaskScheduler
         DropStopped();
     }
 
+    internal void NoteStopped() => stoppedSinceSweep = true;
+
     /// <summary>Resumes the tasks that wait for a physics step.</summary>
     internal void RunFixedStep()
     {
-        // Most frames no task waits for a step: the walk over every task is skipped then.
-        if (fixedStepWaiters > 0)
+        if (stepWaiters.Count == 0)
         {
-            Run(fixedStep: true);
+            return;
+        }
+
+        // Tasks started while running, and tasks that wait for another step, wait for the next pass.
+        (passing, stepWaiters) = (stepWaiters, passing);
+        passRunning = true;
+        try
+        {
+            for (var i = 0; i < passing.Count; i++)
+            {
+                var task = passing[i];
+                if (!IsLive(task))
+                {
+                    continue;
+                }
+
+                if (clock.FixedStepCount > task.ResumeAfterFixedStep)
+                {
+                    Advance(task);
+                }
+                else
+                {
+                    FileInOrder(stepWaiters, task);
+                }
+            }
+        }
+        finally
+        {
+            passing.Clear();
+            passRunning = false;
         }
     }
 
     /// <summary>Resumes the tasks that wait for a frame or for time, then drops finished tasks.</summary>
     internal void RunFrame()
     {
-        Run(fixedStep: false);
+        // The tasks whose time has come join those waiting for a frame; tasks started while running wait for the next pass.
+        (passing, frameWaiters) = (frameWaiters, passing);
+        TakeDue(timed, clock.ExactTime);
+        TakeDue(realTimed, clock.ExactUnscaledTime);
+        passRunning = true;
+        try
+        {
+            for (var i = 0; i < passing.Count; i++)
+            {
+                var task = passing[i];
+                if (!IsLive(task))
+                {
+                    continue;
+                }
+
+                if (IsReadyInFrame(task))
+                {
+                    Advance(task);
+                }
+                else
+                {
+                    FileInOrder(frameWaiters, task);
+                }
+            }
+        }
+        finally
+        {
+            passing.Clear();
+            passRunning = false;
+        }
+
         DropStopped();
     }
 
-    // Stopped tasks leave the list as soon as no pass walks it: many starts and stops between two frames,
+    // Stopped tasks leave the list as soon as no pass runs routines: many starts and stops between two frames,
     // as when links arrive faster than frames, must not make every later stop walk them all again. Their
     // routines are disposed, so a routine's finally blocks let go of what it holds (an exchange, a file).
     private void DropStopped()
     {
-        if (passRunning || windingUp)
+        if (!stoppedSinceSweep || passRunning || windingUp)
         {
             return;
         }
 
+        stoppedSinceSweep = false;
         foreach (var task in tasks)
         {
             if (!task.IsRunning)
@@ -144,6 +240,8 @@ public sealed class TimerTaskScheduler
             }
         }
 
+        PruneStopped(timed);
+        PruneStopped(realTimed);
         if (ending.Count == 0)
         {
             return;
@@ -165,58 +263,69 @@ public sealed class TimerTaskScheduler
         }
     }
 
-    private void Run(bool fixedStep)
+    // Stopped tasks leave a queue once they are many, so long waits cut short do not hold their owners.
+    private void PruneStopped(PriorityQueue<TimerTask, double> queue)
     {
-        passRunning = true;
-        try
+        if (queue.Count <= tasks.Count + StoppedAllowance)
         {
-            RunPass(fixedStep);
+            return;
         }
-        finally
+
+        foreach (var (task, _) in queue.UnorderedItems)
         {
-            passRunning = false;
+            if (task.IsRunning)
+            {
+                passing.Add(task);
+            }
+        }
+
+        queue.Clear();
+        foreach (var task in passing)
+        {
+            queue.Enqueue(task, task.ResumeAt);
+        }
+
+        passing.Clear();
+    }
+
+    // Due tasks go into the pass in start order, among the tasks waiting for a frame.
+    private void TakeDue(PriorityQueue<TimerTask, double> queue, double now)
+    {
+        while (queue.TryPeek(out var task, out var at) && at <= now)
+        {
+            queue.Dequeue();
+            FileInOrder(passing, task);
         }
     }
 
-    private void RunPass(bool fixedStep)
+    // A stopped task is dropped; the owner gets no more calls once its destruction was asked for, even within the frame.
+    private static bool IsLive(TimerTask task)
     {
-        // Tasks started while running wait for the next pass.
-        var count = tasks.Count;
-        var waitingForStep = 0;
-        for (var i = 0; i < count; i++)
+        if (task.IsRunning && task.Owner.IsDestroyRequested)
         {
-            var task = tasks[i];
-            if (task.IsRunning && task.Owner.IsDestroyRequested)
-            {
-                // The owner gets no more calls once its destruction was asked for, even within the frame.
-                task.Stop();
-            }
-            else if (task.IsRunning && IsReady(task, fixedStep))
-            {
-                Advance(task);
-            }
-
-            waitingForStep += task.IsRunning && task.Waiting is Wait.FixedStepWait ? 1 : 0;
+            task.Stop();
         }
 
-        if (!fixedStep)
-        {
-            for (var i = count; i < tasks.Count; i++)
-            {
-                waitingForStep += tasks[i].Waiting is Wait.FixedStepWait ? 1 : 0;
-            }
-
-            fixedStepWaiters = waitingForStep;
-        }
+        return task.IsRunning;
     }
 
-    private bool IsReady(TimerTask task, bool fixedStep) => task.Waiting switch
+    private bool IsReadyInFrame(TimerTask task) => task.Kind switch
     {
-        Wait.FixedStepWait => fixedStep && clock.FixedStepCount > task.ResumeAfterFixedStep,
-        Wait.ConditionWait condition => !fixedStep && clock.FrameCount > task.ResumeAfterFrame && condition.IsMet,
-        Wait.SecondsWait seconds => !fixedStep && (seconds.RealTime ? clock.ExactUnscaledTime : clock.ExactTime) >= task.ResumeAt,
-        _ => !fixedStep && clock.FrameCount > task.ResumeAfterFrame,
+        TimerTask.WaitKind.Condition => clock.FrameCount > task.ResumeAfterFrame && ((Wait.ConditionWait)task.Waiting!).IsMet,
+        TimerTask.WaitKind.Frame => clock.FrameCount > task.ResumeAfterFrame,
+        _ => true,
     };
+
+    private static void FileInOrder(List<TimerTask> list, TimerTask task)
+    {
+        var at = list.Count;
+        while (at > 0 && list[at - 1].Order > task.Order)
+        {
+            at--;
+        }
+
+        list.Insert(at, task);
+    }
 
     private void Advance(TimerTask task)
     {
@@ -228,16 +337,32 @@ public sealed class TimerTaskScheduler
 
         var wait = task.Routine.Current;
         task.Waiting = wait;
-        if (wait is Wait.FixedStepWait)
-        {
-            fixedStepWaiters++;
-        }
-
         task.ResumeAfterFrame = clock.FrameCount;
         task.ResumeAfterFixedStep = clock.FixedStepCount;
-        if (wait is Wait.SecondsWait seconds)
+        switch (wait)
         {
-            task.ResumeAt = (seconds.RealTime ? clock.ExactUnscaledTime : clock.ExactTime) + seconds.Duration;
+            case Wait.FixedStepWait:
+                task.Kind = TimerTask.WaitKind.FixedStep;
+                FileInOrder(stepWaiters, task);
+                break;
+            case Wait.ConditionWait:
+                task.Kind = TimerTask.WaitKind.Condition;
+                FileInOrder(frameWaiters, task);
+                break;
+            case Wait.SecondsWait { RealTime: true } seconds:
+                task.Kind = TimerTask.WaitKind.RealSeconds;
+                task.ResumeAt = clock.ExactUnscaledTime + seconds.Duration;
+                realTimed.Enqueue(task, task.ResumeAt);
+                break;
+            case Wait.SecondsWait seconds:
+                task.Kind = TimerTask.WaitKind.Seconds;
+                task.ResumeAt = clock.ExactTime + seconds.Duration;
+                timed.Enqueue(task, task.ResumeAt);
+                break;
+            default:
+                task.Kind = TimerTask.WaitKind.Frame;
+                FileInOrder(frameWaiters, task);
+                break;
         }
     }
 }

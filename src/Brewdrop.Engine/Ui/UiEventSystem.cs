@@ -62,10 +62,10 @@ public sealed class UiEventSystem
     {
         ArgumentNullException.ThrowIfNull(results);
         var first = results.Count;
-        var all = scene.Components;
+        var all = scene.Canvases;
         for (var i = 0; i < all.Count; i++)
         {
-            if (all[i] is Canvas { IsActiveAndEnabled: true } canvas)
+            if (all[i] is { IsActiveAndEnabled: true } canvas)
             {
                 results.Add(canvas);
             }
@@ -326,13 +326,44 @@ public sealed class UiEventSystem
             return null;
         }
 
+        // One look through the object's components finds all four kinds the test needs.
+        Canvas? canvas = null;
+        CanvasGroup? group = null;
+        UiImage? image = null;
+        UiRect? rect = null;
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.IsDestroyRequested)
+            {
+                continue;
+            }
+
+            switch (component)
+            {
+                case Canvas c:
+                    canvas ??= c;
+                    break;
+                case CanvasGroup g:
+                    group ??= g;
+                    break;
+                case UiImage m:
+                    image ??= m;
+                    break;
+                case UiRect r:
+                    rect ??= r;
+                    break;
+            }
+        }
+
         // An enabled nested canvas is a root of its own, tested in its own sort order.
-        if (!isCanvasRoot && gameObject.GetComponent<Canvas>() is { Enabled: true })
+        if (!isCanvasRoot && canvas is { Enabled: true })
         {
             return null;
         }
 
-        if (gameObject.GetComponent<CanvasGroup>() is { Enabled: true, BlocksRaycasts: false })
+        if (group is { Enabled: true, BlocksRaycasts: false })
         {
             return null;
         }
@@ -346,8 +377,7 @@ public sealed class UiEventSystem
             }
         }
 
-        var image = gameObject.GetComponent<UiImage>();
-        return image is { Enabled: true, RaycastTarget: true } && gameObject.GetComponent<UiRect>() is { } rect && rect.Contains(screen) ? image : null;
+        return image is { Enabled: true, RaycastTarget: true } && rect != null && rect.Contains(screen) ? image : null;
     }
 
     private readonly record struct QueuedPointer(PointerAction Action, Vector2 Position);

@@ -47,13 +47,21 @@ public sealed class Element : ExtendedBehaviour
     private TimerTask? blinkLoop;
     private Action? openEyes;
     private Action? resetFace;
+    private Transform? root;
 
     /// <summary>Raised at the body's first contact; the holder listens to it.</summary>
     public event Action<Element>? onFirstContact;
 
+    /// <summary>Its place in the scene's <see cref="ElementRoster"/>; −1 while not enabled.</summary>
+    internal int RosterSlot { get; set; } = -1;
+
+    /// <summary>The element's own transform, held so that a walk over every element does not go through its object.</summary>
+    internal Transform Root => root ??= Transform;
+
     /// <inheritdoc/>
     protected override void Awake()
     {
+        root = Transform;
         colliders.Clear();
         GameObject.GetComponents(colliders);
         body ??= GetComponent<Rigidbody2D>() ?? throw new InvalidOperationException($"Element '{GameObject.Name}' has no body.");
@@ -62,7 +70,17 @@ public sealed class Element : ExtendedBehaviour
     }
 
     /// <inheritdoc/>
-    protected override void OnEnable() => blinkLoop ??= StartTask(BlinkLoop(BlinkWaitMin, BlinkWaitMax), nameof(BlinkLoop));
+    protected override void OnEnable()
+    {
+        ElementRoster.Join(this);
+        blinkLoop ??= StartTask(BlinkLoop(BlinkWaitMin, BlinkWaitMax), nameof(BlinkLoop));
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDisable() => ElementRoster.Leave(this);
+
+    /// <inheritdoc/>
+    protected override void OnDestroy() => ElementHolder.Instance?.NoteElementDestroyed();
 
     /// <summary>Sets the element up as a fresh element of a kind carrying an effect.</summary>
     public void Setup(ElementData kind, EffectType effect)
@@ -204,7 +222,10 @@ public sealed class Element : ExtendedBehaviour
     }
 
     /// <inheritdoc/>
-    protected override void LateUpdate() => lastVelocity = body.Velocity;
+    protected override void LateUpdate() =>
+
+        // A body asleep since the step stands still; it is not asked.
+        lastVelocity = body.RestedThroughLastStep ? Vector2.Zero : body.Velocity;
 
     /// <inheritdoc/>
     protected override void OnContactBegin(in Contact contact)

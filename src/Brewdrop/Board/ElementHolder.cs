@@ -49,6 +49,9 @@ public sealed class ElementHolder : ExtendedBehaviour
     private Action? nextTurn;
     private Tween? nextTurnCall;
 
+    // An element was destroyed since the board list was last looked through: only then can it hold a dead one.
+    private bool elementDestroyed;
+
     /// <summary>Raised each time an element enters the dropper.</summary>
     public event Action? onNewElement;
 
@@ -84,6 +87,12 @@ public sealed class ElementHolder : ExtendedBehaviour
     /// <inheritdoc/>
     protected override void Update()
     {
+        if (!elementDestroyed)
+        {
+            return;
+        }
+
+        elementDestroyed = false;
         foreach (var element in boardElements)
         {
             if (element.GameObject.IsDestroyed)
@@ -93,6 +102,9 @@ public sealed class ElementHolder : ExtendedBehaviour
             }
         }
     }
+
+    /// <summary>Told by an element as it is destroyed, so the next frame drops it from the board list.</summary>
+    internal void NoteElementDestroyed() => elementDestroyed = true;
 
     /// <summary>The kind at a tier, or null outside 0..count−1.</summary>
     public ElementData? GetKind(int index) => elementKinds.IsValidIndex(index) ? elementKinds[index] : null;

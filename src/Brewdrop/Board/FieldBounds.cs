@@ -29,10 +29,13 @@ public sealed class FieldBounds : Component
             return;
         }
 
-        for (var i = 0; i < container.ChildCount; i++)
+        // The potions in play are the board's elements; the cheap tests come first, as almost every potion is inside.
+        var elements = ElementRoster.In(Scene);
+        for (var i = 0; i < elements.Count; i++)
         {
-            var child = container.GetChild(i).GameObject;
-            if (child.IsAlive && child.GetComponent<Element>() is { isShrinking: false } element && !Contains(element.Transform.Position))
+            var element = elements[i];
+            var root = element.Root;
+            if (!element.isShrinking && root.Parent == container && !Contains(root.Position) && !element.IsDestroyRequested && element.GameObject.IsAlive)
             {
                 element.Shrink();
             }

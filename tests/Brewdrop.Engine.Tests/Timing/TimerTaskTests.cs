@@ -215,6 +215,48 @@ public sealed class TimerTaskTests
     }
 
     [Theory]
+    [InlineData("frames until seconds real")]
+    [InlineData("real seconds until frames")]
+    [InlineData("seconds frames real until")]
+    public void Tasks_that_come_due_in_one_frame_resume_in_the_order_they_started_whatever_they_wait_for(string order)
+    {
+        var go = false;
+        var kinds = order.Split(' ');
+        foreach (var kind in kinds)
+        {
+            owner.StartTask(WaitFor(kind, () => go));
+        }
+
+        // Started last, so it resumes after them in the frame they are all due.
+        owner.StartTask(NoteFrames("ticker"));
+        scene.StepFrames(4);
+        go = true;
+        journal.Clear();
+        scene.StepFrames(2);
+
+        Assert.Equal([.. kinds.Select(k => $"{k} 5"), "ticker 5", "ticker 6"], journal);
+    }
+
+    private IEnumerator<Wait?> WaitFor(string kind, Func<bool> go)
+    {
+        var seconds = Wait.Seconds(0.01f);
+        var real = Wait.RealSeconds(0.01f);
+        var until = Wait.Until(go);
+        while (!go())
+        {
+            yield return kind switch
+            {
+                "seconds" => seconds,
+                "real" => real,
+                "until" => until,
+                _ => null,
+            };
+        }
+
+        journal.Add($"{kind} {scene.Clock.FrameCount}");
+    }
+
+    [Theory]
     [InlineData("finish", false)]
     [InlineData("handle", true)]
     [InlineData("name", true)]

@@ -38,6 +38,24 @@ public sealed class EyeControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_potion_asleep_in_the_pile_still_turns_its_eyes_to_the_falling_one()
+    {
+        var resting = world.PlaceOnFloor(2, -1.8f, rotation: 25f);
+        Assert.True(world.RunUntil(() => resting.body.IsSleeping));
+        var held = world.ReadyToDrop();
+        world.StepFrame();
+        AssertLooking(resting, eye => Towards(eye, Dropper));
+
+        world.Holder.Drop();
+        for (var i = 0; i < 15; i++)
+        {
+            world.StepFrame();
+            Assert.True(resting.body.IsSleeping);
+            AssertLooking(resting, eye => Towards(eye, held.Transform.Position));
+        }
+    }
+
+    [Fact]
     public void A_big_flask_rolls_its_pupils_along_the_rim_six_percent_of_the_way_each_frame()
     {
         var flask = world.PlaceOnFloor(7, 1.2f);

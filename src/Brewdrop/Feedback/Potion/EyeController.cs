@@ -7,9 +7,10 @@ namespace Brewdrop.Feedback.Potion;
 /// <summary>
 /// One eye of a potion: its pupil looks at the potion being dropped, or at the dropper when none falls; the
 /// potion in the dropper and the falling one look straight down. The pupil sits on a circle round the eye's
-/// centre, or glides along the eye's outline.
+/// centre, or glides along the eye's outline. Moved with every other eye, once a frame after the frame's moves and
+/// tweens, by the scene's <see cref="PotionVisuals"/>.
 /// </summary>
-public sealed class EyeController : Component
+public sealed class EyeController : Component, IPotionPart
 {
     public Transform? pupil;
     public Vector2 lookDirection = new(0f, 1f);
@@ -37,36 +38,53 @@ public sealed class EyeController : Component
     private Matrix3x2 eyeToWorld;
     private Matrix3x2 worldToEye;
 
-    // What the pupil was last placed from; when none of it changed and the pupil has arrived, the frame has nothing to do.
-    private bool settled;
-    private Vector2 placedPupil;
-    private long placedEpoch = -1;
+    private int visualsSlot = -1;
+    private bool started;
+    private PotionVisuals? walker;
+
+    int IPotionPart.VisualsSlot
+    {
+        get => visualsSlot;
+        set => visualsSlot = value;
+    }
 
     /// <inheritdoc/>
     protected override void Awake() => element = GameObject.GetComponentInParent<Element>();
 
     /// <inheritdoc/>
-    protected override void OnEnable() => settled = false;
+    protected override void Start()
+    {
+        started = true;
+        Join();
+    }
 
     /// <inheritdoc/>
-    protected override void LateUpdate()
+    protected override void OnEnable()
     {
-        // After the frame's moves and tweens, so the pupil goes where everything ends up, even on the frame a blink reopens the eye.
-        var holder = ElementHolder.Instance;
-        if (holder == null || pupil == null)
+        // Back in the walk when a blink reopens the eye, placing its pupil afresh; the first time, once started.
+        if (started)
+        {
+            Join();
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDisable()
+    {
+        walker?.Remove(this);
+        walker = null;
+    }
+
+    /// <summary>Places the pupil for this frame's gaze, keeping what it was placed from in the walk's state of the eye.</summary>
+    internal void Look(ref EyeState state, ref ParentPose parents)
+    {
+        state.Pupil = pupil;
+        if (pupil == null)
         {
             return;
         }
 
-        Gaze.Refresh(Scene, holder);
-        var gazeUnchanged = settled && placedEpoch == Gaze.Epoch && pupil.LocalPosition == placedPupil;
-
-        // A potion at rest in the pile has not moved since its eyes settled: most of a quiet board stops here.
-        if (gazeUnchanged && element is { body.IsSleeping: true })
-        {
-            return;
-        }
-
+        var gazeUnchanged = state.Settled && state.PlacedEpoch == Gaze.Epoch && pupil.LocalPosition == state.PlacedPupil;
         var eyeVersion = Transform.HierarchyVersion;
         if (gazeUnchanged && eyeVersion == poseVersion)
         {
@@ -75,17 +93,34 @@ public sealed class EyeController : Component
 
         if (eyeVersion != poseVersion)
         {
-            eyeCentre = Transform.Position;
-            var radians = Transform.Rotation * MathF.PI / 180f;
-            (eyeSin, eyeCos) = MathF.SinCos(radians);
+            // The same sums as the transform's own world position and rotation, on the parent's pose shared with the other eye.
+            var parent = Transform.Parent;
+            if (parent == null)
+            {
+                eyeCentre = Transform.Position;
+                (eyeSin, eyeCos) = MathF.SinCos(Transform.Rotation * MathF.PI / 180f);
+            }
+            else
+            {
+                parents.Take(parent);
+                eyeCentre = Vector2.Transform(Transform.LocalPosition, parents.ToWorld);
+                (eyeSin, eyeCos) = MathF.SinCos((Transform.LocalRotation + parents.Rotation) * MathF.PI / 180f);
+            }
+
             poseVersion = eyeVersion;
         }
 
         var lookingDown = element != null && (Gaze.Held == element || Gaze.Dropped == element);
         lookDirection = lookingDown ? Down : DirectionTo(eyeCentre, Gaze.Target, Gaze.TargetPosition);
-        settled = useRadius ? PlaceOnCircle() : GlideAlongOutline();
-        placedPupil = pupil.LocalPosition;
-        placedEpoch = Gaze.Epoch;
+        state.Settled = useRadius ? PlaceOnCircle() : GlideAlongOutline(ref parents);
+        state.PlacedPupil = pupil.LocalPosition;
+        state.PlacedEpoch = Gaze.Epoch;
+    }
+
+    private void Join()
+    {
+        walker ??= PotionVisuals.Of(Scene);
+        walker.Add(this);
     }
 
     private static Vector2 DirectionTo(Vector2 eye, Transform? target, Vector2 targetPosition)
@@ -110,7 +145,7 @@ public sealed class EyeController : Component
         return true;
     }
 
-    private bool GlideAlongOutline()
+    private bool GlideAlongOutline(ref ParentPose parents)
     {
         if (eyeOutline == null)
         {
@@ -119,7 +154,13 @@ public sealed class EyeController : Component
 
         if (matricesVersion != poseVersion)
         {
-            eyeToWorld = Transform.LocalToWorld;
+            var parent = Transform.Parent;
+            if (parent != null)
+            {
+                parents.Take(parent);
+            }
+
+            eyeToWorld = parent == null ? Transform.LocalToWorld : Transform.LocalMatrix * parents.ToWorld;
             worldToEye = Matrix3x2.Invert(eyeToWorld, out var inverse) ? inverse : Matrix3x2.Identity;
             matricesVersion = poseVersion;
         }

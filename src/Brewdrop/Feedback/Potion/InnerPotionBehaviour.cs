@@ -1,22 +1,22 @@
 using System.Numerics;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Physics;
-using Brewdrop.Engine.Timing;
 
 namespace Brewdrop.Feedback.Potion;
 
 /// <summary>
 /// The inside of a potion: its two inner parts turn back upright while the potion tumbles, and the second
-/// one swells and shrinks across, each potion at its own pace. Works every second frame.
+/// one swells and shrinks across, each potion at its own pace. Works every second frame, moved with every
+/// other potion's inside by the scene's <see cref="PotionVisuals"/>.
 /// </summary>
-public sealed class InnerPotionBehaviour : Component
+public sealed class InnerPotionBehaviour : Component, IPotionPart
 {
     public Transform? liquid;
     public Transform? bubble;
     public float pulseStep = 0.05f;
     public bool bubbleShrinking;
 
-    private const float UprightRate = 3f;
+    internal const float UprightRate = 3f;
     private const float NarrowestBubble = 1f;
     private const float WidestBubble = 3f;
 
@@ -27,41 +27,71 @@ public sealed class InnerPotionBehaviour : Component
     private long liquidUprightVersion = -1;
     private long bubbleUprightVersion = -1;
 
-    // A potion asleep in the pile does not tumble, so its parts stay as upright as they were.
-    private Rigidbody2D? body;
+    private int visualsSlot = -1;
+    private bool started;
+    private PotionVisuals? walker;
+
+    /// <summary>The body the potion tumbles with; null when it has none.</summary>
+    internal Rigidbody2D? Body { get; private set; }
+
+    int IPotionPart.VisualsSlot
+    {
+        get => visualsSlot;
+        set => visualsSlot = value;
+    }
 
     /// <inheritdoc/>
     protected override void Start()
     {
         pulseStep = Scene.Random.Range(0f, pulseStep);
-        body = GameObject.GetComponentInParent<Rigidbody2D>();
+        Body = GameObject.GetComponentInParent<Rigidbody2D>();
+        started = true;
+        Join();
     }
 
     /// <inheritdoc/>
-    protected override void Update()
+    protected override void OnEnable()
     {
-        if (Scene.Clock.FrameCount % 2 != 0)
+        // Back in the walk when shown again; the first time, once started.
+        if (started)
         {
-            return;
+            Join();
         }
+    }
 
-        var resting = body is { IsSleeping: true };
-        var fraction = MathF.Min(UprightRate * Clock.FixedStepSeconds, 1f);
+    /// <inheritdoc/>
+    protected override void OnDisable()
+    {
+        walker?.Remove(this);
+        walker = null;
+    }
+
+    /// <summary>One step of the inside, on an even frame; a potion asleep in the pile does not tumble, so its parts stay as upright as they were.</summary>
+    internal void Step(float fraction, bool resting)
+    {
         if (liquid != null && !resting && liquid.HierarchyVersion != liquidUprightVersion && TurnUpright(liquid, fraction))
         {
             liquidUprightVersion = liquid.HierarchyVersion;
         }
 
-        if (bubble != null)
+        if (bubble == null)
         {
-            var upright = resting || bubble.HierarchyVersion == bubbleUprightVersion || TurnUpright(bubble, fraction);
-            Pulse(bubble);
+            return;
+        }
 
-            // Swelling changes only the scale, so a bubble found upright stays so.
-            if (upright)
-            {
-                bubbleUprightVersion = bubble.HierarchyVersion;
-            }
+        if (resting)
+        {
+            Pulse(bubble);
+            return;
+        }
+
+        var upright = bubble.HierarchyVersion == bubbleUprightVersion || TurnUpright(bubble, fraction);
+        Pulse(bubble);
+
+        // Swelling changes only the scale, so a bubble found upright stays so.
+        if (upright)
+        {
+            bubbleUprightVersion = bubble.HierarchyVersion;
         }
     }
 
@@ -85,6 +115,12 @@ public sealed class InnerPotionBehaviour : Component
 
         part.Rotation = upright;
         return false;
+    }
+
+    private void Join()
+    {
+        walker ??= PotionVisuals.Of(Scene);
+        walker.Add(this);
     }
 
     private void Pulse(Transform part)

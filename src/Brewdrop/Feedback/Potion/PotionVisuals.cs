@@ -1,0 +1,201 @@
+using System.Runtime.CompilerServices;
+using Brewdrop.Board;
+using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Physics;
+using Brewdrop.Engine.Timing;
+
+namespace Brewdrop.Feedback.Potion;
+
+/// <summary>
+/// Moves the insides and the eyes of every potion of a scene in one walk a frame, in place of a call from the
+/// engine to each of them: a full board has hundreds of eyes, and most frames most of them have nothing to do.
+/// The parts register while they are started and enabled; each keeps its own state and does its own work.
+/// </summary>
+public sealed class PotionVisuals : Component
+{
+    private static readonly ConditionalWeakTable<Scene, PotionVisuals> Scenes = [];
+
+    private readonly List<InnerPotionBehaviour> insides = [];
+
+    // The eyes' states side by side, so a resting board is looked over without going to each eye.
+    private EyeState[] eyes = new EyeState[64];
+    private int eyeCount;
+
+    /// <summary>Number of potion insides moved each frame.</summary>
+    public int InsideCount => insides.Count;
+
+    /// <summary>Number of eyes moved each frame.</summary>
+    public int EyeCount => eyeCount;
+
+    /// <summary>The scene's walker, made when the first part of a potion starts.</summary>
+    internal static PotionVisuals Of(Scene scene)
+    {
+        if (Scenes.TryGetValue(scene, out var visuals) && !visuals.IsDestroyRequested)
+        {
+            return visuals;
+        }
+
+        visuals = scene.CreateObject("Potion visuals").AddComponent<PotionVisuals>();
+        Scenes.AddOrUpdate(scene, visuals);
+        return visuals;
+    }
+
+    internal void Add(InnerPotionBehaviour inside) => Add(insides, inside);
+
+    internal void Remove(InnerPotionBehaviour inside) => Remove(insides, inside);
+
+    internal void Add(EyeController eye)
+    {
+        IPotionPart part = eye;
+        if (part.VisualsSlot >= 0)
+        {
+            return;
+        }
+
+        if (eyeCount == eyes.Length)
+        {
+            Array.Resize(ref eyes, eyeCount * 2);
+        }
+
+        part.VisualsSlot = eyeCount;
+        eyes[eyeCount++] = new EyeState { Eye = eye, Body = eye.element?.body, PlacedEpoch = -1 };
+    }
+
+    internal void Remove(EyeController eye)
+    {
+        IPotionPart part = eye;
+        var slot = part.VisualsSlot;
+        if (slot < 0)
+        {
+            return;
+        }
+
+        var last = --eyeCount;
+        if (slot != last)
+        {
+            eyes[slot] = eyes[last];
+            ((IPotionPart)eyes[slot].Eye).VisualsSlot = slot;
+        }
+
+        eyes[last] = default;
+        part.VisualsSlot = -1;
+    }
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        // The insides work every second frame.
+        if (Scene.Clock.FrameCount % 2 != 0)
+        {
+            return;
+        }
+
+        var fraction = MathF.Min(InnerPotionBehaviour.UprightRate * Clock.FixedStepSeconds, 1f);
+        var resting = new RestMemo();
+        for (var i = 0; i < insides.Count; i++)
+        {
+            var inside = insides[i];
+            if (!inside.IsDestroyRequested)
+            {
+                inside.Step(fraction, resting.IsResting(inside.Body));
+            }
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void LateUpdate()
+    {
+        // After the frame's moves and tweens, so the pupils go where everything ends up, even on the frame a blink reopens the eyes.
+        var holder = ElementHolder.Instance;
+        if (holder == null || eyeCount == 0)
+        {
+            return;
+        }
+
+        Gaze.Refresh(Scene, holder);
+        var epoch = Gaze.Epoch;
+        var resting = new RestMemo();
+        var parents = default(ParentPose);
+        for (var i = 0; i < eyeCount; i++)
+        {
+            ref var state = ref eyes[i];
+
+            // A potion at rest in the pile has not moved since its eyes settled: most of a quiet board stops here.
+            if (state.Settled && state.PlacedEpoch == epoch && resting.IsResting(state.Body) && state.Pupil?.LocalPosition == state.PlacedPupil)
+            {
+                continue;
+            }
+
+            if (!state.Eye.IsDestroyRequested)
+            {
+                state.Eye.Look(ref state, ref parents);
+            }
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        if (Scenes.TryGetValue(Scene, out var visuals) && visuals == this)
+        {
+            Scenes.Remove(Scene);
+        }
+    }
+
+    // Parts leave by swapping the last one into their place: the walk's order means nothing, and a blink takes a potion's eyes out and back.
+    private static void Add<T>(List<T> parts, T part)
+        where T : IPotionPart
+    {
+        if (part.VisualsSlot >= 0)
+        {
+            return;
+        }
+
+        part.VisualsSlot = parts.Count;
+        parts.Add(part);
+    }
+
+    private static void Remove<T>(List<T> parts, T part)
+        where T : IPotionPart
+    {
+        var slot = part.VisualsSlot;
+        if (slot < 0)
+        {
+            return;
+        }
+
+        var last = parts.Count - 1;
+        if (slot != last)
+        {
+            var moved = parts[last];
+            parts[slot] = moved;
+            moved.VisualsSlot = slot;
+        }
+
+        parts.RemoveAt(last);
+        part.VisualsSlot = -1;
+    }
+
+    // The two eyes of a potion mostly sit side by side in the walk: the body's sleep is then read once for the pair.
+    private struct RestMemo
+    {
+        private Rigidbody2D? body;
+        private bool resting;
+
+        public bool IsResting(Rigidbody2D? of)
+        {
+            if (of == null)
+            {
+                return false;
+            }
+
+            if (!ReferenceEquals(of, body))
+            {
+                body = of;
+                resting = of.RestedThroughLastStep;
+            }
+
+            return resting;
+        }
+    }
+}
