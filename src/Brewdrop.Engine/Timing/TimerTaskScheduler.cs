@@ -156,32 +156,7 @@ public sealed class TimerTaskScheduler
 
         // Tasks started while running, and tasks that wait for another step, wait for the next pass.
         (passing, stepWaiters) = (stepWaiters, passing);
-        passRunning = true;
-        try
-        {
-            for (var i = 0; i < passing.Count; i++)
-            {
-                var task = passing[i];
-                if (!IsLive(task))
-                {
-                    continue;
-                }
-
-                if (clock.FixedStepCount > task.ResumeAfterFixedStep)
-                {
-                    Advance(task);
-                }
-                else
-                {
-                    FileInOrder(stepWaiters, task);
-                }
-            }
-        }
-        finally
-        {
-            passing.Clear();
-            passRunning = false;
-        }
+        RunPassing(stepWaiters, fixedStep: true);
     }
 
     /// <summary>Resumes the tasks that wait for a frame or for time, then drops finished tasks.</summary>
@@ -191,6 +166,13 @@ public sealed class TimerTaskScheduler
         (passing, frameWaiters) = (frameWaiters, passing);
         TakeDue(timed, clock.ExactTime);
         TakeDue(realTimed, clock.ExactUnscaledTime);
+        RunPassing(frameWaiters, fixedStep: false);
+        DropStopped();
+    }
+
+    // Resumes the passing tasks that are ready; the others wait again, in start order, in the list they came from.
+    private void RunPassing(List<TimerTask> waiting, bool fixedStep)
+    {
         passRunning = true;
         try
         {
@@ -202,13 +184,13 @@ public sealed class TimerTaskScheduler
                     continue;
                 }
 
-                if (IsReadyInFrame(task))
+                if (fixedStep ? clock.FixedStepCount > task.ResumeAfterFixedStep : IsReadyInFrame(task))
                 {
                     Advance(task);
                 }
                 else
                 {
-                    FileInOrder(frameWaiters, task);
+                    FileInOrder(waiting, task);
                 }
             }
         }
@@ -217,8 +199,6 @@ public sealed class TimerTaskScheduler
             passing.Clear();
             passRunning = false;
         }
-
-        DropStopped();
     }
 
     // Stopped tasks leave the list as soon as no pass runs routines: many starts and stops between two frames,

@@ -14,7 +14,7 @@ namespace Brewdrop.Board;
 /// A potion on the field: a body of one kind carrying one effect. It pops in, shrinks away, makes faces,
 /// blinks, and hands every contact with another element to the effect that decides the merge.
 /// </summary>
-public sealed class Element : ExtendedBehaviour
+public sealed class Element : ExtendedBehaviour, ISlotted
 {
     public static int elementCounter;
 
@@ -52,8 +52,14 @@ public sealed class Element : ExtendedBehaviour
     /// <summary>Raised at the body's first contact; the holder listens to it.</summary>
     public event Action<Element>? onFirstContact;
 
-    /// <summary>Its place in the scene's <see cref="ElementRoster"/>; −1 while not enabled.</summary>
-    internal int RosterSlot { get; set; } = -1;
+    // Its place in the scene's roster of enabled elements; −1 while not enabled.
+    private int rosterSlot = -1;
+
+    int ISlotted.Slot
+    {
+        get => rosterSlot;
+        set => rosterSlot = value;
+    }
 
     /// <summary>The element's own transform, held so that a walk over every element does not go through its object.</summary>
     internal Transform Root => root ??= Transform;

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Brewdrop.Common;
 using Brewdrop.Engine.Core;
 
 namespace Brewdrop.Board;
@@ -15,36 +16,14 @@ internal static class ElementRoster
     public static IReadOnlyList<Element> In(Scene scene) => Scenes.TryGetValue(scene, out var elements) ? elements : [];
 
     /// <summary>Adds an element that became enabled.</summary>
-    public static void Join(Element element)
-    {
-        if (element.RosterSlot >= 0)
-        {
-            return;
-        }
-
-        var elements = Scenes.GetOrCreateValue(element.Scene);
-        element.RosterSlot = elements.Count;
-        elements.Add(element);
-    }
+    public static void Join(Element element) => SlottedList.Add(Scenes.GetOrCreateValue(element.Scene), element);
 
     /// <summary>Takes out an element that is no longer enabled; the last one takes its place.</summary>
     public static void Leave(Element element)
     {
-        var slot = element.RosterSlot;
-        if (slot < 0 || !Scenes.TryGetValue(element.Scene, out var elements))
+        if (Scenes.TryGetValue(element.Scene, out var elements))
         {
-            return;
+            SlottedList.Remove(elements, element);
         }
-
-        var last = elements.Count - 1;
-        if (slot != last)
-        {
-            var moved = elements[last];
-            elements[slot] = moved;
-            moved.RosterSlot = slot;
-        }
-
-        elements.RemoveAt(last);
-        element.RosterSlot = -1;
     }
 }

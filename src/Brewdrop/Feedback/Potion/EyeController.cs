@@ -10,7 +10,7 @@ namespace Brewdrop.Feedback.Potion;
 /// centre, or glides along the eye's outline. Moved with every other eye, once a frame after the frame's moves and
 /// tweens, by the scene's <see cref="PotionVisuals"/>.
 /// </summary>
-public sealed class EyeController : Component, IPotionPart
+public sealed class EyeController : PotionPart
 {
     public Transform? pupil;
     public Vector2 lookDirection = new(0f, 1f);
@@ -38,42 +38,15 @@ public sealed class EyeController : Component, IPotionPart
     private Matrix3x2 eyeToWorld;
     private Matrix3x2 worldToEye;
 
-    private int visualsSlot = -1;
-    private bool started;
-    private PotionVisuals? walker;
-
-    int IPotionPart.VisualsSlot
-    {
-        get => visualsSlot;
-        set => visualsSlot = value;
-    }
 
     /// <inheritdoc/>
     protected override void Awake() => element = GameObject.GetComponentInParent<Element>();
 
     /// <inheritdoc/>
-    protected override void Start()
-    {
-        started = true;
-        Join();
-    }
+    private protected override void JoinWalk(PotionVisuals visuals) => visuals.Add(this);
 
     /// <inheritdoc/>
-    protected override void OnEnable()
-    {
-        // Back in the walk when a blink reopens the eye, placing its pupil afresh; the first time, once started.
-        if (started)
-        {
-            Join();
-        }
-    }
-
-    /// <inheritdoc/>
-    protected override void OnDisable()
-    {
-        walker?.Remove(this);
-        walker = null;
-    }
+    private protected override void LeaveWalk(PotionVisuals visuals) => visuals.Remove(this);
 
     /// <summary>Places the pupil for this frame's gaze, keeping what it was placed from in the walk's state of the eye.</summary>
     internal void Look(ref EyeState state, ref ParentPose parents)
@@ -115,12 +88,6 @@ public sealed class EyeController : Component, IPotionPart
         state.Settled = useRadius ? PlaceOnCircle() : GlideAlongOutline(ref parents);
         state.PlacedPupil = pupil.LocalPosition;
         state.PlacedEpoch = Gaze.Epoch;
-    }
-
-    private void Join()
-    {
-        walker ??= PotionVisuals.Of(Scene);
-        walker.Add(this);
     }
 
     private static Vector2 DirectionTo(Vector2 eye, Transform? target, Vector2 targetPosition)

@@ -9,7 +9,7 @@ namespace Brewdrop.Feedback.Potion;
 /// one swells and shrinks across, each potion at its own pace. Works every second frame, moved with every
 /// other potion's inside by the scene's <see cref="PotionVisuals"/>.
 /// </summary>
-public sealed class InnerPotionBehaviour : Component, IPotionPart
+public sealed class InnerPotionBehaviour : PotionPart
 {
     public Transform? liquid;
     public Transform? bubble;
@@ -27,44 +27,22 @@ public sealed class InnerPotionBehaviour : Component, IPotionPart
     private long liquidUprightVersion = -1;
     private long bubbleUprightVersion = -1;
 
-    private int visualsSlot = -1;
-    private bool started;
-    private PotionVisuals? walker;
-
     /// <summary>The body the potion tumbles with; null when it has none.</summary>
     internal Rigidbody2D? Body { get; private set; }
-
-    int IPotionPart.VisualsSlot
-    {
-        get => visualsSlot;
-        set => visualsSlot = value;
-    }
 
     /// <inheritdoc/>
     protected override void Start()
     {
         pulseStep = Scene.Random.Range(0f, pulseStep);
         Body = GameObject.GetComponentInParent<Rigidbody2D>();
-        started = true;
-        Join();
+        base.Start();
     }
 
     /// <inheritdoc/>
-    protected override void OnEnable()
-    {
-        // Back in the walk when shown again; the first time, once started.
-        if (started)
-        {
-            Join();
-        }
-    }
+    private protected override void JoinWalk(PotionVisuals visuals) => visuals.Add(this);
 
     /// <inheritdoc/>
-    protected override void OnDisable()
-    {
-        walker?.Remove(this);
-        walker = null;
-    }
+    private protected override void LeaveWalk(PotionVisuals visuals) => visuals.Remove(this);
 
     /// <summary>One step of the inside, on an even frame; a potion asleep in the pile does not tumble, so its parts stay as upright as they were.</summary>
     internal void Step(float fraction, bool resting)
@@ -115,12 +93,6 @@ public sealed class InnerPotionBehaviour : Component, IPotionPart
 
         part.Rotation = upright;
         return false;
-    }
-
-    private void Join()
-    {
-        walker ??= PotionVisuals.Of(Scene);
-        walker.Add(this);
     }
 
     private void Pulse(Transform part)

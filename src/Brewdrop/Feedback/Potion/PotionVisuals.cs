@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Brewdrop.Board;
+using Brewdrop.Common;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Physics;
 using Brewdrop.Engine.Timing;
@@ -40,14 +41,14 @@ public sealed class PotionVisuals : Component
         return visuals;
     }
 
-    internal void Add(InnerPotionBehaviour inside) => Add(insides, inside);
+    internal void Add(InnerPotionBehaviour inside) => SlottedList.Add(insides, inside);
 
-    internal void Remove(InnerPotionBehaviour inside) => Remove(insides, inside);
+    internal void Remove(InnerPotionBehaviour inside) => SlottedList.Remove(insides, inside);
 
     internal void Add(EyeController eye)
     {
-        IPotionPart part = eye;
-        if (part.VisualsSlot >= 0)
+        ISlotted part = eye;
+        if (part.Slot >= 0)
         {
             return;
         }
@@ -57,14 +58,14 @@ public sealed class PotionVisuals : Component
             Array.Resize(ref eyes, eyeCount * 2);
         }
 
-        part.VisualsSlot = eyeCount;
+        part.Slot = eyeCount;
         eyes[eyeCount++] = new EyeState { Eye = eye, Body = eye.element?.body, PlacedEpoch = -1 };
     }
 
     internal void Remove(EyeController eye)
     {
-        IPotionPart part = eye;
-        var slot = part.VisualsSlot;
+        ISlotted part = eye;
+        var slot = part.Slot;
         if (slot < 0)
         {
             return;
@@ -74,11 +75,11 @@ public sealed class PotionVisuals : Component
         if (slot != last)
         {
             eyes[slot] = eyes[last];
-            ((IPotionPart)eyes[slot].Eye).VisualsSlot = slot;
+            ((ISlotted)eyes[slot].Eye).Slot = slot;
         }
 
         eyes[last] = default;
-        part.VisualsSlot = -1;
+        part.Slot = -1;
     }
 
     /// <inheritdoc/>
@@ -140,40 +141,6 @@ public sealed class PotionVisuals : Component
         {
             Scenes.Remove(Scene);
         }
-    }
-
-    // Parts leave by swapping the last one into their place: the walk's order means nothing, and a blink takes a potion's eyes out and back.
-    private static void Add<T>(List<T> parts, T part)
-        where T : IPotionPart
-    {
-        if (part.VisualsSlot >= 0)
-        {
-            return;
-        }
-
-        part.VisualsSlot = parts.Count;
-        parts.Add(part);
-    }
-
-    private static void Remove<T>(List<T> parts, T part)
-        where T : IPotionPart
-    {
-        var slot = part.VisualsSlot;
-        if (slot < 0)
-        {
-            return;
-        }
-
-        var last = parts.Count - 1;
-        if (slot != last)
-        {
-            var moved = parts[last];
-            parts[slot] = moved;
-            moved.VisualsSlot = slot;
-        }
-
-        parts.RemoveAt(last);
-        part.VisualsSlot = -1;
     }
 
     // The two eyes of a potion mostly sit side by side in the walk: the body's sleep is then read once for the pair.
