@@ -1,14 +1,11 @@
 using System.Numerics;
 using Brewdrop.Desktop.Hosting;
-using Brewdrop.Desktop.Platform;
 using Brewdrop.Desktop.Rendering.Painters;
 using Brewdrop.Desktop.Showcase;
 using Brewdrop.Desktop.Tests.Windowing;
-using Brewdrop.Desktop.Windowing;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Ui;
-using StbImageSharp;
 
 namespace Brewdrop.Desktop.Tests.Rendering;
 
@@ -20,28 +17,16 @@ public sealed class PictureDrawingTests : IDisposable
     [SkippableFact]
     public void A_picture_fills_its_rectangle_and_a_round_one_is_clipped_to_the_circle_inside_it()
     {
-        Skip.If(
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "Needs an X display for the window; run the tests under xvfb-run -s \"-screen 0 1280x1024x24\" to include it.");
-        var shot = Path.Combine(folder, "pictures.png");
-        var world = new PictureWorld();
-
-        Assert.Equal(0, new WindowHost(Task.FromResult<IHostedWorld>(world), new HostOptions { ScreenshotPath = shot, ScreenshotAfter = 0.1f }, new LinkInbox()).Run());
-
-        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
-        (int R, int G, int B) At(int x, int y)
-        {
-            var k = ((y * image.Width) + x) * 3;
-            return (image.Data[k], image.Data[k + 1], image.Data[k + 2]);
-        }
+        Skip.If(WindowShot.NoDisplay != null, WindowShot.NoDisplay);
+        var shot = WindowShot.Take(new PictureWorld(), folder);
 
         // At 540x960 the canvas halves its 1080x1920 units: 200-pixel squares centred on (145, 480) and (395, 480).
-        Assert.Equal(PictureWorld.Red, At(145, 480));
-        Assert.Equal(PictureWorld.Red, At(395, 480));
-        Assert.Equal(PictureWorld.Red, At(300, 385));
-        Assert.Equal(PictureWorld.Red, At(145, 385));
-        Assert.Equal(PictureWorld.Black, At(52, 387));
-        Assert.Equal(PictureWorld.Black, At(238, 573));
+        Assert.Equal(PictureWorld.Red, shot.At(145, 480));
+        Assert.Equal(PictureWorld.Red, shot.At(395, 480));
+        Assert.Equal(PictureWorld.Red, shot.At(300, 385));
+        Assert.Equal(PictureWorld.Red, shot.At(145, 385));
+        Assert.Equal(PictureWorld.Black, shot.At(52, 387));
+        Assert.Equal(PictureWorld.Black, shot.At(238, 573));
     }
 
     public void Dispose()

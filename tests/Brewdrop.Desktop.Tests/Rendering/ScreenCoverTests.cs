@@ -1,13 +1,10 @@
 using System.Numerics;
 using Brewdrop.Desktop.Hosting;
-using Brewdrop.Desktop.Platform;
 using Brewdrop.Desktop.Showcase;
 using Brewdrop.Desktop.Tests.Windowing;
-using Brewdrop.Desktop.Windowing;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Ui;
-using StbImageSharp;
 
 namespace Brewdrop.Desktop.Tests.Rendering;
 
@@ -21,29 +18,17 @@ public sealed class ScreenCoverTests : IDisposable
     [InlineData(0.5f, 128, 0, 128)]
     public void A_screen_fill_is_square_to_the_corners_and_an_opaque_one_hides_the_world(float alpha, int red, int green, int blue)
     {
-        Skip.If(
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "Needs an X display for the window; run the tests under xvfb-run -s \"-screen 0 1280x1024x24\" to include it.");
-        var shot = Path.Combine(folder, "cover.png");
-        var world = new CoveredWorld(alpha);
-
-        Assert.Equal(0, new WindowHost(Task.FromResult<IHostedWorld>(world), new HostOptions { ScreenshotPath = shot, ScreenshotAfter = 0.1f }, new LinkInbox()).Run());
-
-        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
-        (int R, int G, int B) At(int x, int y)
-        {
-            var k = ((y * image.Width) + x) * 3;
-            return (image.Data[k], image.Data[k + 1], image.Data[k + 2]);
-        }
+        Skip.If(WindowShot.NoDisplay != null, WindowShot.NoDisplay);
+        var shot = WindowShot.Take(new CoveredWorld(alpha), folder);
 
         // Blue over the red world, at every corner pixel as in the middle; the white square drawn over the fill shows.
         foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(0, 0), (539, 0), (0, 959), (539, 959), (270, 700)])
         {
-            var (r, g, b) = At(x, y);
+            var (r, g, b) = shot.At(x, y);
             Assert.True(Math.Abs(r - red) <= 2 && g == green && Math.Abs(b - blue) <= 2, $"({x}, {y}) is ({r}, {g}, {b})");
         }
 
-        Assert.Equal((255, 255, 255), At(270, 480));
+        Assert.Equal((255, 255, 255), shot.At(270, 480));
     }
 
     public void Dispose()
