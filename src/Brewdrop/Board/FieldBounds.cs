@@ -29,11 +29,17 @@ public sealed class FieldBounds : Component
             return;
         }
 
-        // The potions in play are the board's elements; the cheap tests come first, as almost every potion is inside.
+        // The potions in play are the board's elements; the cheap tests come first, as almost every potion is inside,
+        // and one that slept through the last step has not moved since it was last found inside.
         var elements = ElementRoster.In(Scene);
         for (var i = 0; i < elements.Count; i++)
         {
             var element = elements[i];
+            if (element.body.RestedThroughLastStep)
+            {
+                continue;
+            }
+
             var root = element.Root;
             if (!element.isShrinking && root.Parent == container && !Contains(root.Position) && !element.IsDestroyRequested && element.GameObject.IsAlive)
             {

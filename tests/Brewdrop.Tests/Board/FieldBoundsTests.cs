@@ -47,4 +47,15 @@ public sealed class FieldBoundsTests : IDisposable
         Assert.Equal([inside], world.Holder.boardElements);
         Assert.False(inside.isShrinking);
     }
+
+    [Fact]
+    public void A_potion_asleep_in_the_pile_and_then_moved_out_leaves_play_too()
+    {
+        var element = world.PlaceOnFloor(1, 0f);
+        Assert.True(world.RunUntil(() => element.body.RestedThroughLastStep, 5f));
+
+        element.Transform.Position = new Vector2(5f, 0f);
+
+        Assert.True(world.RunUntil(() => element.isShrinking, 0.1f));
+    }
 }
