@@ -89,23 +89,7 @@ public sealed class TimerTaskScheduler
         }
     }
 
-    internal void StopByName(Component owner, string name)
-    {
-        if (!owner.HasStartedTasks)
-        {
-            return;
-        }
-
-        foreach (var task in tasks)
-        {
-            if (task.Owner == owner && task.Name == name)
-            {
-                task.Stop();
-            }
-        }
-
-        DropStopped();
-    }
+    internal void StopByName(Component owner, string name) => StopOwned(owner, name);
 
     internal bool IsRunning(Component owner, string name)
     {
@@ -125,7 +109,12 @@ public sealed class TimerTaskScheduler
         return false;
     }
 
-    internal void StopAll(Component owner)
+    internal void StopAll(Component owner) => StopOwned(owner, name: null);
+
+    internal void NoteStopped() => stoppedSinceSweep = true;
+
+    // Stops the owner's tasks of a name, or all of them without one.
+    private void StopOwned(Component owner, string? name)
     {
         // Most components never start a task, and switching them off should not cost a look at every task.
         if (!owner.HasStartedTasks)
@@ -135,7 +124,7 @@ public sealed class TimerTaskScheduler
 
         foreach (var task in tasks)
         {
-            if (task.Owner == owner)
+            if (task.Owner == owner && (name == null || task.Name == name))
             {
                 task.Stop();
             }
@@ -143,8 +132,6 @@ public sealed class TimerTaskScheduler
 
         DropStopped();
     }
-
-    internal void NoteStopped() => stoppedSinceSweep = true;
 
     /// <summary>Resumes the tasks that wait for a physics step.</summary>
     internal void RunFixedStep()
