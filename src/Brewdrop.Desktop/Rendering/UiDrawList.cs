@@ -33,6 +33,12 @@ internal sealed class UiDrawList
         }
 
         var (centre, size) = item.Placed;
+        return FillsScreen(centre, size, screen);
+    }
+
+    /// <summary>Whether a rectangle of a centre and size in pixels reaches over every edge of a surface of that size.</summary>
+    public static bool FillsScreen(Vector2 centre, Vector2 size, Vector2 screen)
+    {
         var min = centre - (size * 0.5f);
         var max = centre + (size * 0.5f);
         return min.X <= 0.5f && min.Y <= 0.5f && max.X >= screen.X - 0.5f && max.Y >= screen.Y - 0.5f;

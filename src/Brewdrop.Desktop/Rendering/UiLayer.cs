@@ -56,7 +56,7 @@ internal sealed class UiLayer(PainterSet painters, TextPainter texts, ObjectSeed
                     {
                         painters.Paint(image.Sprite, draw, scene.Log);
                     }
-                    else if (UiDrawList.FillsScreen(item, screen))
+                    else if (UiDrawList.FillsScreen(draw.Centre, draw.Size, screen))
                     {
                         batch.UseDefault();
                         Raylib_cs.Raylib.DrawRectangleV(draw.Centre - (draw.Size * 0.5f), draw.Size, RaylibColors.From(draw.Tint));

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Brewdrop.Desktop.Rendering.Painters;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
@@ -48,7 +49,7 @@ internal sealed class WorldLayer(PainterSet painters, LinePainter lines, Particl
                     break;
             }
 
-            if (deadline != long.MaxValue && System.Diagnostics.Stopwatch.GetTimestamp() > deadline)
+            if (deadline != long.MaxValue && Stopwatch.GetTimestamp() > deadline)
             {
                 next = i + 1 < ordered.Count ? i + 1 : 0;
                 return;

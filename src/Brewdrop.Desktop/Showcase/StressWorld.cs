@@ -121,9 +121,10 @@ internal sealed class StressWorld : IHostedWorld
     // A pile of balls keeps creeping for a long while before it sleeps; slow enough is at rest here.
     private static void Settle(Scene scene)
     {
+        var introduction = scene.Components.OfType<IntroductionController>().FirstOrDefault();
         for (var i = 0; i < SettleFrames; i++)
         {
-            var introduced = !scene.Components.OfType<IntroductionController>().Any();
+            var introduced = introduction is not { GameObject.IsAlive: true };
             if (introduced && ElementHolder.Instance!.boardElements.TrueForAll(static e => e.body.Velocity.Length() < RestingSpeed))
             {
                 return;
