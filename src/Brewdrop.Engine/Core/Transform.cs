@@ -28,6 +28,11 @@ public sealed class Transform
     private long hierarchyVersion;
     private long hierarchyVersionAt = -1;
 
+    // Those told of every change at or above this transform (bodies, colliders), and how many sit at or below it,
+    // so a change is told down only the branches that hold one.
+    private List<ITransformListener>? listeners;
+    private int listenedBelow;
+
     /// <summary>Position in the parent's space, in world units.</summary>
     public Vector2 LocalPosition
     {
@@ -42,7 +47,7 @@ public sealed class Transform
 
             localPosition = value;
             localMatrixStale = true;
-            stamp = NextStamp();
+            Changed();
         }
     }
 
@@ -59,7 +64,7 @@ public sealed class Transform
 
             localRotation = value;
             localMatrixStale = true;
-            stamp = NextStamp();
+            Changed();
         }
     }
 
@@ -76,7 +81,7 @@ public sealed class Transform
 
             localScale = value;
             localMatrixStale = true;
-            stamp = NextStamp();
+            Changed();
         }
     }
 
@@ -132,6 +137,22 @@ public sealed class Transform
     {
         get => Parent == null ? LocalPosition : Vector2.Transform(LocalPosition, Parent.LocalToWorld);
         set => LocalPosition = Parent == null ? value : Vector2.Transform(value, Invert(Parent.LocalToWorld));
+    }
+
+    /// <summary>Places the transform at a world position and rotation in one change, as setting both in turn would.</summary>
+    internal void SetPositionAndRotation(Vector2 position, float rotation)
+    {
+        var local = Parent == null ? position : Vector2.Transform(position, Invert(Parent.LocalToWorld));
+        var localTurn = Parent == null ? rotation : rotation - Parent.Rotation;
+        if (local == localPosition && localTurn == localRotation)
+        {
+            return;
+        }
+
+        localPosition = local;
+        localRotation = localTurn;
+        localMatrixStale = true;
+        Changed();
     }
 
     /// <summary>Rotation about z in world space, in degrees.</summary>
@@ -206,9 +227,11 @@ public sealed class Transform
         var rotation = Rotation;
         var scale = LossyScale;
         Parent?.children.Remove(this);
+        CountListenersAbove(-listenedBelow);
         Parent = parent;
-        stamp = NextStamp();
+        CountListenersAbove(listenedBelow);
         parent?.children.Add(this);
+        Changed();
         if (worldPositionStays)
         {
             Position = position;
@@ -225,8 +248,78 @@ public sealed class Transform
     internal void DetachFromParent()
     {
         Parent?.children.Remove(this);
+        CountListenersAbove(-listenedBelow);
         Parent = null;
+        Changed();
+    }
+
+    /// <summary>Tells a listener of every later change to this transform or to one above it, until it stops listening.</summary>
+    internal void Listen(ITransformListener listener)
+    {
+        (listeners ??= []).Add(listener);
+        listenedBelow++;
+        CountListenersAbove(1);
+    }
+
+    /// <summary>Stops telling a listener of changes.</summary>
+    internal void StopListening(ITransformListener listener)
+    {
+        if (listeners?.Remove(listener) != true)
+        {
+            return;
+        }
+
+        listenedBelow--;
+        CountListenersAbove(-1);
+    }
+
+    private void Changed()
+    {
         stamp = NextStamp();
+        if (listenedBelow > 0)
+        {
+            TellListeners();
+        }
+    }
+
+    private void TellListeners()
+    {
+        var own = 0;
+        if (listeners != null)
+        {
+            own = listeners.Count;
+            for (var i = 0; i < own; i++)
+            {
+                listeners[i].TransformChanged();
+            }
+        }
+
+        // A body's own transform is told of every step it moves; its children are looked at only when one of them listens.
+        if (listenedBelow == own)
+        {
+            return;
+        }
+
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].listenedBelow > 0)
+            {
+                children[i].TellListeners();
+            }
+        }
+    }
+
+    private void CountListenersAbove(int change)
+    {
+        if (change == 0)
+        {
+            return;
+        }
+
+        for (var p = Parent; p != null; p = p.Parent)
+        {
+            p.listenedBelow += change;
+        }
     }
 
     // Stamps only grow, so the newest stamp along a chain changes whenever any link of it changes.

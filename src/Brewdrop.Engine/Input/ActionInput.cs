@@ -1,5 +1,3 @@
-using Brewdrop.Engine.Core;
-
 namespace Brewdrop.Engine.Input;
 
 /// <summary>
@@ -16,11 +14,11 @@ public sealed class ActionInput
     private readonly bool[] held = new bool[ActionCount];
     private float axis;
 
-    /// <summary>The component that takes aiming this frame (Left/Right and Confirm go to play, not to the buttons), or null.</summary>
-    public Component? AimOwner { get; set; }
+    /// <summary>The part of play that may take aiming (Left/Right and Confirm go to it, not to the buttons), or null.</summary>
+    public IAimClaimant? AimClaimant { get; set; }
 
-    /// <summary>True while a live component takes aiming.</summary>
-    public bool IsAimClaimed => AimOwner is { IsActiveAndEnabled: true };
+    /// <summary>True while play takes aiming: asked when it matters, so nothing is worked out on a frame without keys.</summary>
+    public bool IsAimClaimed => AimClaimant?.IsClaimingAim == true;
 
     /// <summary>True when any action was pressed this frame.</summary>
     public bool AnyPressed { get; private set; }

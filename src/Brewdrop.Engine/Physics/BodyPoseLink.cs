@@ -62,8 +62,7 @@ internal struct BodyPoseLink
 
         bodyPosition = position;
         bodyAngle = angle;
-        transform.Position = position.ToNumerics();
-        transform.Rotation = angle * AetherMath.RadiansToDegrees;
+        transform.SetPositionAndRotation(position.ToNumerics(), angle * AetherMath.RadiansToDegrees);
         transformPosition = transform.Position;
         transformRotation = transform.Rotation;
         seenVersion = transform.HierarchyVersion;

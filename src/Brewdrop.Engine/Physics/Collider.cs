@@ -6,7 +6,7 @@ using nkast.Aether.Physics2D.Dynamics;
 namespace Brewdrop.Engine.Physics;
 
 /// <summary>A collision shape; its size follows the world scale of its transform.</summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, ITransformSynced
 {
     private bool isTrigger;
     private long refreshedVersion = -1;
@@ -20,6 +20,8 @@ public abstract class Collider : Component
     private bool hasStaticLink;
     private Fixture? fixture;
     private ShapeGeometry geometry;
+    private TransformSyncSlot syncSlot;
+    private PhysicsWorld? world;
 
     /// <summary>A trigger reports overlaps and never pushes.</summary>
     public bool IsTrigger
@@ -87,9 +89,14 @@ public abstract class Collider : Component
     internal float SolidArea => fixture == null || isTrigger ? 0f : AreaOf(geometry);
 
     /// <inheritdoc/>
+    ref TransformSyncSlot ITransformSynced.SyncSlot => ref syncSlot;
+
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
-        Scene.Physics.Register(this);
+        world = Scene.Physics;
+        world.Register(this);
+        Transform.Listen(this);
         Attach();
     }
 
@@ -97,7 +104,19 @@ public abstract class Collider : Component
     protected internal override void OnDisable()
     {
         Detach();
+        Transform.StopListening(this);
         Scene.Physics.Unregister(this);
+    }
+
+    /// <inheritdoc/>
+    void ITransformListener.TransformChanged()
+    {
+        // Physics moving the body it sits on leaves its shape on that body as it was: its placement is measured from local values.
+        var physics = world!;
+        if (host == null || physics.Pulling != host)
+        {
+            physics.Moved(this);
+        }
     }
 
     internal void SetDensity(float density) => fixture?.Shape.Density = isTrigger ? 0f : density;

@@ -10,7 +10,8 @@ public sealed class PhysicsWorld
     public static readonly Vector2 DefaultGravity = new(0f, -9.81f);
 
     private readonly List<Rigidbody2D> bodies = [];
-    private readonly List<Collider> colliders = [];
+    private readonly TransformSyncQueue<Rigidbody2D> movedBodies = new();
+    private readonly TransformSyncQueue<Collider> movedColliders = new();
     private readonly PhysicsEventQueue events;
     private readonly CircleOverlapQuery overlap;
 
@@ -36,13 +37,28 @@ public sealed class PhysicsWorld
         return overlap.Run(center, radius, layerMask, results);
     }
 
-    internal void Register(Rigidbody2D body) => bodies.Add(body);
+    /// <summary>The body whose pose physics is writing back to its transform now, or null.</summary>
+    internal Rigidbody2D? Pulling { get; private set; }
 
-    internal void Unregister(Rigidbody2D body) => bodies.Remove(body);
+    internal void Register(Rigidbody2D body)
+    {
+        bodies.Add(body);
+        movedBodies.Register(body);
+    }
 
-    internal void Register(Collider collider) => colliders.Add(collider);
+    internal void Unregister(Rigidbody2D body)
+    {
+        bodies.Remove(body);
+        TransformSyncQueue<Rigidbody2D>.Unregister(body);
+    }
 
-    internal void Unregister(Collider collider) => colliders.Remove(collider);
+    internal void Register(Collider collider) => movedColliders.Register(collider);
+
+    internal void Unregister(Collider collider) => TransformSyncQueue<Collider>.Unregister(collider);
+
+    internal void Moved(Rigidbody2D body) => movedBodies.Enqueue(body);
+
+    internal void Moved(Collider collider) => movedColliders.Enqueue(collider);
 
     internal void Step(float seconds)
     {
@@ -56,21 +72,26 @@ public sealed class PhysicsWorld
         AetherWorld.Step(seconds);
         for (var i = 0; i < bodies.Count; i++)
         {
+            Pulling = bodies[i];
             bodies[i].AfterStep();
         }
+
+        Pulling = null;
     }
 
     // Bodies take the transforms first, so colliders that resize afterwards re-seat at the new poses.
     private void SyncTransforms()
     {
-        for (var i = 0; i < bodies.Count; i++)
+        var moved = movedBodies.Take();
+        for (var i = 0; i < moved.Count; i++)
         {
-            bodies[i].PushTransform();
+            moved[i].PushTransform();
         }
 
-        for (var i = 0; i < colliders.Count; i++)
+        var reshaped = movedColliders.Take();
+        for (var i = 0; i < reshaped.Count; i++)
         {
-            colliders[i].BeforeStep();
+            reshaped[i].BeforeStep();
         }
     }
 

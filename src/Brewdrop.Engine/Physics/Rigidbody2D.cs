@@ -5,7 +5,7 @@ using nkast.Aether.Physics2D.Dynamics;
 namespace Brewdrop.Engine.Physics;
 
 /// <summary>A rigid body; colliders on its object (or its children) belong to it.</summary>
-public sealed class Rigidbody2D : Component
+public sealed class Rigidbody2D : Component, ITransformSynced
 {
     private readonly List<Collider> colliders = [];
     private float mass = 1f;
@@ -17,6 +17,8 @@ public sealed class Rigidbody2D : Component
     private Body? body;
     private BodyPoseLink link;
     private bool restedAtStep;
+    private TransformSyncSlot syncSlot;
+    private PhysicsWorld? world;
 
     /// <summary>Mass in kilograms, set explicitly (never derived from the collider area).</summary>
     public float Mass
@@ -114,6 +116,9 @@ public sealed class Rigidbody2D : Component
 
     internal Body Body => body ?? CreateBody();
 
+    /// <inheritdoc/>
+    ref TransformSyncSlot ITransformSynced.SyncSlot => ref syncSlot;
+
     /// <summary>Applies an impulse (mass × velocity change) at the centre of mass.</summary>
     public void AddImpulse(Vector2 impulse)
     {
@@ -140,7 +145,9 @@ public sealed class Rigidbody2D : Component
     /// <inheritdoc/>
     protected internal override void OnEnable()
     {
-        Scene.Physics.Register(this);
+        world = Scene.Physics;
+        world.Register(this);
+        Transform.Listen(this);
         UpdateEnabled();
         AdoptColliders(Transform);
     }
@@ -149,6 +156,7 @@ public sealed class Rigidbody2D : Component
     protected internal override void OnDisable()
     {
         UpdateEnabled();
+        Transform.StopListening(this);
         Scene.Physics.Unregister(this);
     }
 
@@ -211,6 +219,17 @@ public sealed class Rigidbody2D : Component
         body.Mass = mass;
         body.Awake = true;
         restedAtStep = false;
+    }
+
+    /// <inheritdoc/>
+    void ITransformListener.TransformChanged()
+    {
+        // Its own pose written back by physics is no news to it.
+        var physics = world!;
+        if (physics.Pulling != this)
+        {
+            physics.Moved(this);
+        }
     }
 
     internal void PushTransform() => link.PushIfMoved();

@@ -19,7 +19,7 @@ public sealed class FocusNavigator
     private readonly List<UiButton> order = new(16);
     private readonly List<UiButton> remembered = new(RememberedCount);
     private readonly HashSet<UiButton> beforePress = [];
-    private bool wasAimClaimed;
+    private bool? wasAimClaimed;
     private UiButton? lastPressed;
     private Vector2 lastPressedCentre;
     private bool pressedGone;
@@ -86,8 +86,20 @@ public sealed class FocusNavigator
 
     internal void Step(ActionInput input, bool pointerActive)
     {
+        // Whether play takes the aim matters only to a key or to the ring: without either, it is not asked.
+        if (!keyboardMode && !input.AnyPressed)
+        {
+            wasAimClaimed = null;
+            if (Focused != null && !IsFocusable(Focused))
+            {
+                LoseFocus();
+            }
+
+            return;
+        }
+
         var aimClaimed = input.IsAimClaimed;
-        if (pointerActive || (aimClaimed && !wasAimClaimed))
+        if (pointerActive || (aimClaimed && wasAimClaimed == false))
         {
             keyboardMode = false;
         }

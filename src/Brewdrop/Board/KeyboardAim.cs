@@ -8,9 +8,10 @@ namespace Brewdrop.Board;
 /// <summary>
 /// Aims the dropper with the keys or a gamepad while a game runs: held Left/Right (or the stick) move it at a
 /// steady speed reached after a short acceleration, on game time, through the same moves a drag makes; Confirm
-/// drops, with every rule of a drop. While it runs, and no panel covers the board, it takes the aim, so those keys do not move the buttons' focus.
+/// drops, with every rule of a drop. While it runs, and no panel covers the board, it takes the aim, so those keys
+/// do not move the buttons' focus; whether the board is covered is looked at only when a key asks.
 /// </summary>
-public sealed class KeyboardAim : Component
+public sealed class KeyboardAim : Component, IAimClaimant
 {
     /// <summary>World units per second at full aim: the whole width in a little over a second.</summary>
     public float speed = 4.5f;
@@ -25,29 +26,40 @@ public sealed class KeyboardAim : Component
     public float Velocity => velocity;
 
     /// <inheritdoc/>
+    public bool IsClaimingAim =>
+        IsActiveAndEnabled && ZuvoMergeGameManager.isInGame && ElementHolder.Instance != null && control != null && IsBoardUncovered();
+
+    /// <inheritdoc/>
     protected override void Awake() => control = GetComponent<ScreenControl>();
+
+    /// <inheritdoc/>
+    protected override void OnEnable() => Scene.Input.AimClaimant = this;
 
     /// <inheritdoc/>
     protected override void OnDisable()
     {
         velocity = 0f;
-        ReleaseAim(Scene.Input);
+        if (Scene.Input.AimClaimant == this)
+        {
+            Scene.Input.AimClaimant = null;
+        }
     }
 
     /// <inheritdoc/>
     protected override void Update()
     {
         var input = Scene.Input;
-        var holder = ElementHolder.Instance;
-        if (!ZuvoMergeGameManager.isInGame || holder == null || control == null || !IsBoardUncovered())
+        var aim = input.Aim;
+
+        // With no key held or pressed there is nothing to steer or drop, and the board is not looked at.
+        if ((aim == 0f && !input.WasPressed(InputAction.Confirm)) || !IsClaimingAim)
         {
             velocity = 0f;
-            ReleaseAim(input);
             return;
         }
 
-        input.AimOwner = this;
-        Steer(holder, input.Aim, Scene.Clock.DeltaTime);
+        var holder = ElementHolder.Instance!;
+        Steer(holder, aim, Scene.Clock.DeltaTime);
         if (input.TryConsume(InputAction.Confirm))
         {
             holder.Drop();
@@ -95,13 +107,5 @@ public sealed class KeyboardAim : Component
 
         var (topLeft, size) = surface.ScreenRect;
         return Scene.Ui.HitTest(topLeft + (size * 0.5f))?.GameObject == GameObject;
-    }
-
-    private void ReleaseAim(ActionInput input)
-    {
-        if (input.AimOwner == this)
-        {
-            input.AimOwner = null;
-        }
     }
 }

@@ -49,4 +49,97 @@ public sealed class TransformSyncTests
         // The board scales the radius too.
         Assert.Equal(0.25f * 1.7f, element.Transform.Position.Y, 0.02f);
     }
+
+    public enum FarChange
+    {
+        GrandparentMoved,
+        GrandparentScaled,
+        ReparentedUnderAMovedHolder,
+        MovedWhileDisabled,
+        FloorsParentRaised,
+    }
+
+    [Theory]
+    [InlineData(FarChange.GrandparentMoved, 3f, 0.5f)]
+    [InlineData(FarChange.GrandparentScaled, 0f, 1f)]
+    [InlineData(FarChange.ReparentedUnderAMovedHolder, -4f, 0.5f)]
+    [InlineData(FarChange.MovedWhileDisabled, 2f, 0.5f)]
+    [InlineData(FarChange.FloorsParentRaised, 0f, 1.5f)]
+    public void A_sleeping_ball_takes_a_change_made_above_it_or_while_it_was_away(FarChange change, float x, float restingY)
+    {
+        var world = new PhysicsScene();
+        var floorParent = world.Scene.CreateObject("floor parent");
+        world.Floor().Transform.SetParent(floorParent.Transform);
+        var grandparent = world.Scene.CreateObject("grandparent");
+        var parent = world.Scene.CreateObject("parent", grandparent.Transform);
+        var ball = world.Ball(new Vector2(0f, 0.5f), parent: parent.Transform);
+        world.RunUntil(() => ball.IsSleeping, maxSeconds: 3f);
+
+        switch (change)
+        {
+            case FarChange.GrandparentMoved:
+                grandparent.Transform.Position = new Vector2(3f, 0f);
+                break;
+            case FarChange.GrandparentScaled:
+                // Scaled about the floor's top: the ball doubles in size and stands on the floor as before.
+                grandparent.Transform.UniformScale = 2f;
+                break;
+            case FarChange.ReparentedUnderAMovedHolder:
+                var holder = world.Scene.CreateObject("holder");
+                holder.Transform.Position = new Vector2(-4f, 0f);
+                ball.Transform.SetParent(holder.Transform, worldPositionStays: false);
+                ball.Transform.LocalPosition = new Vector2(0f, 0.5f);
+                break;
+            case FarChange.MovedWhileDisabled:
+                ball.GameObject.SetActive(false);
+                world.Run(0.1f);
+                grandparent.Transform.Position = new Vector2(2f, 0f);
+                world.Run(0.1f);
+                ball.GameObject.SetActive(true);
+                break;
+            case FarChange.FloorsParentRaised:
+                floorParent.Transform.Position = new Vector2(0f, 1f);
+                break;
+        }
+
+        world.Run(1.5f);
+
+        // Where the body is, not only its transform: the shape itself must be found there.
+        Assert.Equal(x, ball.Transform.Position.X, 0.01f);
+        Assert.Equal(restingY, ball.Transform.Position.Y, 0.05f);
+        var found = new List<Collider>();
+        world.Physics.OverlapCircle(new Vector2(x, restingY), 0.05f, ~0, found);
+        Assert.Equal([ball.GameObject], found.Select(collider => collider.GameObject));
+    }
+
+    [Fact]
+    public void Shapes_that_appear_in_one_frame_are_taken_in_the_same_order_whatever_order_they_grew_in()
+    {
+        static Vector2[] Settle(int[] growOrder)
+        {
+            var world = new PhysicsScene();
+            world.Floor();
+            var balls = new List<Rigidbody2D>();
+            for (var i = 0; i < 6; i++)
+            {
+                var ball = world.Ball(new Vector2(1.5f + (i * 0.21f), 0.6f + (i * 0.7f)), radius: 0.5f);
+                ball.Transform.UniformScale = 0f;
+                balls.Add(ball);
+            }
+
+            world.Run(0.2f);
+
+            // Grown from nothing into a heap over one another: the order their shapes reach the broad phase
+            // orders their contacts, and so how the heap falls.
+            foreach (var index in growOrder)
+            {
+                balls[index].Transform.UniformScale = 1f;
+            }
+
+            world.Run(2f);
+            return [.. balls.Select(ball => ball.Transform.Position)];
+        }
+
+        Assert.Equal(Settle([0, 1, 2, 3, 4, 5]), Settle([5, 2, 0, 3, 1, 4]));
+    }
 }

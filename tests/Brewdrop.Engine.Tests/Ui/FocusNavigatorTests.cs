@@ -155,8 +155,8 @@ public sealed class FocusNavigatorTests
     [Fact]
     public void While_play_takes_the_aim_Left_Right_and_Confirm_are_left_to_it_until_Tab_brings_up_the_ring()
     {
-        var owner = ui.Scene.CreateObject("aim").AddComponent<Marker>();
-        ui.Scene.Input.AimOwner = owner;
+        var aim = new AimClaim { IsClaimingAim = true };
+        ui.Scene.Input.AimClaimant = aim;
         Press(InputAction.MoveRight, InputAction.Confirm);
         Assert.False(Focus.IsRingShown);
         Assert.True(ui.Scene.Input.TryConsume(InputAction.MoveRight));
@@ -171,6 +171,28 @@ public sealed class FocusNavigatorTests
         Press(InputAction.Confirm);
         Assert.Equal(["A"], clicks);
         Assert.True(ui.Scene.Input.TryConsume(InputAction.Confirm));
+    }
+
+    [Fact]
+    public void The_ring_goes_when_play_takes_the_aim_back_and_stays_when_shown_while_play_kept_it()
+    {
+        var aim = new AimClaim();
+        ui.Scene.Input.AimClaimant = aim;
+        Press(InputAction.FocusNext);
+        Assert.True(Focus.IsRingShown);
+
+        // A panel closed: play aims again, and the ring goes without a key.
+        aim.IsClaimingAim = true;
+        ui.Frame();
+        Assert.False(Focus.IsRingShown);
+
+        // Quiet frames later, the ring brought up by hand while play still aims stays up.
+        ui.Frame();
+        ui.Frame();
+        Assert.True(Focus.FocusOn(buttons["B"]));
+        ui.Frame();
+        ui.Frame();
+        Assert.True(Focus.IsRingShown);
     }
 
     private void AddButton(Component parent, string name, float x, float y)
@@ -191,5 +213,8 @@ public sealed class FocusNavigatorTests
         ui.Frame();
     }
 
-    private sealed class Marker : Component;
+    private sealed class AimClaim : IAimClaimant
+    {
+        public bool IsClaimingAim { get; set; }
+    }
 }

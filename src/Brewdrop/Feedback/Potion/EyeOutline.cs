@@ -10,6 +10,10 @@ public sealed class EyeOutline
 {
     private readonly Vector2[] points;
 
+    // The coarse pass samples the same places every time: kept for the resolution asked last.
+    private Vector2[] coarseSamples = [];
+    private int coarseResolution;
+
     /// <summary>Creates a loop through at least three points, in order round the loop.</summary>
     public EyeOutline(params Vector2[] points)
     {
@@ -47,10 +51,10 @@ public sealed class EyeOutline
         var scaled = Wrap(position) * count;
         var segment = Math.Min((int)scaled, count - 1);
         var t = scaled - segment;
-        var p0 = points[(segment + count - 1) % count];
+        var p0 = points[segment == 0 ? count - 1 : segment - 1];
         var p1 = points[segment];
-        var p2 = points[(segment + 1) % count];
-        var p3 = points[(segment + 2) % count];
+        var p2 = points[Wrap(segment + 1, count)];
+        var p3 = points[Wrap(segment + 2, count)];
         var t2 = t * t;
         var t3 = t2 * t;
         return 0.5f * ((2f * p1) + ((p2 - p0) * t) + (((2f * p0) - (5f * p1) + (4f * p2) - p3) * t2) + (((3f * p1) - p0 - (3f * p2) + p3) * t3));
@@ -66,7 +70,7 @@ public sealed class EyeOutline
         ArgumentOutOfRangeException.ThrowIfNegative(iterations);
         var samples = points.Length * resolution;
         var step = 1f / samples;
-        var best = Closest(point, 0f, step, samples, out var nearest);
+        var best = ClosestCoarse(point, resolution, step, out var nearest);
         for (var i = 0; i < iterations; i++)
         {
             // The true nearest point lies within one coarse step either side of the best sample.
@@ -76,6 +80,35 @@ public sealed class EyeOutline
         }
 
         return nearest;
+    }
+
+    private float ClosestCoarse(Vector2 point, int resolution, float step, out Vector2 nearest)
+    {
+        if (resolution != coarseResolution)
+        {
+            coarseSamples = new Vector2[points.Length * resolution];
+            for (var i = 0; i < coarseSamples.Length; i++)
+            {
+                coarseSamples[i] = Evaluate(i * step);
+            }
+
+            coarseResolution = resolution;
+        }
+
+        var best = 0;
+        var bestDistance = Vector2.DistanceSquared(coarseSamples[0], point);
+        for (var i = 1; i < coarseSamples.Length; i++)
+        {
+            var distance = Vector2.DistanceSquared(coarseSamples[i], point);
+            if (distance < bestDistance)
+            {
+                best = i;
+                bestDistance = distance;
+            }
+        }
+
+        nearest = coarseSamples[best];
+        return best * step;
     }
 
     private float Closest(Vector2 point, float from, float step, int count, out Vector2 nearest)
@@ -98,6 +131,8 @@ public sealed class EyeOutline
 
         return best;
     }
+
+    private static int Wrap(int index, int count) => index >= count ? index - count : index;
 
     private static float Wrap(float position)
     {
