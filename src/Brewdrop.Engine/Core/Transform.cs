@@ -99,9 +99,15 @@ public sealed class Transform
             // Kept between changes: world positions are read many times a frame and the rotation costs a sine and a cosine.
             if (localMatrixStale)
             {
-                localMatrix = Matrix3x2.CreateScale(localScale)
-                    * Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f)
-                    * Matrix3x2.CreateTranslation(localPosition);
+                // Scale, then rotation, then translation, written out: the same entries as multiplying the three.
+                var turn = Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f);
+                localMatrix = new Matrix3x2(
+                    localScale.X * turn.M11,
+                    localScale.X * turn.M12,
+                    localScale.Y * turn.M21,
+                    localScale.Y * turn.M22,
+                    localPosition.X,
+                    localPosition.Y);
                 localMatrixStale = false;
             }
 

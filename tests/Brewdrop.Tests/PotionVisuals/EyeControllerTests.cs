@@ -81,6 +81,34 @@ public sealed class EyeControllerTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_potion_creeping_a_hair_at_a_time_keeps_its_pupils_until_the_moves_add_up_then_looks_again()
+    {
+        var creeping = world.PlaceOnFloor(2, -1.8f);
+        creeping.body.IsKinematic = true;
+        world.StepFrame();
+        AssertLooking(creeping, eye => Towards(eye, Dropper));
+        var pupils = Eyes(creeping).Select(eye => eye.pupil!.LocalPosition).ToList();
+
+        // Moves far under a pixel leave the pupils where they were aimed.
+        for (var i = 0; i < 3; i++)
+        {
+            creeping.Transform.Position += new Vector2(0.0004f, 0f);
+            world.StepFrame();
+            Assert.Equal(pupils, Eyes(creeping).Select(eye => eye.pupil!.LocalPosition));
+        }
+
+        // Added up, they are seen: the pupils aim from where the eyes are now.
+        for (var i = 0; i < 30; i++)
+        {
+            creeping.Transform.Position += new Vector2(0.0004f, 0f);
+            world.StepFrame();
+        }
+
+        Assert.NotEqual(pupils, Eyes(creeping).Select(eye => eye.pupil!.LocalPosition));
+        AssertLooking(creeping, eye => Towards(eye, Dropper));
+    }
+
     private static List<EyeController> Eyes(Element element) =>
         element.eyes.Select(eye => eye.GetComponent<EyeController>()!).ToList();
 

@@ -25,6 +25,11 @@ public sealed class EyeController : PotionPart
     private const int OutlineIterations = 2;
     private const float SettledDistance = 0.000001f;
 
+    // A potion creeping in the pile moves its eyes by far less than a pixel a frame, and the pupil, a few hundredths
+    // of a unit from the centre, by far less still: the pupil is aimed again once the eye has moved or turned this much.
+    private const float CreepDistance = 0.002f;
+    private const float CreepTurn = 0.002f;
+
     private static readonly Vector2 Down = new(0f, -1f);
 
     // The eye's place in the world, kept until the eye or a parent moves: a board of potions at rest only looks round.
@@ -32,6 +37,11 @@ public sealed class EyeController : PotionPart
     private Vector2 eyeCentre;
     private float eyeCos = 1f;
     private float eyeSin;
+
+    // The eye's pose when the pupil was last aimed.
+    private Vector2 aimedCentre;
+    private float aimedCos = 1f;
+    private float aimedSin;
 
     // Only an outline needs the eye's full matrices; they follow the pose when they are next needed.
     private long matricesVersion = -1;
@@ -77,10 +87,15 @@ public sealed class EyeController : PotionPart
             {
                 parents.Take(parent);
                 eyeCentre = Vector2.Transform(Transform.LocalPosition, parents.ToWorld);
-                (eyeSin, eyeCos) = MathF.SinCos((Transform.LocalRotation + parents.Rotation) * MathF.PI / 180f);
+                (eyeSin, eyeCos) = parents.SinCosTurnedBy(Transform.LocalRotation);
             }
 
             poseVersion = eyeVersion;
+        }
+
+        if (gazeUnchanged && HasOnlyCrept())
+        {
+            return;
         }
 
         var lookingDown = element != null && (Gaze.Held == element || Gaze.Dropped == element);
@@ -88,7 +103,14 @@ public sealed class EyeController : PotionPart
         state.Settled = useRadius ? PlaceOnCircle() : GlideAlongOutline(ref parents);
         state.PlacedPupil = pupil.LocalPosition;
         state.PlacedEpoch = Gaze.Epoch;
+        aimedCentre = eyeCentre;
+        aimedCos = eyeCos;
+        aimedSin = eyeSin;
     }
+
+    private bool HasOnlyCrept() =>
+        Vector2.DistanceSquared(eyeCentre, aimedCentre) < CreepDistance * CreepDistance
+        && MathF.Abs(eyeCos - aimedCos) + MathF.Abs(eyeSin - aimedSin) < CreepTurn;
 
     private static Vector2 DirectionTo(Vector2 eye, Transform? target, Vector2 targetPosition)
     {

@@ -77,8 +77,8 @@ public sealed class InnerPotionBehaviour : PotionPart
     private static bool TurnUpright(Transform part, float fraction)
     {
         var rotation = part.Rotation;
-        var radians = rotation * MathF.PI / 180f;
-        var up = new Vector2(-MathF.Sin(radians), MathF.Cos(radians));
+        var (sin, cos) = MathF.SinCos(rotation * MathF.PI / 180f);
+        var up = new Vector2(-sin, cos);
         var turned = Vector2.Lerp(up, Vector2.UnitY, fraction);
         if (turned.LengthSquared() == 0f)
         {
