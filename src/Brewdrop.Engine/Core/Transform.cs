@@ -145,20 +145,25 @@ public sealed class Transform
         set => LocalPosition = Parent == null ? value : Vector2.Transform(value, Invert(Parent.LocalToWorld));
     }
 
-    /// <summary>Places the transform at a world position and rotation in one change, as setting both in turn would.</summary>
-    internal void SetPositionAndRotation(Vector2 position, float rotation)
+    /// <summary>
+    /// Places the transform at a world position and rotation in one change, as setting both in turn would, and
+    /// gives back the world pose it then reads (the same sums as <see cref="Position"/> and <see cref="Rotation"/>).
+    /// </summary>
+    internal void SetPositionAndRotation(Vector2 position, float rotation, out Vector2 placedPosition, out float placedRotation)
     {
-        var local = Parent == null ? position : Vector2.Transform(position, Invert(Parent.LocalToWorld));
-        var localTurn = Parent == null ? rotation : rotation - Parent.Rotation;
-        if (local == localPosition && localTurn == localRotation)
+        if (Parent == null)
         {
+            SetLocalPose(position, rotation);
+            placedPosition = localPosition;
+            placedRotation = localRotation;
             return;
         }
 
-        localPosition = local;
-        localRotation = localTurn;
-        localMatrixStale = true;
-        Changed();
+        var parentToWorld = Parent.LocalToWorld;
+        var parentRotation = Parent.Rotation;
+        SetLocalPose(Vector2.Transform(position, Invert(parentToWorld)), rotation - parentRotation);
+        placedPosition = Vector2.Transform(localPosition, parentToWorld);
+        placedRotation = localRotation + parentRotation;
     }
 
     /// <summary>Rotation about z in world space, in degrees.</summary>
@@ -277,6 +282,19 @@ public sealed class Transform
 
         listenedBelow--;
         CountListenersAbove(-1);
+    }
+
+    private void SetLocalPose(Vector2 position, float rotation)
+    {
+        if (position == localPosition && rotation == localRotation)
+        {
+            return;
+        }
+
+        localPosition = position;
+        localRotation = rotation;
+        localMatrixStale = true;
+        Changed();
     }
 
     private void Changed()

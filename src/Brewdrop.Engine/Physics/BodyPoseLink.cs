@@ -18,7 +18,6 @@ internal struct BodyPoseLink
     private float transformRotation;
     private AetherVector2 bodyPosition;
     private float bodyAngle;
-    private long seenVersion = -1;
 
     public BodyPoseLink(Transform transform, Body body)
     {
@@ -27,17 +26,12 @@ internal struct BodyPoseLink
         Teleport(transform.Position, transform.Rotation);
     }
 
-    /// <summary>Teleports the body to the transform if something other than physics moved the transform, waking it and its neighbours.</summary>
+    /// <summary>
+    /// Teleports the body to the transform if something other than physics moved the transform, waking it and its
+    /// neighbours; asked only after the transform, or one above it, changed.
+    /// </summary>
     public void PushIfMoved()
     {
-        // Nothing above or at the transform changed since the last sync: the pose is the one physics knows.
-        var version = transform.HierarchyVersion;
-        if (version == seenVersion)
-        {
-            return;
-        }
-
-        seenVersion = version;
         var position = transform.Position;
         var rotation = transform.Rotation;
         if (position == transformPosition && rotation == transformRotation)
@@ -62,10 +56,7 @@ internal struct BodyPoseLink
 
         bodyPosition = position;
         bodyAngle = angle;
-        transform.SetPositionAndRotation(position.ToNumerics(), angle * AetherMath.RadiansToDegrees);
-        transformPosition = transform.Position;
-        transformRotation = transform.Rotation;
-        seenVersion = transform.HierarchyVersion;
+        transform.SetPositionAndRotation(position.ToNumerics(), angle * AetherMath.RadiansToDegrees, out transformPosition, out transformRotation);
     }
 
     private void Teleport(Vector2 position, float rotation)
