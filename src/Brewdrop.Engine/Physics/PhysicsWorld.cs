@@ -10,6 +10,9 @@ public sealed class PhysicsWorld
     public static readonly Vector2 DefaultGravity = new(0f, -9.81f);
 
     private readonly List<Rigidbody2D> bodies = [];
+
+    // Bodies whose gravity is scaled: Aether knows none of it, so they alone take a force before each step.
+    private readonly List<Rigidbody2D> scaledGravity = [];
     private readonly TransformSyncQueue<Rigidbody2D> movedBodies = new();
     private readonly TransformSyncQueue<Collider> movedColliders = new();
     private readonly PhysicsEventQueue events;
@@ -44,12 +47,27 @@ public sealed class PhysicsWorld
     {
         bodies.Add(body);
         movedBodies.Register(body);
+        GravityScaleChanged(body);
     }
 
     internal void Unregister(Rigidbody2D body)
     {
         bodies.Remove(body);
         TransformSyncQueue<Rigidbody2D>.Unregister(body);
+        scaledGravity.Remove(body);
+    }
+
+    internal void GravityScaleChanged(Rigidbody2D body)
+    {
+        var listed = scaledGravity.Contains(body);
+        if (body.GravityScale != 1f && !listed)
+        {
+            scaledGravity.Add(body);
+        }
+        else if (body.GravityScale == 1f && listed)
+        {
+            scaledGravity.Remove(body);
+        }
     }
 
     internal void Register(Collider collider) => movedColliders.Register(collider);
@@ -63,9 +81,9 @@ public sealed class PhysicsWorld
     internal void Step(float seconds)
     {
         SyncTransforms();
-        for (var i = 0; i < bodies.Count; i++)
+        for (var i = 0; i < scaledGravity.Count; i++)
         {
-            bodies[i].ApplyGravityScale(Gravity);
+            scaledGravity[i].ApplyGravityScale(Gravity);
         }
 
         AetherWorld.Gravity = Gravity.ToAether();

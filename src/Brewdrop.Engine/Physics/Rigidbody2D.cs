@@ -102,6 +102,11 @@ public sealed class Rigidbody2D : Component, ITransformSynced
                 // Aether only knows all-or-nothing gravity; other factors are applied as a force before each step.
                 body.IgnoreGravity = value != 1f;
             }
+
+            if (syncSlot.IsRegistered)
+            {
+                world!.GravityScaleChanged(this);
+            }
         }
     }
 
@@ -236,7 +241,7 @@ public sealed class Rigidbody2D : Component, ITransformSynced
 
     internal void ApplyGravityScale(Vector2 gravity)
     {
-        if (gravityScale != 1f && body!.Awake && body.Enabled && body.BodyType == BodyType.Dynamic)
+        if (body!.Awake && body.Enabled && body.BodyType == BodyType.Dynamic)
         {
             body.ApplyForce((gravity * (gravityScale * mass)).ToAether());
         }

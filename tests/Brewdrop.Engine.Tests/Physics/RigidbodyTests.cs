@@ -48,14 +48,30 @@ public sealed class RigidbodyTests
     }
 
     [Theory]
-    [InlineData(1f)]
-    [InlineData(0f)]
-    [InlineData(2.5f)]
-    public void Gravity_times_the_scale_accelerates_a_body_and_a_new_gravity_applies_from_the_next_step(float gravityScale)
+    [InlineData(1f, false)]
+    [InlineData(0f, false)]
+    [InlineData(2.5f, false)]
+    [InlineData(2.5f, true)]
+    [InlineData(1f, true)]
+    public void Gravity_times_the_scale_accelerates_a_body_and_a_new_gravity_applies_from_the_next_step(float gravityScale, bool setWhileAway)
     {
         var world = new PhysicsScene();
         var body = world.Ball(new Vector2(0f, 10f));
-        body.GravityScale = gravityScale;
+        if (setWhileAway)
+        {
+            // Scaled, then back to 1, then to the scale asked, all while out of the world: it comes back with the last.
+            body.GameObject.SetActive(false);
+            body.GravityScale = 0.5f;
+            body.GravityScale = 1f;
+            body.GravityScale = gravityScale;
+            body.GameObject.SetActive(true);
+        }
+        else
+        {
+            body.GravityScale = 3f;
+            body.GravityScale = gravityScale;
+        }
+
         world.Run(0.5f);
         var steps = world.Scene.Clock.FixedStepCount;
 
