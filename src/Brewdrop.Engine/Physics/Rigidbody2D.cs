@@ -249,8 +249,14 @@ public sealed class Rigidbody2D : Component, ITransformSynced
 
     internal void AfterStep()
     {
-        link.PullIfMoved();
-        restedAtStep = !body!.Awake;
+        // Asleep before the step and after it: nothing moved it, as a push, a teleport or a touch would have woken it.
+        var asleep = !body!.Awake;
+        if (!asleep || !restedAtStep)
+        {
+            link.PullIfMoved();
+        }
+
+        restedAtStep = asleep;
     }
 
     private Body CreateBody()
