@@ -9,7 +9,6 @@ namespace Brewdrop.Engine.Physics;
 public abstract class Collider : Component, ITransformSynced
 {
     private bool isTrigger;
-    private long refreshedVersion = -1;
     private Vector2 offset;
     private float friction = 0.4f;
     private float bounciness;
@@ -128,13 +127,8 @@ public abstract class Collider : Component, ITransformSynced
             staticLink.PushIfMoved();
         }
 
-        // The shape depends only on the transforms from the collider up to its body: unchanged, nothing to do.
-        var version = Transform.HierarchyVersion;
-        if (version != refreshedVersion)
-        {
-            refreshedVersion = version;
-            Refresh();
-        }
+        // Asked only after the transform, or one above it, changed: the shape is measured again.
+        Refresh();
     }
 
     /// <summary>Finds the body again, after a body was added above this collider.</summary>

@@ -47,7 +47,6 @@ public sealed class Element : ExtendedBehaviour, ISlotted
     private TimerTask? blinkLoop;
     private Action? openEyes;
     private Action? resetFace;
-    private Transform? root;
 
     /// <summary>Raised at the body's first contact; the holder listens to it.</summary>
     public event Action<Element>? onFirstContact;
@@ -61,13 +60,9 @@ public sealed class Element : ExtendedBehaviour, ISlotted
         set => rosterSlot = value;
     }
 
-    /// <summary>The element's own transform, held so that a walk over every element does not go through its object.</summary>
-    internal Transform Root => root ??= Transform;
-
     /// <inheritdoc/>
     protected override void Awake()
     {
-        root = Transform;
         colliders.Clear();
         GameObject.GetComponents(colliders);
         body ??= GetComponent<Rigidbody2D>() ?? throw new InvalidOperationException($"Element '{GameObject.Name}' has no body.");

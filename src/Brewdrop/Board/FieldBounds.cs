@@ -40,7 +40,7 @@ public sealed class FieldBounds : Component
                 continue;
             }
 
-            var root = element.Root;
+            var root = element.Transform;
             if (!element.isShrinking && root.Parent == container && !Contains(root.Position) && !element.IsDestroyRequested && element.GameObject.IsAlive)
             {
                 element.Shrink();
