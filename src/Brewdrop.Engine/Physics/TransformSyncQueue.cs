@@ -16,10 +16,13 @@ internal struct TransformSyncSlot
 }
 
 /// <summary>A body or a collider that takes its transform's changes before each step.</summary>
-internal interface ITransformSynced : ITransformListener
+internal interface ITransformSynced : ITransformListener, IStartOrdered
 {
     /// <summary>Its slot in the world's queue.</summary>
     ref TransformSyncSlot SyncSlot { get; }
+
+    /// <inheritdoc/>
+    long IStartOrdered.Order => SyncSlot.Order;
 }
 
 /// <summary>
@@ -68,23 +71,11 @@ internal sealed class TransformSyncQueue<T>
             slot.IsQueued = false;
             if (slot.IsRegistered)
             {
-                InsertInOrder(item, slot.Order);
+                StartOrder.Insert(taken, item);
             }
         }
 
         waiting.Clear();
         return taken;
-    }
-
-    // Most syncs take none or a few; a spawn of many arrives mostly in order already.
-    private void InsertInOrder(T item, long order)
-    {
-        var at = taken.Count;
-        while (at > 0 && taken[at - 1].SyncSlot.Order > order)
-        {
-            at--;
-        }
-
-        taken.Insert(at, item);
     }
 }

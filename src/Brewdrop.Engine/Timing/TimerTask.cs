@@ -3,9 +3,12 @@ using Brewdrop.Engine.Core;
 namespace Brewdrop.Engine.Timing;
 
 /// <summary>A running routine owned by a component; it resumes when what it waits for has happened.</summary>
-public sealed class TimerTask
+public sealed class TimerTask : IStartOrdered
 {
     private readonly TimerTaskScheduler? scheduler;
+
+    // Tasks started earlier come first within a pass.
+    private readonly long order;
 
     internal TimerTask(Component owner, IEnumerator<Wait?> routine, string? name, TimerTaskScheduler? scheduler, long order)
     {
@@ -13,7 +16,7 @@ public sealed class TimerTask
         Routine = routine;
         Name = name;
         this.scheduler = scheduler;
-        Order = order;
+        this.order = order;
     }
 
     /// <summary>What the task waits for, kept on the task so the scheduler can pass it by without reading the wait.</summary>
@@ -41,8 +44,8 @@ public sealed class TimerTask
 
     internal WaitKind Kind { get; set; }
 
-    /// <summary>Tasks started earlier come first within a pass.</summary>
-    internal long Order { get; }
+    /// <inheritdoc/>
+    long IStartOrdered.Order => order;
 
     internal double ResumeAt { get; set; }
 

@@ -177,7 +177,7 @@ public sealed class TimerTaskScheduler
                 }
                 else
                 {
-                    FileInOrder(waiting, task);
+                    StartOrder.Insert(waiting, task);
                 }
             }
         }
@@ -261,7 +261,7 @@ public sealed class TimerTaskScheduler
         while (queue.TryPeek(out var task, out var at) && at <= now)
         {
             queue.Dequeue();
-            FileInOrder(passing, task);
+            StartOrder.Insert(passing, task);
         }
     }
 
@@ -283,17 +283,6 @@ public sealed class TimerTaskScheduler
         _ => true,
     };
 
-    private static void FileInOrder(List<TimerTask> list, TimerTask task)
-    {
-        var at = list.Count;
-        while (at > 0 && list[at - 1].Order > task.Order)
-        {
-            at--;
-        }
-
-        list.Insert(at, task);
-    }
-
     private void Advance(TimerTask task)
     {
         if (!task.Routine.MoveNext())
@@ -310,11 +299,11 @@ public sealed class TimerTaskScheduler
         {
             case Wait.FixedStepWait:
                 task.Kind = TimerTask.WaitKind.FixedStep;
-                FileInOrder(stepWaiters, task);
+                StartOrder.Insert(stepWaiters, task);
                 break;
             case Wait.ConditionWait:
                 task.Kind = TimerTask.WaitKind.Condition;
-                FileInOrder(frameWaiters, task);
+                StartOrder.Insert(frameWaiters, task);
                 break;
             case Wait.SecondsWait { RealTime: true } seconds:
                 task.Kind = TimerTask.WaitKind.RealSeconds;
@@ -328,7 +317,7 @@ public sealed class TimerTaskScheduler
                 break;
             default:
                 task.Kind = TimerTask.WaitKind.Frame;
-                FileInOrder(frameWaiters, task);
+                StartOrder.Insert(frameWaiters, task);
                 break;
         }
     }

@@ -48,7 +48,6 @@ public sealed class EyeController : PotionPart
     private Matrix3x2 eyeToWorld;
     private Matrix3x2 worldToEye;
 
-
     /// <inheritdoc/>
     protected override void Awake() => element = GameObject.GetComponentInParent<Element>();
 
@@ -67,7 +66,7 @@ public sealed class EyeController : PotionPart
             return;
         }
 
-        var gazeUnchanged = state.Settled && state.PlacedEpoch == Gaze.Epoch && pupil.LocalPosition == state.PlacedPupil;
+        var gazeUnchanged = state.StandsAsPlacedFor(Gaze.Epoch);
         var eyeVersion = Transform.HierarchyVersion;
         if (gazeUnchanged && eyeVersion == poseVersion)
         {

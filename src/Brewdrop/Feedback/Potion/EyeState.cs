@@ -27,4 +27,8 @@ internal struct EyeState
 
     /// <summary>Where the pupil was left, in the eye's space.</summary>
     public Vector2 PlacedPupil;
+
+    /// <summary>True when the pupil reached its place for this gaze epoch and nothing has moved it since.</summary>
+    public readonly bool StandsAsPlacedFor(long epoch) =>
+        Settled && PlacedEpoch == epoch && Pupil != null && Pupil.LocalPosition == PlacedPupil;
 }

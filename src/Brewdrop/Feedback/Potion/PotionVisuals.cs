@@ -122,7 +122,7 @@ public sealed class PotionVisuals : Component
             ref var state = ref eyes[i];
 
             // A potion at rest in the pile has not moved since its eyes settled: most of a quiet board stops here.
-            if (state.Settled && state.PlacedEpoch == epoch && resting.IsResting(state.Body) && state.Pupil?.LocalPosition == state.PlacedPupil)
+            if (state.StandsAsPlacedFor(epoch) && resting.IsResting(state.Body))
             {
                 continue;
             }
