@@ -99,15 +99,8 @@ public sealed class Transform
             // Kept between changes: world positions are read many times a frame and the rotation costs a sine and a cosine.
             if (localMatrixStale)
             {
-                // Scale, then rotation, then translation, written out: the same entries as multiplying the three.
-                var turn = Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f);
-                localMatrix = new Matrix3x2(
-                    localScale.X * turn.M11,
-                    localScale.X * turn.M12,
-                    localScale.Y * turn.M21,
-                    localScale.Y * turn.M22,
-                    localPosition.X,
-                    localPosition.Y);
+                var (sin, cos) = Turn(localRotation * MathF.PI / 180f);
+                localMatrix = Compose(localPosition, sin, cos, localScale);
                 localMatrixStale = false;
             }
 
@@ -138,6 +131,23 @@ public sealed class Transform
     /// <summary>The matrix from this transform's space to world space.</summary>
     public Matrix3x2 LocalToWorld => Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
 
+    /// <summary>
+    /// Reads <see cref="LocalToWorld"/> and <see cref="Rotation"/> in one walk up the parents, with the same sums
+    /// as reading each.
+    /// </summary>
+    public Matrix3x2 GetLocalToWorld(out float rotation)
+    {
+        if (Parent == null)
+        {
+            rotation = LocalRotation;
+            return LocalMatrix;
+        }
+
+        var parentToWorld = Parent.GetLocalToWorld(out var parentRotation);
+        rotation = LocalRotation + parentRotation;
+        return LocalMatrix * parentToWorld;
+    }
+
     /// <summary>Position in world units.</summary>
     public Vector2 Position
     {
@@ -148,20 +158,29 @@ public sealed class Transform
     /// <summary>
     /// Places the transform at a world position and rotation in one change, as setting both in turn would, and
     /// gives back the world pose it then reads (the same sums as <see cref="Position"/> and <see cref="Rotation"/>).
+    /// <paramref name="turn"/> is the cosine and sine of the rotation, which physics has to hand: with no parent, or
+    /// one whose space is the world's, the matrix is built from it instead of from a sine and a cosine of its own
+    /// (the same up to round-off).
     /// </summary>
-    internal void SetPositionAndRotation(Vector2 position, float rotation, out Vector2 placedPosition, out float placedRotation)
+    internal void SetPositionAndRotation(Vector2 position, float rotation, Vector2 turn, out Vector2 placedPosition, out float placedRotation)
     {
-        if (Parent == null)
+        // Bodies mostly sit in a container that is never moved: its space is the world's, and nothing needs inverting.
+        var parentToWorld = Matrix3x2.Identity;
+        var parentRotation = 0f;
+        if (Parent != null)
         {
-            SetLocalPose(position, rotation);
+            parentToWorld = Parent.GetLocalToWorld(out parentRotation);
+        }
+
+        if (parentToWorld.IsIdentity)
+        {
+            SetLocalPose(position, rotation - parentRotation, turn);
             placedPosition = localPosition;
-            placedRotation = localRotation;
+            placedRotation = localRotation + parentRotation;
             return;
         }
 
-        var parentToWorld = Parent.LocalToWorld;
-        var parentRotation = Parent.Rotation;
-        SetLocalPose(Vector2.Transform(position, Invert(parentToWorld)), rotation - parentRotation);
+        SetLocalPose(Vector2.Transform(position, Invert(parentToWorld)), rotation - parentRotation, turn: null);
         placedPosition = Vector2.Transform(localPosition, parentToWorld);
         placedRotation = localRotation + parentRotation;
     }
@@ -284,7 +303,7 @@ public sealed class Transform
         CountListenersAbove(-1);
     }
 
-    private void SetLocalPose(Vector2 position, float rotation)
+    private void SetLocalPose(Vector2 position, float rotation, Vector2? turn)
     {
         if (position == localPosition && rotation == localRotation)
         {
@@ -293,7 +312,12 @@ public sealed class Transform
 
         localPosition = position;
         localRotation = rotation;
-        localMatrixStale = true;
+        localMatrixStale = turn == null;
+        if (turn is { } given)
+        {
+            localMatrix = Compose(position, given.Y, given.X, localScale);
+        }
+
         Changed();
     }
 
@@ -348,6 +372,41 @@ public sealed class Transform
 
     // Stamps only grow, so the newest stamp along a chain changes whenever any link of it changes.
     private static long NextStamp() => Interlocked.Increment(ref lastStamp);
+
+    // Scale, then rotation, then translation, written out: the same entries as multiplying the three.
+    private static Matrix3x2 Compose(Vector2 position, float sin, float cos, Vector2 scale) =>
+        new(scale.X * cos, scale.X * sin, scale.Y * -sin, scale.Y * cos, position.X, position.Y);
+
+    // The sine and cosine of a turn, in one call; quarter turns give exact zeros and ones (as Matrix3x2.CreateRotation
+    // does, entry for entry), so a part turned by a quarter is not sheared by round-off.
+    private static (float Sin, float Cos) Turn(float radians)
+    {
+        const float Snap = 0.001f * MathF.PI / 180f;
+        const float Quarter = MathF.PI / 2f;
+
+        // Within a half turn either way the remainder is the angle itself, and most turns are.
+        if (MathF.Abs(radians) > MathF.PI)
+        {
+            radians = MathF.IEEERemainder(radians, MathF.Tau);
+        }
+
+        if (radians > -Snap && radians < Snap)
+        {
+            return (0f, 1f);
+        }
+
+        if (radians > Quarter - Snap && radians < Quarter + Snap)
+        {
+            return (1f, 0f);
+        }
+
+        if (radians < -MathF.PI + Snap || radians > MathF.PI - Snap)
+        {
+            return (0f, -1f);
+        }
+
+        return radians > -Quarter - Snap && radians < -Quarter + Snap ? (-1f, 0f) : MathF.SinCos(radians);
+    }
 
     private static Matrix3x2 Invert(Matrix3x2 m) => Matrix3x2.Invert(m, out var inverse) ? inverse : Matrix3x2.Identity;
 }

@@ -47,16 +47,17 @@ internal struct BodyPoseLink
     /// <summary>Writes the body's pose to the transform if the body moved since the last sync.</summary>
     public void PullIfMoved()
     {
-        var position = body.Position;
+        body.GetTransform(out var pose);
         var angle = body.Rotation;
-        if (position == bodyPosition && angle == bodyAngle)
+        if (pose.p == bodyPosition && angle == bodyAngle)
         {
             return;
         }
 
-        bodyPosition = position;
+        bodyPosition = pose.p;
         bodyAngle = angle;
-        transform.SetPositionAndRotation(position.ToNumerics(), angle * AetherMath.RadiansToDegrees, out transformPosition, out transformRotation);
+        var turn = new Vector2(pose.q.R, pose.q.i);
+        transform.SetPositionAndRotation(pose.p.ToNumerics(), angle * AetherMath.RadiansToDegrees, turn, out transformPosition, out transformRotation);
     }
 
     private void Teleport(Vector2 position, float rotation)

@@ -20,6 +20,8 @@ public sealed class TransformTests
         Near.Equal(new Vector2(3f, 3f), cork.LossyScale);
         Near.Equal(new Vector2(8f, 2f), cork.TransformPoint(Vector2.Zero));
         Near.Equal(new Vector2(5.401924f, 0.5f), cork.TransformPoint(new Vector2(1f, 0f)));
+        Assert.Equal(cork.LocalToWorld, cork.GetLocalToWorld(out var rotation));
+        Assert.Equal(cork.Rotation, rotation);
 
         cork.Position = new Vector2(-4f, 6f);
         cork.Rotation = 45f;
@@ -27,6 +29,36 @@ public sealed class TransformTests
         Near.Equal(45f, cork.Rotation);
         Near.Equal(-135f, cork.LocalRotation);
         Near.Equal(new Vector2(14f, -4f), cork.LocalPosition);
+    }
+
+    // Past a half turn, quarter turns, a hair off them and just inside the half turn.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(33.3f)]
+    [InlineData(90f)]
+    [InlineData(-90f)]
+    [InlineData(180f)]
+    [InlineData(-180f)]
+    [InlineData(270f)]
+    [InlineData(-450f)]
+    [InlineData(540f)]
+    [InlineData(1000.7f)]
+    [InlineData(90.0004f)]
+    [InlineData(179.9999f)]
+    [InlineData(-0.0002f)]
+    public void A_transforms_own_matrix_is_scale_then_rotation_then_translation_and_quarter_turns_are_exact(float degrees)
+    {
+        var tag = Place("tag", null, new Vector2(1.5f, -2f), degrees, 1f);
+        tag.LocalScale = new Vector2(2f, 0.5f);
+        var expected = Matrix3x2.CreateScale(2f, 0.5f)
+            * Matrix3x2.CreateRotation(degrees * MathF.PI / 180f)
+            * Matrix3x2.CreateTranslation(1.5f, -2f);
+
+        Assert.Equal(expected, tag.LocalMatrix);
+        if (degrees % 90f == 0f)
+        {
+            Assert.All([tag.LocalMatrix.M11, tag.LocalMatrix.M12, tag.LocalMatrix.M21, tag.LocalMatrix.M22], entry => Assert.Contains(MathF.Abs(entry), new[] { 0f, 0.5f, 2f }));
+        }
     }
 
     [Theory]

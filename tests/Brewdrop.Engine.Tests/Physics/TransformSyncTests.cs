@@ -50,6 +50,58 @@ public sealed class TransformSyncTests
         Assert.Equal(0.25f * 1.7f, element.Transform.Position.Y, 0.02f);
     }
 
+    public enum Holder
+    {
+        None,
+        StillContainer,
+        TurnedBoard,
+    }
+
+    [Theory]
+    [InlineData(Holder.None)]
+    [InlineData(Holder.StillContainer)]
+    [InlineData(Holder.TurnedBoard)]
+    public void A_spinning_body_written_back_places_what_it_carries_by_its_rotation_and_scale_turn_after_turn(Holder holder)
+    {
+        var world = new PhysicsScene();
+        Engine.Core.Transform? parent = null;
+        if (holder != Holder.None)
+        {
+            parent = world.Scene.CreateObject("holder").Transform;
+            if (holder == Holder.TurnedBoard)
+            {
+                parent.Position = new Vector2(1f, -2f);
+                parent.Rotation = 30f;
+                parent.UniformScale = 1.5f;
+            }
+        }
+
+        var wheel = world.Ball(new Vector2(2f, 3f), parent: parent);
+        wheel.IsKinematic = true;
+        wheel.AngularVelocity = 400f;
+        wheel.Transform.UniformScale = 0.8f;
+        var tag = world.Scene.CreateObject("tag", wheel.Transform).Transform;
+        tag.LocalPosition = new Vector2(0.5f, 0f);
+
+        // Several whole turns, and a new size on the way, which the next written-back pose must keep.
+        for (var frame = 0; frame < 200; frame++)
+        {
+            if (frame == 100)
+            {
+                wheel.Transform.UniformScale = 0.6f;
+            }
+
+            world.Run(PhysicsScene.Frame);
+            var turn = wheel.Transform.Rotation * MathF.PI / 180f;
+            var reach = 0.5f * wheel.Transform.LossyScale.X;
+            var expected = wheel.Transform.Position + (reach * new Vector2(MathF.Cos(turn), MathF.Sin(turn)));
+            Core.Near.Equal(expected, tag.Position, 1e-4f);
+            Core.Near.Equal(wheel.Transform.Rotation, tag.Rotation, 1e-3f);
+        }
+
+        Assert.InRange(wheel.Transform.Rotation, 1200f, float.MaxValue);
+    }
+
     public enum FarChange
     {
         GrandparentMoved,

@@ -56,6 +56,20 @@ public sealed class EyeControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_tumbling_potion_keeps_its_eyes_on_the_dropper_every_frame()
+    {
+        var tumbling = world.PlaceOnFloor(2, -1.8f);
+        tumbling.body.IsKinematic = true;
+        tumbling.body.Velocity = new Vector2(0.6f, 0.9f);
+        tumbling.body.AngularVelocity = 250f;
+        for (var i = 0; i < 40; i++)
+        {
+            world.StepFrame();
+            AssertLooking(tumbling, eye => Towards(eye, Dropper));
+        }
+    }
+
+    [Fact]
     public void A_big_flask_rolls_its_pupils_along_the_rim_six_percent_of_the_way_each_frame()
     {
         var flask = world.PlaceOnFloor(7, 1.2f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Physics;
 using Brewdrop.Feedback.Potion;
 using Brewdrop.Tests.Feedback;
 
@@ -47,6 +48,21 @@ public sealed class InnerPotionBehaviourTests : IDisposable
         Assert.InRange(seen[^1].Liquid, 0f, 1f);
         Assert.InRange(seen[^1].Bubble, 0f, 1f);
         Assert.Equal(90f, potion.Transform.Rotation);
+    }
+
+    [Fact]
+    public void Both_parts_stay_near_upright_while_the_potion_spins_round()
+    {
+        // The parts lag a step behind the turning glass: about 16 degrees at this pace.
+        potion.AddComponent(new Rigidbody2D { IsKinematic = true, AngularVelocity = 30f });
+        var seen = stage.Watch(3f, () => (Liquid: liquid.Rotation, Bubble: bubble.Rotation));
+
+        Assert.InRange(potion.Transform.Rotation, 80f, 100f);
+        Assert.All(seen.Skip(60), parts =>
+        {
+            Assert.InRange(MathF.Abs(parts.Liquid), 0f, 25f);
+            Assert.InRange(MathF.Abs(parts.Bubble), 0f, 25f);
+        });
     }
 
     [Fact]

@@ -32,8 +32,11 @@ public sealed class EyeController : PotionPart
 
     private static readonly Vector2 Down = new(0f, -1f);
 
+    private const long UnknownVersion = -1;
+
     // The eye's place in the world, kept until the eye or a parent moves: a board of potions at rest only looks round.
-    private long poseVersion = -1;
+    private long poseVersion = UnknownVersion;
+    private long placedPoses;
     private Vector2 eyeCentre;
     private float eyeCos = 1f;
     private float eyeSin;
@@ -44,7 +47,7 @@ public sealed class EyeController : PotionPart
     private float aimedSin;
 
     // Only an outline needs the eye's full matrices; they follow the pose when they are next needed.
-    private long matricesVersion = -1;
+    private long matricesPose = -1;
     private Matrix3x2 eyeToWorld;
     private Matrix3x2 worldToEye;
 
@@ -57,8 +60,12 @@ public sealed class EyeController : PotionPart
     /// <inheritdoc/>
     private protected override void LeaveWalk(PotionVisuals visuals) => visuals.Remove(this);
 
-    /// <summary>Places the pupil for this frame's gaze, keeping what it was placed from in the walk's state of the eye.</summary>
-    internal void Look(ref EyeState state, ref ParentPose parents)
+    /// <summary>
+    /// Places the pupil for this frame's gaze, keeping what it was placed from in the walk's state of the eye.
+    /// <paramref name="bodyMoved"/> tells that the potion's body was awake in the last step and has all but surely
+    /// moved the eye, so its pose is worked out again without asking the hierarchy first.
+    /// </summary>
+    internal void Look(ref EyeState state, ref ParentPose parents, bool bodyMoved)
     {
         state.Pupil = pupil;
         if (pupil == null)
@@ -67,29 +74,24 @@ public sealed class EyeController : PotionPart
         }
 
         var gazeUnchanged = state.StandsAsPlacedFor(Gaze.Epoch);
-        var eyeVersion = Transform.HierarchyVersion;
-        if (gazeUnchanged && eyeVersion == poseVersion)
+        if (bodyMoved)
         {
-            return;
+            // Asked again once the body rests: the version of a pose worked out unasked is not known.
+            PlaceEye(ref parents);
+            poseVersion = UnknownVersion;
         }
-
-        if (eyeVersion != poseVersion)
+        else
         {
-            // The same sums as the transform's own world position and rotation, on the parent's pose shared with the other eye.
-            var parent = Transform.Parent;
-            if (parent == null)
+            var eyeVersion = Transform.HierarchyVersion;
+            if (eyeVersion != poseVersion)
             {
-                eyeCentre = Transform.Position;
-                (eyeSin, eyeCos) = MathF.SinCos(Transform.Rotation * MathF.PI / 180f);
+                PlaceEye(ref parents);
+                poseVersion = eyeVersion;
             }
-            else
+            else if (gazeUnchanged)
             {
-                parents.Take(parent);
-                eyeCentre = Vector2.Transform(Transform.LocalPosition, parents.ToWorld);
-                (eyeSin, eyeCos) = parents.SinCosTurnedBy(Transform.LocalRotation);
+                return;
             }
-
-            poseVersion = eyeVersion;
         }
 
         if (gazeUnchanged && HasOnlyCrept())
@@ -105,6 +107,25 @@ public sealed class EyeController : PotionPart
         aimedCentre = eyeCentre;
         aimedCos = eyeCos;
         aimedSin = eyeSin;
+    }
+
+    // The same sums as the transform's own world position and rotation, on the parent's pose shared with the other eye.
+    private void PlaceEye(ref ParentPose parents)
+    {
+        var parent = Transform.Parent;
+        if (parent == null)
+        {
+            eyeCentre = Transform.Position;
+            (eyeSin, eyeCos) = MathF.SinCos(Transform.Rotation * MathF.PI / 180f);
+        }
+        else
+        {
+            parents.Take(parent);
+            eyeCentre = Vector2.Transform(Transform.LocalPosition, parents.ToWorld);
+            (eyeSin, eyeCos) = parents.SinCosTurnedBy(Transform.LocalRotation);
+        }
+
+        placedPoses++;
     }
 
     private bool HasOnlyCrept() =>
@@ -140,7 +161,7 @@ public sealed class EyeController : PotionPart
             return true;
         }
 
-        if (matricesVersion != poseVersion)
+        if (matricesPose != placedPoses)
         {
             var parent = Transform.Parent;
             if (parent != null)
@@ -150,7 +171,7 @@ public sealed class EyeController : PotionPart
 
             eyeToWorld = parent == null ? Transform.LocalToWorld : Transform.LocalMatrix * parents.ToWorld;
             worldToEye = Matrix3x2.Invert(eyeToWorld, out var inverse) ? inverse : Matrix3x2.Identity;
-            matricesVersion = poseVersion;
+            matricesPose = placedPoses;
         }
 
         var seen = Vector2.Transform(eyeCentre + lookDirection, worldToEye);

@@ -44,10 +44,15 @@ public sealed class InnerPotionBehaviour : PotionPart
     /// <inheritdoc/>
     private protected override void LeaveWalk(PotionVisuals visuals) => visuals.Remove(this);
 
-    /// <summary>One step of the inside, on an even frame; a potion asleep in the pile does not tumble, so its parts stay as upright as they were.</summary>
+    /// <summary>
+    /// One step of the inside, on an even frame; a potion asleep in the pile does not tumble, so its parts stay as
+    /// upright as they were. A part is left alone while it has not moved since it was found upright; a body awake
+    /// in the last step has all but surely moved its parts, so they are turned without asking first.
+    /// </summary>
     internal void Step(float fraction, bool resting)
     {
-        if (liquid != null && !resting && liquid.HierarchyVersion != liquidUprightVersion && TurnUpright(liquid, fraction))
+        var moved = !resting && Body != null;
+        if (liquid != null && !resting && (moved || liquid.HierarchyVersion != liquidUprightVersion) && TurnUpright(liquid, fraction))
         {
             liquidUprightVersion = liquid.HierarchyVersion;
         }
@@ -63,7 +68,7 @@ public sealed class InnerPotionBehaviour : PotionPart
             return;
         }
 
-        var upright = bubble.HierarchyVersion == bubbleUprightVersion || TurnUpright(bubble, fraction);
+        var upright = (!moved && bubble.HierarchyVersion == bubbleUprightVersion) || TurnUpright(bubble, fraction);
         Pulse(bubble);
 
         // Swelling changes only the scale, so a bubble found upright stays so.
@@ -76,7 +81,9 @@ public sealed class InnerPotionBehaviour : PotionPart
     /// <summary>Turns a part a step back towards upright; true when it is already upright and was left alone.</summary>
     private static bool TurnUpright(Transform part, float fraction)
     {
-        var rotation = part.Rotation;
+        // The world rotation read and written through the parent's, worked out once.
+        var parentRotation = part.Parent?.Rotation ?? 0f;
+        var rotation = part.LocalRotation + parentRotation;
         var (sin, cos) = MathF.SinCos(rotation * MathF.PI / 180f);
         var up = new Vector2(-sin, cos);
         var turned = Vector2.Lerp(up, Vector2.UnitY, fraction);
@@ -91,7 +98,7 @@ public sealed class InnerPotionBehaviour : PotionPart
             return true;
         }
 
-        part.Rotation = upright;
+        part.LocalRotation = upright - parentRotation;
         return false;
     }
 

@@ -29,8 +29,8 @@ internal struct ParentPose
         }
 
         parent = of;
-        ToWorld = of.LocalToWorld;
-        Rotation = of.Rotation;
+        ToWorld = of.GetLocalToWorld(out var rotation);
+        Rotation = rotation;
         turnedDegrees = float.NaN;
     }
 

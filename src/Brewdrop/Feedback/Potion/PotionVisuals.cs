@@ -122,14 +122,15 @@ public sealed class PotionVisuals : Component
             ref var state = ref eyes[i];
 
             // A potion at rest in the pile has not moved since its eyes settled: most of a quiet board stops here.
-            if (state.StandsAsPlacedFor(epoch) && resting.IsResting(state.Body))
+            var rested = resting.IsResting(state.Body);
+            if (rested && state.StandsAsPlacedFor(epoch))
             {
                 continue;
             }
 
             if (!state.Eye.IsDestroyRequested)
             {
-                state.Eye.Look(ref state, ref parents);
+                state.Eye.Look(ref state, ref parents, bodyMoved: !rested && state.Body != null);
             }
         }
     }
