@@ -99,8 +99,7 @@ public sealed class Transform
             // Kept between changes: world positions are read many times a frame and the rotation costs a sine and a cosine.
             if (localMatrixStale)
             {
-                var (sin, cos) = Turn(localRotation * MathF.PI / 180f);
-                localMatrix = Compose(localPosition, sin, cos, localScale);
+                localMatrix = Compose(localPosition, Turn(localRotation * MathF.PI / 180f), localScale);
                 localMatrixStale = false;
             }
 
@@ -129,11 +128,11 @@ public sealed class Transform
     }
 
     /// <summary>The matrix from this transform's space to world space.</summary>
-    public Matrix3x2 LocalToWorld => Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+    public Matrix3x2 LocalToWorld => GetLocalToWorld(out _);
 
     /// <summary>
-    /// Reads <see cref="LocalToWorld"/> and <see cref="Rotation"/> in one walk up the parents, with the same sums
-    /// as reading each.
+    /// The matrix from this transform's space to world space, with the rotation in world space (the same sum as
+    /// <see cref="Rotation"/>) added up on the same walk up the parents.
     /// </summary>
     public Matrix3x2 GetLocalToWorld(out float rotation)
     {
@@ -158,11 +157,11 @@ public sealed class Transform
     /// <summary>
     /// Places the transform at a world position and rotation in one change, as setting both in turn would, and
     /// gives back the world pose it then reads (the same sums as <see cref="Position"/> and <see cref="Rotation"/>).
-    /// <paramref name="turn"/> is the cosine and sine of the rotation, which physics has to hand: with no parent, or
+    /// <paramref name="turn"/> is the sine and cosine of the rotation, which physics has to hand: with no parent, or
     /// one whose space is the world's, the matrix is built from it instead of from a sine and a cosine of its own
     /// (the same up to round-off).
     /// </summary>
-    internal void SetPositionAndRotation(Vector2 position, float rotation, Vector2 turn, out Vector2 placedPosition, out float placedRotation)
+    internal void SetPositionAndRotation(Vector2 position, float rotation, (float Sin, float Cos) turn, out Vector2 placedPosition, out float placedRotation)
     {
         // Bodies mostly sit in a container that is never moved: its space is the world's, and nothing needs inverting.
         var parentToWorld = Matrix3x2.Identity;
@@ -303,7 +302,7 @@ public sealed class Transform
         CountListenersAbove(-1);
     }
 
-    private void SetLocalPose(Vector2 position, float rotation, Vector2? turn)
+    private void SetLocalPose(Vector2 position, float rotation, (float Sin, float Cos)? turn)
     {
         if (position == localPosition && rotation == localRotation)
         {
@@ -315,7 +314,7 @@ public sealed class Transform
         localMatrixStale = turn == null;
         if (turn is { } given)
         {
-            localMatrix = Compose(position, given.Y, given.X, localScale);
+            localMatrix = Compose(position, given, localScale);
         }
 
         Changed();
@@ -374,8 +373,8 @@ public sealed class Transform
     private static long NextStamp() => Interlocked.Increment(ref lastStamp);
 
     // Scale, then rotation, then translation, written out: the same entries as multiplying the three.
-    private static Matrix3x2 Compose(Vector2 position, float sin, float cos, Vector2 scale) =>
-        new(scale.X * cos, scale.X * sin, scale.Y * -sin, scale.Y * cos, position.X, position.Y);
+    private static Matrix3x2 Compose(Vector2 position, (float Sin, float Cos) turn, Vector2 scale) =>
+        new(scale.X * turn.Cos, scale.X * turn.Sin, scale.Y * -turn.Sin, scale.Y * turn.Cos, position.X, position.Y);
 
     // The sine and cosine of a turn, in one call; quarter turns give exact zeros and ones (as Matrix3x2.CreateRotation
     // does, entry for entry), so a part turned by a quarter is not sheared by round-off.

@@ -56,8 +56,7 @@ internal struct BodyPoseLink
 
         bodyPosition = pose.p;
         bodyAngle = angle;
-        var turn = new Vector2(pose.q.R, pose.q.i);
-        transform.SetPositionAndRotation(pose.p.ToNumerics(), angle * AetherMath.RadiansToDegrees, turn, out transformPosition, out transformRotation);
+        transform.SetPositionAndRotation(pose.p.ToNumerics(), angle * AetherMath.RadiansToDegrees, (pose.q.i, pose.q.R), out transformPosition, out transformRotation);
     }
 
     private void Teleport(Vector2 position, float rotation)
