@@ -100,30 +100,29 @@ public sealed partial class GameLinker
         playerInfo ??= new PlayerInfo();
     }
 
-    /// <summary>Reads the player's record from the query and starts the session; a link that lacks a key or holds a bad value is refused.</summary>
+    /// <summary>Reads the player's record from the query and starts the session; a link that lacks a key or holds a value the platform never sends is refused.</summary>
     public void ParseDeepLink(Dictionary<string, string> query)
     {
         AppendDebug("ON DEEPLINK PARSED Message Received: " + DiagnosticText.Query(query));
-        var unreadable = false;
-        var idPlayer = ReadNumber(query, "my_user_id", "\n idPlayer from URL: ", -1, ref unreadable);
+        string? refusal = null;
+        var idPlayer = ReadNumber(query, "my_user_id", "\n idPlayer from URL: ", -1, 1, ref refusal);
         string? token = null;
         if (query.TryGetValue("token", out var cipherText))
         {
             AppendDebug("\n tokenApi from URL: " + DiagnosticText.MaskToken(cipherText));
-            token = ReadToken(cipherText);
-            unreadable |= token == null;
+            token = ReadToken(cipherText, ref refusal);
         }
 
-        var idGame = ReadNumber(query, "id_game", "\n idGame from URL: ", -1, ref unreadable);
-        var life = ReadNumber(query, "life", "\n Player Life from URL: ", -1, ref unreadable);
-        var zantik = ReadNumber(query, "zantik", "\n Player Zantik from URL: ", -1, ref unreadable);
-        var highScore = ReadNumber(query, "high_score", "\n Player Highscore from URL: ", -1, ref unreadable);
-        var cost = ReadNumber(query, "cost", "\n Game Cost from URL: ", 1, ref unreadable);
+        var idGame = ReadNumber(query, "id_game", "\n idGame from URL: ", -1, 1, ref refusal);
+        var life = ReadNumber(query, "life", "\n Player Life from URL: ", -1, 0, ref refusal);
+        var zantik = ReadNumber(query, "zantik", "\n Player Zantik from URL: ", -1, 0, ref refusal);
+        var highScore = ReadNumber(query, "high_score", "\n Player Highscore from URL: ", -1, 0, ref refusal);
+        var cost = ReadNumber(query, "cost", "\n Game Cost from URL: ", 1, 0, ref refusal);
         var picture = query.GetValueOrDefault("userthumbnail", "");
 
-        if (unreadable || token == null || idPlayer == -1 || idGame == -1 || life == -1 || zantik == -1 || highScore == -1)
+        if (refusal != null || token == null || idPlayer == -1 || idGame == -1 || life == -1 || zantik == -1 || highScore == -1)
         {
-            RefuseLink(unreadable ? "a value could not be read" : "a required key is missing");
+            RefuseLink(refusal ?? "a required key is missing");
             return;
         }
 
@@ -166,19 +165,33 @@ public sealed partial class GameLinker
     private static string? Present(Dictionary<string, string> query, string key) =>
         query.TryGetValue(key, out var value) && value.Length > 0 && value != "null" ? value : null;
 
-    private string? ReadToken(string cipherText)
+    private string? ReadToken(string cipherText, ref string? refusal)
     {
         var decrypted = TokenCipher.DecryptToken(cipherText, Deployment.linkTokenKey);
         if (decrypted == null)
         {
             AppendDebug("\n tokenApi could not be decrypted");
+            refusal ??= "its token could not be decrypted";
             return null;
         }
 
-        return TrimTrailingControl(decrypted);
+        var token = TrimTrailingControl(decrypted);
+        if (!IsIssuedToken(token))
+        {
+            AppendDebug("\n tokenApi is not a token the platform issues");
+            refusal ??= "its token is not one the platform issues";
+            return null;
+        }
+
+        return token;
     }
 
-    private int ReadNumber(Dictionary<string, string> query, string key, string line, int missing, ref bool unreadable)
+    // The platform issues tokens of printable ASCII without spaces. Zero padding has no integrity, so a token made
+    // with another key, or random bytes of whole blocks, decrypts too; their text almost never passes this check.
+    private static bool IsIssuedToken(string token) => token.Length > 0 && token.All(c => c is > ' ' and < '\u007f');
+
+    // A value outside what the platform sends (a number below lowest, or no number) refuses the link.
+    private int ReadNumber(Dictionary<string, string> query, string key, string line, int missing, int lowest, ref string? refusal)
     {
         if (!query.TryGetValue(key, out var text))
         {
@@ -189,11 +202,19 @@ public sealed partial class GameLinker
             && int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
         {
             AppendDebug(line + value.ToString(CultureInfo.InvariantCulture));
-            return value;
+            if (value >= lowest)
+            {
+                return value;
+            }
+
+            var bound = lowest.ToString(CultureInfo.InvariantCulture);
+            AppendDebug($" (below {bound})");
+            refusal ??= $"its {key} is below {bound}";
+            return missing;
         }
 
         AppendDebug(line + DiagnosticText.Cut(text) + " (not a whole number)");
-        unreadable = true;
+        refusal ??= "a value could not be read";
         return missing;
     }
 

@@ -20,7 +20,7 @@ public static class TokenCipher
     /// <summary>The token's text with the padding still on it; null when the token or the key cannot be used.</summary>
     public static string? DecryptToken(string cipherText, string key) => DecryptAes(key, ZeroIv, cipherText);
 
-    /// <summary>The cipher text decrypted with the key and IV given as ASCII text; null when any of them is unusable.</summary>
+    /// <summary>The cipher text decrypted with the key and IV given as ASCII text, one character per byte; null when any of them is unusable.</summary>
     public static string? DecryptAes(string key, string iv, string cipherText)
     {
         if (!IsAscii(key, KeyCharacters) || !IsAscii(iv, BlockBytes))
@@ -37,7 +37,9 @@ public static class TokenCipher
         using var aes = Aes.Create();
         aes.Key = Encoding.ASCII.GetBytes(key);
         var plain = aes.DecryptCbc(bytes.AsSpan(0, length), Encoding.ASCII.GetBytes(iv), PaddingMode.Zeros);
-        return Encoding.ASCII.GetString(plain);
+
+        // One character per byte, and a byte above ASCII keeps its value: read as ASCII it would pass for a printable '?'.
+        return Encoding.Latin1.GetString(plain);
     }
 
     private static bool IsAscii(string text, int length) => text.Length == length && Ascii.IsValid(text);

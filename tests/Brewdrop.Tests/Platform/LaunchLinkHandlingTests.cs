@@ -75,6 +75,13 @@ public sealed class LaunchLinkHandlingTests : IDisposable
         { "zantik", null },
         { "high_score", null },
         { "life", "-1" },
+        { "my_user_id", "-2" },
+        { "my_user_id", "0" },
+        { "id_game", "0" },
+        { "life", "-2147483648" },
+        { "zantik", "-1" },
+        { "high_score", "-1" },
+        { "cost", "-100" },
         { "life", "four" },
         { "zantik", "12.5" },
         { "my_user_id", "0x2A" },
@@ -195,16 +202,44 @@ public sealed class LaunchLinkHandlingTests : IDisposable
         Assert.Equal(-1, stage.Costs[^1]);
     }
 
-    [Fact]
-    public void A_token_made_with_another_key_still_decrypts_to_some_text_and_is_never_shown()
+    public static TheoryData<string, string> TokensThePlatformNeverIssues => new()
     {
-        var query = LinkMinter.Query();
-        query["token"] = LinkMinter.Encrypt("tok-12345678", "another-key-another-key-32-chars");
+        { "made with another key", LinkMinter.Encrypt("tok-12345678", "another-key-another-key-32-chars") },
+        { "16 random bytes", RandomBase64(16) },
+        { "4096 random bytes", RandomBase64(4096) },
+        { "32 zero bytes", LinkMinter.Encrypt(new byte[32]) },
+        { "a line break inside", LinkMinter.Encrypt("tok-1234\r\nX-Extra: 1") },
+        { "a space inside", LinkMinter.Encrypt("tok 12345678") },
+        { "bytes above ascii", LinkMinter.Encrypt([0x74, 0xC3, 0xA9, 0x6B, 0x65, 0x6E]) },
+        { "120 control characters", LinkMinter.Encrypt(Enumerable.Repeat((byte)1, 120).ToArray()) },
+    };
 
-        Linker.HandleLinkQuery(query);
+    [Theory]
+    [MemberData(nameof(TokensThePlatformNeverIssues))]
+    public void A_token_the_platform_never_issues_refuses_the_link_with_the_hint_and_is_never_shown(string what, string cipherText)
+    {
+        var decrypted = GameLinker.TrimTrailingControl(TokenCipher.DecryptToken(cipherText, LinkMinter.Key)!);
 
-        Assert.NotEqual("tok-12345678", Linker.playerInfo!.tokenAPI);
-        Assert.DoesNotContain(Linker.playerInfo.tokenAPI, Diagnostics + log, StringComparison.Ordinal);
+        Linker.HandleLinkQuery(LinkMinter.Query(changes: ("token", cipherText)));
+
+        Assert.Equal(("none", -1), (Linker.SessionState, Linker.playerInfo!.idPlayer));
+        Assert.Empty(stage.Lives);
+        Assert.Contains("\n tokenApi is not a token the platform issues", Linker.debugText!.Text, StringComparison.Ordinal);
+        Assert.EndsWith(GameLinker.HintLine, Linker.debugText.Text, StringComparison.Ordinal);
+        var shown = Diagnostics + log;
+        Assert.False(decrypted.Length > 0 && shown.Contains(decrypted, StringComparison.Ordinal), what);
+        Assert.DoesNotContain(cipherText.Substring(DiagnosticText.TokenShownCharacters, 8), shown, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("a")]
+    [InlineData("0123456789abcdef0123456789abcdef")]
+    [InlineData("!#$%&'()*+,-./:;<=>?@[\\]^_`{|}~")]
+    public void Any_token_of_printable_ascii_without_spaces_is_one_the_platform_may_issue(string token)
+    {
+        Linker.HandleLinkQuery(LinkMinter.Query(token));
+
+        Assert.Equal(("online", token), (Linker.SessionState, Linker.playerInfo!.tokenAPI));
     }
 
     [Fact]
@@ -234,5 +269,12 @@ public sealed class LaunchLinkHandlingTests : IDisposable
         {
             scene.Unload();
         }
+    }
+
+    private static string RandomBase64(int bytes)
+    {
+        var random = new byte[bytes];
+        new Random(bytes).NextBytes(random);
+        return Convert.ToBase64String(random);
     }
 }

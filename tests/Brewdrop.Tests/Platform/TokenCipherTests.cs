@@ -33,7 +33,7 @@ public sealed class TokenCipherTests
     }
 
     [Fact]
-    public void A_decrypted_text_of_control_characters_only_ends_empty_and_counts_as_a_token()
+    public void A_decrypted_text_of_control_characters_only_ends_empty()
     {
         var decrypted = TokenCipher.DecryptToken(LinkMinter.Encrypt(new byte[32]), LinkMinter.Key)!;
 
@@ -41,12 +41,12 @@ public sealed class TokenCipherTests
     }
 
     [Fact]
-    public void Bytes_above_ascii_read_as_one_character_each()
+    public void Bytes_above_ascii_read_as_one_character_each_of_the_same_value()
     {
         var decrypted = TokenCipher.DecryptToken(LinkMinter.Encrypt([0x41, 0xC3, 0xA9, 0x42]), LinkMinter.Key)!;
 
         Assert.Equal(16, decrypted.Length);
-        Assert.Equal("A??B", GameLinker.TrimTrailingControl(decrypted));
+        Assert.Equal("A\u00C3\u00A9B", GameLinker.TrimTrailingControl(decrypted));
     }
 
     [Theory]
