@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Text;
 
 namespace Brewdrop.Platform;
@@ -17,28 +18,53 @@ public static class DiagnosticText
     /// <summary>The query key of the token.</summary>
     public const string TokenKey = "token";
 
-    /// <summary>The text cut to a readable length, control characters shown as dots.</summary>
+    // The keys a launch link holds besides the token; none of their values is a secret.
+    private static readonly FrozenSet<string> PlainKeys = FrozenSet.Create(
+        StringComparer.Ordinal, "my_user_id", "id_game", "life", "zantik", "high_score", "cost", "userthumbnail", "latest_version", "update_required");
+
+    /// <summary>
+    /// Whether a text may carry a launch link or its token, and so is only ever shown masked: it names the
+    /// token or the link's scheme, in any case.
+    /// </summary>
+    public static bool MayHoldToken(string text) =>
+        text.Contains(TokenKey, StringComparison.OrdinalIgnoreCase) || text.Contains(LaunchLink.Scheme, StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>The text cut to a readable length, control characters shown as dots; masked when it may hold the token.</summary>
     public static string Cut(string text)
     {
-        var shown = text.Length <= MaxValueCharacters ? text : text[..MaxValueCharacters];
-        var clean = string.Create(shown.Length, shown, static (span, source) =>
+        if (MayHoldToken(text))
+        {
+            return MaskToken(text);
+        }
+
+        var shown = Printable(text.Length <= MaxValueCharacters ? text : text[..MaxValueCharacters]);
+        return shown.Length == text.Length ? shown : shown + "…";
+    }
+
+    /// <summary>The text with each control character shown as a dot, so it cannot break or forge a line.</summary>
+    public static string Printable(string text) =>
+        string.Create(text.Length, text, static (span, source) =>
         {
             for (var i = 0; i < source.Length; i++)
             {
                 span[i] = char.IsControl(source[i]) ? '.' : source[i];
             }
         });
-        return shown.Length == text.Length ? clean : clean + "…";
-    }
 
-    /// <summary>The token as the panel may show it: at most its first characters, then its length.</summary>
+    /// <summary>The token, or any text that may hold it, as the panel may show it: at most its first characters, then its length.</summary>
     public static string MaskToken(string token)
     {
-        var shown = Cut(token.Length <= TokenShownCharacters ? token : token[..TokenShownCharacters]);
+        var shown = Printable(token.Length <= TokenShownCharacters ? token : token[..TokenShownCharacters]);
         return $"{shown}… ({token.Length} chars)";
     }
 
-    /// <summary>The query as "{key=value, …}", values cut, the token masked and the keys past the first few counted.</summary>
+    /// <summary>A query key as it may be shown: the link's own keys as they are, any other masked, as a damaged "token" key is one.</summary>
+    public static string Key(string key) => key == TokenKey || PlainKeys.Contains(key) ? key : MaskToken(key);
+
+    /// <summary>
+    /// The query as "{key=value, …}": values of the link's own keys cut, the token and every key the link does not
+    /// hold masked with its value, and the keys past the first few counted.
+    /// </summary>
     public static string Query(IReadOnlyDictionary<string, string> query)
     {
         var text = new StringBuilder("{");
@@ -49,7 +75,7 @@ public static class DiagnosticText
                 text.Append(", ");
             }
 
-            text.Append(Cut(key)).Append('=').Append(key == TokenKey ? MaskToken(value) : Cut(value));
+            text.Append(Key(key)).Append('=').Append(PlainKeys.Contains(key) ? Cut(value) : MaskToken(value));
         }
 
         if (query.Count > MaxQueryKeys)

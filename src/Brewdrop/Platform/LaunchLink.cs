@@ -61,7 +61,7 @@ public static class LaunchLink
 
             if (!query.TryAdd(key, value))
             {
-                problem = $"the key \"{DiagnosticText.Cut(key)}\" appears more than once";
+                problem = $"the key \"{DiagnosticText.Key(key)}\" appears more than once";
                 query.Clear();
                 return false;
             }

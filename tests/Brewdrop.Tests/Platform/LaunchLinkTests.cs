@@ -4,6 +4,8 @@ namespace Brewdrop.Tests.Platform;
 
 public sealed class LaunchLinkTests
 {
+    private const string Cipher = "s+O6DHNY2t1cTovJsMRENA==";
+
     [Theory]
     [InlineData("kavelgame://?a=1&b=two", "a=1;b=two")]
     [InlineData("KavelGame://launch?a=1", "a=1")]
@@ -57,6 +59,23 @@ public sealed class LaunchLinkTests
         Assert.True(text.Length < 1000, $"{text.Length} characters");
         Assert.EndsWith(", … 1989 more}", text, StringComparison.Ordinal);
         Assert.Equal("{token=QUJD… (24 chars)}", DiagnosticText.Query(new Dictionary<string, string> { [DiagnosticText.TokenKey] = "QUJDREVGR0hJSktMTU5PUA==" }));
-        Assert.Equal("{a=b.c}", DiagnosticText.Query(new Dictionary<string, string> { ["a"] = "b\nc" }));
+        Assert.Equal("{life=b.c}", DiagnosticText.Query(new Dictionary<string, string> { ["life"] = "b\nc" }));
+    }
+
+    // What one lost or added character makes of a link: the token's cipher text under another key, or inside another value.
+    [Theory]
+    [InlineData("tokn", Cipher)]
+    [InlineData("oken", Cipher)]
+    [InlineData("token" + Cipher, "")]
+    [InlineData("my_user_id", "42token=" + Cipher)]
+    [InlineData("userthumbnail", "kavelgame://?token=" + Cipher)]
+    [InlineData("latest_version", "TOKEN=" + Cipher)]
+    [InlineData("PHER" + Cipher, "1")]
+    public void The_diagnostic_form_of_a_query_never_shows_more_of_the_token_than_its_mask(string key, string value)
+    {
+        var text = DiagnosticText.Query(new Dictionary<string, string> { [key] = value });
+
+        Assert.DoesNotContain(Cipher[..(DiagnosticText.TokenShownCharacters + 1)], text, StringComparison.Ordinal);
+        Assert.DoesNotContain(Cipher[^8..], text, StringComparison.Ordinal);
     }
 }
