@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Brewdrop.Platform;
 
 namespace Brewdrop.Desktop.Hosting;
 
@@ -178,8 +179,8 @@ internal static class HostOptionsParser
 
     // The game reads and refuses bad links itself; the command line only keeps out what no link can be.
     private static string ParseLink(string text) =>
-        text.Length == 0 || text.Length > Brewdrop.Platform.LaunchLink.MaxLength
-            ? throw new HostOptionsException($"--link needs a link of 1 to {Brewdrop.Platform.LaunchLink.MaxLength} characters, such as kavelgame://?my_user_id=…")
+        text.Length == 0 || text.Length > LaunchLink.MaxLength
+            ? throw new HostOptionsException($"--link needs a link of 1 to {LaunchLink.MaxLength} characters, such as kavelgame://?my_user_id=…")
             : text;
 
     private static bool Flag(string name, string? inlineValue) =>
@@ -259,9 +260,19 @@ internal static class HostOptionsParser
 
     private static string Format(float seconds) => seconds.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>An argument as it may appear in a message: long ones are cut, saying how long they were.</summary>
-    internal static string Echo(string text) =>
-        text.Length <= MaxEchoedLength
+    /// <summary>
+    /// An argument as it may appear in a message: one that may hold a link (of any scheme) or its token is masked as
+    /// the log masks the token, long ones are cut, saying how long they were, and control characters are shown as dots.
+    /// </summary>
+    internal static string Echo(string text)
+    {
+        if (DiagnosticText.MayHoldToken(text) || text.Contains("://", StringComparison.Ordinal))
+        {
+            return DiagnosticText.MaskToken(text);
+        }
+
+        return DiagnosticText.Printable(text.Length <= MaxEchoedLength
             ? text
-            : $"{text[..(char.IsHighSurrogate(text[MaxEchoedLength - 1]) ? MaxEchoedLength - 1 : MaxEchoedLength)]}… ({text.Length} characters)";
+            : $"{text[..(char.IsHighSurrogate(text[MaxEchoedLength - 1]) ? MaxEchoedLength - 1 : MaxEchoedLength)]}… ({text.Length} characters)");
+    }
 }

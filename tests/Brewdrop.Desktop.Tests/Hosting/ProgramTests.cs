@@ -22,6 +22,47 @@ public class ProgramTests
         Assert.Contains("--help", error.ToString(), StringComparison.Ordinal);
     }
 
+    private const string Cipher = "s+O6DHNY2t1cTovJsMRENA==";
+    private const string Link = "kavelgame://?my_user_id=42&token=s%2BO6DHNY2t1cTovJsMRENA%3D%3D&id_game=7&life=4&zantik=1250&high_score=3100";
+
+    public static TheoryData<string[]> LinesWithALinkWhereNoneGoes => new()
+    {
+        { ["--headless", Link] },
+        { ["--seed", Link] },
+        { [" " + Link] },
+        { ["\uFEFF" + Link] },
+        { ["\u001b]0;" + Link + "\u0007"] },
+        { [Link, Link] },
+        { ["--" + Link] },
+        { ["--seconds", Link] },
+        { ["--size", Link] },
+        { ["--scene", Link] },
+        { ["--click", Link] },
+        { ["--force-effect", Link] },
+        { ["--screenshot", "s.png", "--after", Link] },
+        { ["--seed", "token=" + Cipher] },
+        { ["--seed", "7&TOKEN=" + Cipher] },
+        { ["--seed", "https://zuvo.example/?t=" + Cipher] },
+    };
+
+    [Theory]
+    [MemberData(nameof(LinesWithALinkWhereNoneGoes))]
+    public void A_rejected_line_never_echoes_a_link_or_its_token_and_no_control_character(string[] args)
+    {
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+
+        var code = Program.Run(args, output, error);
+
+        Assert.Equal(Program.BadCommandLine, code);
+        Assert.Equal("", output.ToString());
+        var message = error.ToString();
+        Assert.DoesNotContain("elgame", message, StringComparison.Ordinal);
+        Assert.DoesNotContain(Cipher[2..10], message, StringComparison.Ordinal);
+        Assert.DoesNotContain(Cipher[12..20], message, StringComparison.Ordinal);
+        Assert.DoesNotContain(message.ReplaceLineEndings(""), char.IsControl);
+    }
+
     [Fact]
     public void Help_prints_every_option_and_exits_0()
     {
