@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using Brewdrop.Desktop.Hosting;
+using Brewdrop.Platform;
 using Raylib_cs;
 
 namespace Brewdrop.Desktop.Windowing;
@@ -32,7 +34,8 @@ internal static class ScreenshotWriter
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return $"cannot be written ({e.Message})";
+            // The system's message quotes the path, which is never echoed when it may hold a link or its token.
+            return HostOptionsParser.MayHoldLink(path) ? "cannot be written" : $"cannot be written ({DiagnosticText.Printable(e.Message)})";
         }
     }
 

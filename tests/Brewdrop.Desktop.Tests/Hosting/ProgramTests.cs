@@ -64,6 +64,29 @@ public class ProgramTests
     }
 
     [Fact]
+    public void A_screenshot_path_that_holds_a_link_is_refused_without_echoing_it()
+    {
+        var folder = Directory.CreateTempSubdirectory("brewdrop-shot-").FullName;
+        try
+        {
+            // A file name longer than any file system takes, so the system's refusal quotes the whole path.
+            var path = Path.Combine(folder, "kavelgame://?token=" + Cipher + new string('S', 300));
+            using var output = new StringWriter();
+            using var error = new StringWriter();
+
+            var code = Program.Run(["--screenshot", path, "--after", "1"], output, error);
+
+            Assert.Equal(Program.BadCommandLine, code);
+            Assert.Contains("cannot be written", error.ToString(), StringComparison.Ordinal);
+            Assert.DoesNotContain(Cipher[2..10], error.ToString(), StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Help_prints_every_option_and_exits_0()
     {
         using var output = new StringWriter();
