@@ -266,7 +266,7 @@ internal static class HostOptionsParser
     /// </summary>
     internal static string Echo(string text)
     {
-        if (MayHoldLink(text))
+        if (DiagnosticText.MayHoldLink(text))
         {
             return DiagnosticText.MaskToken(text);
         }
@@ -275,7 +275,4 @@ internal static class HostOptionsParser
             ? text
             : $"{text[..(char.IsHighSurrogate(text[MaxEchoedLength - 1]) ? MaxEchoedLength - 1 : MaxEchoedLength)]}… ({text.Length} characters)");
     }
-
-    /// <summary>Whether a text may hold a link of any scheme or the launch link's token, and so is never echoed as it is.</summary>
-    internal static bool MayHoldLink(string text) => DiagnosticText.MayHoldToken(text) || text.Contains("://", StringComparison.Ordinal);
 }

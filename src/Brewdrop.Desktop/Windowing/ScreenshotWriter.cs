@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Brewdrop.Desktop.Hosting;
 using Brewdrop.Platform;
 using Raylib_cs;
 
@@ -35,7 +34,7 @@ internal static class ScreenshotWriter
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             // The system's message quotes the path, which is never echoed when it may hold a link or its token.
-            return HostOptionsParser.MayHoldLink(path) ? "cannot be written" : $"cannot be written ({DiagnosticText.Printable(e.Message)})";
+            return DiagnosticText.MayHoldLink(path) ? "cannot be written" : $"cannot be written ({DiagnosticText.Printable(e.Message)})";
         }
     }
 

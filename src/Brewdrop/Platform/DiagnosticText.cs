@@ -29,6 +29,9 @@ public static class DiagnosticText
     public static bool MayHoldToken(string text) =>
         text.Contains(TokenKey, StringComparison.OrdinalIgnoreCase) || text.Contains(LaunchLink.Scheme, StringComparison.OrdinalIgnoreCase);
 
+    /// <summary>Whether a text may hold a link of any scheme or the launch link's token, and so is never echoed as it is.</summary>
+    public static bool MayHoldLink(string text) => MayHoldToken(text) || text.Contains("://", StringComparison.Ordinal);
+
     /// <summary>The text cut to a readable length, control characters shown as dots; masked when it may hold the token.</summary>
     public static string Cut(string text)
     {
