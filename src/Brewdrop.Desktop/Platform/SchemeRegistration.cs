@@ -4,8 +4,9 @@ namespace Brewdrop.Desktop.Platform;
 
 /// <summary>
 /// Makes kavelgame:// links open this game on a freedesktop system: a desktop entry for the link's type in the
-/// user's applications folder, named the default handler in the user's mimeapps.list. Nothing outside the
-/// user's own folders is touched.
+/// user's applications folder, named the default handler in the user's mimeapps.list. Only the scheme's own default
+/// line is edited; the handler it named before is kept in the entry and given back on unregistering. Nothing outside
+/// the user's own folders is touched.
 /// </summary>
 internal sealed class SchemeRegistration(IReadOnlyDictionary<string, string?> environment)
 {
@@ -15,7 +16,8 @@ internal sealed class SchemeRegistration(IReadOnlyDictionary<string, string?> en
     /// <summary>The desktop entry's file name.</summary>
     public const string EntryName = "brewdrop-kavelgame.desktop";
 
-    private const string DefaultsSection = "[Default Applications]";
+    /// <summary>The key of the entry that keeps the scheme's default handlers from before the game took it.</summary>
+    public const string ReplacedDefaultKey = "X-Brewdrop-Replaced-Default";
 
     /// <summary>The registration for this process's environment.</summary>
     public static SchemeRegistration ForThisUser()
@@ -33,43 +35,44 @@ internal sealed class SchemeRegistration(IReadOnlyDictionary<string, string?> en
     /// <summary>Writes the desktop entry that starts the command with the link, and makes it the scheme's default handler.</summary>
     public void Register(IReadOnlyList<string> command)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(EntryPath)!);
-        var exec = string.Join(' ', command.Select(QuoteArgument)) + " %u";
+        var defaults = MimeAppsList.Read(DefaultsPath);
+        // Registering again keeps what the first registration replaced, unless the user chose another since.
+        var replaced = OtherHandlers(defaults.DefaultOf(MimeType)) ?? ReplacedDefault();
         var entry = new StringBuilder()
             .Append("[Desktop Entry]\n")
             .Append("Type=Application\n")
             .Append("Name=Brewdrop\n")
             .Append("Comment=Drop-and-merge potion puzzle, started from the Zuvo app\n")
-            .Append("Exec=").Append(exec).Append('\n')
+            .Append("Exec=").Append(DesktopExec.For(command)).Append('\n')
             .Append("Terminal=false\n")
             .Append("NoDisplay=true\n")
             .Append("Categories=Game;\n")
-            .Append("MimeType=").Append(MimeType).Append(";\n")
-            .ToString();
-        WriteAtomically(EntryPath, entry);
-        var lines = ReadDefaults().Where(line => !line.StartsWith(MimeType + "=", StringComparison.Ordinal)).ToList();
-        var section = lines.FindIndex(line => line.Trim() == DefaultsSection);
-        if (section < 0)
+            .Append("MimeType=").Append(MimeType).Append(";\n");
+        if (replaced != null)
         {
-            lines.Add(DefaultsSection);
-            section = lines.Count - 1;
+            entry.Append(ReplacedDefaultKey).Append('=').Append(replaced).Append('\n');
         }
 
-        lines.Insert(section + 1, $"{MimeType}={EntryName};");
-        Directory.CreateDirectory(Path.GetDirectoryName(DefaultsPath)!);
-        WriteAtomically(DefaultsPath, string.Join('\n', lines) + "\n");
+        UserFile.Replace(EntryPath, entry.ToString());
+        defaults.SetDefault(MimeType, EntryName + ";");
+        UserFile.Replace(DefaultsPath, defaults.Text);
     }
 
-    /// <summary>Removes the desktop entry and its default; true when there was something to remove.</summary>
+    /// <summary>Removes the desktop entry and gives the scheme back the default it had before; true when there was something to remove.</summary>
     public bool Unregister()
     {
-        var removed = File.Exists(EntryPath);
-        File.Delete(EntryPath);
-        var lines = ReadDefaults();
-        var kept = lines.Where(line => !IsOurDefault(line)).ToList();
-        if (kept.Count != lines.Count)
+        var defaults = MimeAppsList.Read(DefaultsPath);
+        var removed = false;
+        if (defaults.DefaultOf(MimeType) is { } current && MimeAppsList.Entries(current).Contains(EntryName))
         {
-            WriteAtomically(DefaultsPath, string.Join('\n', kept) + "\n");
+            defaults.SetDefault(MimeType, OtherHandlers(current) ?? ReplacedDefault());
+            UserFile.Replace(DefaultsPath, defaults.Text);
+            removed = true;
+        }
+
+        if (File.Exists(EntryPath))
+        {
+            File.Delete(EntryPath);
             removed = true;
         }
 
@@ -84,34 +87,15 @@ internal sealed class SchemeRegistration(IReadOnlyDictionary<string, string?> en
         return Path.GetFileNameWithoutExtension(process) == "dotnet" ? [process, library] : [process];
     }
 
-    // A desktop entry's Exec quoting: in double quotes, with ", `, $ and \ escaped, and % doubled.
-    private static string QuoteArgument(string argument)
-    {
-        var quoted = new StringBuilder("\"");
-        foreach (var c in argument)
-        {
-            if (c is '"' or '`' or '$' or '\\')
-            {
-                quoted.Append('\\');
-            }
+    // The handlers of a default line besides this game, as a value of their own; null when there are none.
+    private static string? OtherHandlers(string? value) =>
+        value == null ? null : MimeAppsList.ValueOf(MimeAppsList.Entries(value).Where(entry => entry != EntryName));
 
-            quoted.Append(c == '%' ? "%%" : c.ToString());
-        }
-
-        return quoted.Append('"').ToString();
-    }
-
-    private static bool IsOurDefault(string line) =>
-        line.StartsWith(MimeType + "=", StringComparison.Ordinal) && line.Contains(EntryName, StringComparison.Ordinal);
-
-    private static void WriteAtomically(string path, string text)
-    {
-        var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
-        File.WriteAllText(temporary, text);
-        File.Move(temporary, path, overwrite: true);
-    }
-
-    private List<string> ReadDefaults() => File.Exists(DefaultsPath) ? [.. File.ReadAllLines(DefaultsPath)] : [];
+    // Kept in the entry itself, so what the registration replaced outlives the command that registered.
+    private string? ReplacedDefault() =>
+        File.Exists(EntryPath)
+            ? File.ReadLines(EntryPath).FirstOrDefault(line => line.StartsWith(ReplacedDefaultKey + "=", StringComparison.Ordinal))?[(ReplacedDefaultKey.Length + 1)..]
+            : null;
 
     private string Folder(string variable, string underHome)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.IO.Pipes;
 using System.Net.Sockets;
 using System.Text;
@@ -9,15 +8,15 @@ namespace Brewdrop.Desktop.Platform;
 
 /// <summary>
 /// The one game a person plays: the first start listens on a channel of this user's (a Unix domain socket in
-/// $XDG_RUNTIME_DIR, a named pipe on Windows), and a later start hands its link over that channel and ends.
-/// Only the same user can reach the channel, and a link is at most a few kilobytes.
+/// $XDG_RUNTIME_DIR or a private folder of the temporary one, a named pipe on Windows), and a later start hands
+/// its link over that channel and ends. Each end makes sure the other acts as the same user before a byte of a
+/// link crosses, and a link is at most a few kilobytes.
 /// </summary>
 internal sealed class SingleInstanceChannel : IDisposable
 {
     /// <summary>The environment variable of the folder the socket lives in.</summary>
     public const string RuntimeDirectoryVariable = "XDG_RUNTIME_DIR";
 
-    private const string Name = "brewdrop-link";
     private const int MaxMessageBytes = LaunchLink.MaxLength * 4;
     private static readonly TimeSpan AnswerWait = TimeSpan.FromSeconds(5);
     private static readonly byte[] Received = "ok\n"u8.ToArray();
@@ -39,7 +38,7 @@ internal sealed class SingleInstanceChannel : IDisposable
     {
         try
         {
-            using var stream = Connect();
+            using var stream = Connect(log);
             if (stream == null)
             {
                 return false;
@@ -78,10 +77,9 @@ internal sealed class SingleInstanceChannel : IDisposable
             return pipes;
         }
 
-        var path = SocketPath();
-        if (path == null)
+        if (!LinkSocketPlace.TryFind(out var path, out var problem))
         {
-            log.Warn("No private folder for the link channel; links of later starts cannot reach this game.");
+            log.Warn($"No link channel: {problem}; links of later starts cannot reach this game.");
             return null;
         }
 
@@ -95,7 +93,7 @@ internal sealed class SingleInstanceChannel : IDisposable
         try
         {
             socket.Bind(new UnixDomainSocketEndPoint(path));
-            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            File.SetUnixFileMode(path, LinkSocketPlace.SocketMode);
             socket.Listen(8);
         }
         catch (SocketException failure)
@@ -108,34 +106,6 @@ internal sealed class SingleInstanceChannel : IDisposable
         var channel = new SingleInstanceChannel(socket, path, log);
         _ = Task.Run(() => channel.ServeSocket(inbox));
         return channel;
-    }
-
-    /// <summary>The socket's path: in the user's runtime folder, or in a private folder of the temporary one.</summary>
-    public static string? SocketPath()
-    {
-        if (OperatingSystem.IsWindows())
-        {
-            return null;
-        }
-
-        var runtime = Environment.GetEnvironmentVariable(RuntimeDirectoryVariable);
-        if (!string.IsNullOrEmpty(runtime) && Directory.Exists(runtime))
-        {
-            return Path.Combine(runtime, Name + ".sock");
-        }
-
-        var folder = Path.Combine(Path.GetTempPath(), $"{Name}-{Environment.UserName}");
-        try
-        {
-            var directory = Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-            return (File.GetUnixFileMode(directory.FullName) & (UnixFileMode.GroupWrite | UnixFileMode.OtherWrite | UnixFileMode.OtherRead | UnixFileMode.GroupRead)) == 0
-                ? Path.Combine(folder, Name + ".sock")
-                : null;
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
     }
 
     /// <summary>Stops listening and removes the socket file.</summary>
@@ -151,7 +121,7 @@ internal sealed class SingleInstanceChannel : IDisposable
         stop.Dispose();
     }
 
-    private static Stream? Connect()
+    private static Stream? Connect(Log log)
     {
         if (OperatingSystem.IsWindows())
         {
@@ -168,8 +138,13 @@ internal sealed class SingleInstanceChannel : IDisposable
             }
         }
 
-        var path = SocketPath();
-        if (path == null || !File.Exists(path))
+        if (!LinkSocketPlace.TryFind(out var path, out var problem))
+        {
+            Refuse(log, problem);
+            return null;
+        }
+
+        if (UnixFileStatus.Of(path) == null)
         {
             return null;
         }
@@ -178,16 +153,34 @@ internal sealed class SingleInstanceChannel : IDisposable
         try
         {
             socket.Connect(new UnixDomainSocketEndPoint(path));
-            socket.ReceiveTimeout = (int)AnswerWait.TotalMilliseconds;
-            socket.SendTimeout = (int)AnswerWait.TotalMilliseconds;
-            return new NetworkStream(socket, ownsSocket: true);
         }
         catch (SocketException)
         {
             socket.Dispose();
             return null;
         }
+
+        // Checked once connected: a game's socket is private before it listens, and the kernel names who listens.
+        if ((LinkSocketPlace.ProblemWithSocket(path) ?? ProblemWithListener(socket, path)) is { } untrusted)
+        {
+            socket.Dispose();
+            Refuse(log, untrusted);
+            return null;
+        }
+
+        socket.ReceiveTimeout = (int)AnswerWait.TotalMilliseconds;
+        socket.SendTimeout = (int)AnswerWait.TotalMilliseconds;
+        return new NetworkStream(socket, ownsSocket: true);
     }
+
+    private static string? ProblemWithListener(Socket socket, string path) => SocketPeer.UserId(socket) switch
+    {
+        null => $"the system does not say who listens on {path}",
+        var user when user == UnixFileStatus.CurrentUserId => null,
+        var user => $"the game listening on {path} runs as user {user}, not as this user ({UnixFileStatus.CurrentUserId})",
+    };
+
+    private static void Refuse(Log log, string problem) => log.Warn($"The link is not handed over: {problem}. This game starts on its own.");
 
     private static bool Answers(string path)
     {
@@ -203,7 +196,7 @@ internal sealed class SingleInstanceChannel : IDisposable
         }
     }
 
-    private static string PipeName() => $"{Name}-{Environment.UserName}";
+    private static string PipeName() => $"{LinkSocketPlace.ChannelName}-{Environment.UserName}";
 
     private async Task ServeSocket(LinkInbox inbox)
     {
@@ -222,7 +215,7 @@ internal sealed class SingleInstanceChannel : IDisposable
             _ = Task.Run(async () =>
             {
                 using var stream = new NetworkStream(client, ownsSocket: true);
-                if (!PeerIsThisUser(client))
+                if (!SocketPeer.IsThisUser(client))
                 {
                     log.Warn("A link from another user was refused.");
                     return;
@@ -297,37 +290,5 @@ internal sealed class SingleInstanceChannel : IDisposable
         {
             log.Warn("A start that was handing over a link went away before it was done.");
         }
-    }
-
-    // The socket's folder already keeps other users out; on Linux the peer's own user id is checked too.
-    private static bool PeerIsThisUser(Socket client)
-    {
-        if (!OperatingSystem.IsLinux())
-        {
-            return true;
-        }
-
-        const int SolSocket = 1;
-        const int SoPeerCred = 17;
-        var credentials = new byte[12];
-        if (client.GetRawSocketOption(SolSocket, SoPeerCred, credentials) < 12)
-        {
-            return false;
-        }
-
-        return BitConverter.ToUInt32(credentials, 4) == OwnUserId();
-    }
-
-    private static uint OwnUserId()
-    {
-        foreach (var line in File.ReadLines("/proc/self/status"))
-        {
-            if (line.StartsWith("Uid:", StringComparison.Ordinal))
-            {
-                return uint.Parse(line.Split('\t', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
-            }
-        }
-
-        return uint.MaxValue;
     }
 }

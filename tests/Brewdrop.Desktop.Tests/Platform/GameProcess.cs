@@ -11,22 +11,36 @@ internal sealed class GameProcess : IDisposable
     private readonly StringBuilder error = new();
 
     public GameProcess(IReadOnlyDictionary<string, string?> environment, params string[] args)
+        : this([], environment, args)
     {
-        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+    }
+
+    private GameProcess(IEnumerable<string> launcher, IReadOnlyDictionary<string, string?> environment, string[] args)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var command = launcher.Append(dotnet).Append(Path.Combine(AppContext.BaseDirectory, "Brewdrop.Desktop.dll")).Concat(args).ToList();
+        var info = new ProcessStartInfo(command[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Brewdrop.Desktop.dll"));
-        foreach (var arg in args)
+        foreach (var arg in command.Skip(1))
         {
             info.ArgumentList.Add(arg);
         }
 
+        // A name given no value is not set for the game at all.
         foreach (var (name, value) in environment)
         {
-            info.Environment[name] = value;
+            if (value == null)
+            {
+                info.Environment.Remove(name);
+            }
+            else
+            {
+                info.Environment[name] = value;
+            }
         }
 
         process = new Process { StartInfo = info };
@@ -36,6 +50,10 @@ internal sealed class GameProcess : IDisposable
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }
+
+    /// <summary>The game started as another user, with that user's id as its group too and no other groups (root only, through setpriv).</summary>
+    public static GameProcess AsUser(uint userId, IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        new(["setpriv", $"--reuid={userId}", $"--regid={userId}", "--clear-groups"], environment, args);
 
     public string Output => Read(output);
 
