@@ -92,4 +92,7 @@ public enum SpriteFamilyKind
 
     /// <summary>"tier-number-0" to "tier-number-10": the tag with a potion's number, 1 to 11; the index is the tier.</summary>
     TierNumber,
+
+    /// <summary>"liquid-bubble": the bubble in a potion's liquid, which swells across and shrinks back.</summary>
+    LiquidBubble,
 }

@@ -91,6 +91,7 @@ internal static class SpriteNames
             "overflow-line" => SpriteFamilyKind.OverflowLine,
             "preview-slot" => SpriteFamilyKind.PreviewSlot,
             "particle" => SpriteFamilyKind.Particle,
+            "liquid-bubble" => SpriteFamilyKind.LiquidBubble,
             "preview-frame" => SpriteFamilyKind.PreviewFrame,
             "round-rect" => SpriteFamilyKind.RoundRect,
             "panel-glass" => SpriteFamilyKind.PanelGlass,

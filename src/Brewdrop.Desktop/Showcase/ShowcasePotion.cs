@@ -1,10 +1,12 @@
 using System.Numerics;
+using Brewdrop.Content;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
+using Brewdrop.Feedback.Potion;
 
 namespace Brewdrop.Desktop.Showcase;
 
-/// <summary>Builds one potion the way the game dresses them: body, face, two eyes with pupils, maybe an effect badge and maybe the tier marks.</summary>
+/// <summary>Builds one potion the way the game dresses them: body, bubble, face, two eyes with pupils, maybe an effect badge and maybe the tier marks.</summary>
 internal static class ShowcasePotion
 {
     /// <summary>Sorting order of potion bodies; faces, eyes and badges draw above.</summary>
@@ -26,6 +28,9 @@ internal static class ShowcasePotion
             number.Transform.LocalPosition = new Vector2(0f, -0.36f);
             Sprite(number, $"tier-number-{tier}", BodyOrder + 1, Color.White, new Vector2(0.24f, 0.24f));
         }
+
+        // The game's own bubble, swelling and shrinking as in play.
+        potion.AddComponent(new InnerPotionBehaviour { bubble = PotionTemplates.AddBubble(potion, ShowcasePalette.Liquids[tier]) });
 
         var mouth = scene.CreateObject("Face", potion.Transform);
         mouth.Transform.LocalPosition = new Vector2(0f, -0.13f);

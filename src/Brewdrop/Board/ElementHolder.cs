@@ -52,6 +52,9 @@ public sealed class ElementHolder : ExtendedBehaviour
     // An element was destroyed since the board list was last looked through: only then can it hold a dead one.
     private bool elementDestroyed;
 
+    // From the start of dropping (new or restored) until the reset: only then does a black hole's end give the dropper back.
+    private bool dropping;
+
     /// <summary>Raised each time an element enters the dropper.</summary>
     public event Action? onNewElement;
 
@@ -178,6 +181,7 @@ public sealed class ElementHolder : ExtendedBehaviour
     /// <summary>Fills the queue, then holds one element and previews the next.</summary>
     public void StartDropping()
     {
+        dropping = true;
         Enabled = true;
         previewSlot?.ShowPreviewSlot();
         for (var i = 0; i < queueSize; i++)
@@ -231,6 +235,7 @@ public sealed class ElementHolder : ExtendedBehaviour
     /// </summary>
     public void RestoreDropper(QueuedElement? held, IEnumerable<QueuedElement> waiting, float nextTurnIn)
     {
+        dropping = true;
         Enabled = true;
         previewSlot?.ShowPreviewSlot();
         queue.Clear();
@@ -291,6 +296,7 @@ public sealed class ElementHolder : ExtendedBehaviour
     /// <summary>Stops dropping and clears the board, the queue, the dropper and the preview.</summary>
     public void ResetHolder()
     {
+        dropping = false;
         Enabled = false;
 
         // A turn still pending from the last drop would take from the emptied queue.
@@ -327,10 +333,10 @@ public sealed class ElementHolder : ExtendedBehaviour
         previewSlot?.ClearPreviewSlot();
     }
 
-    /// <summary>Locks the dropper while a black hole runs.</summary>
+    /// <summary>Locks the dropper while a black hole runs; a dropper reset meanwhile stays idle when the hole ends.</summary>
     public void SetBlackHoleMode(bool on)
     {
-        Enabled = !on;
+        Enabled = !on && dropping;
         animator?.SetBool("hasBlackHole", on);
     }
 

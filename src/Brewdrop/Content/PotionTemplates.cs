@@ -9,8 +9,9 @@ namespace Brewdrop.Content;
 
 /// <summary>
 /// Builds the template of each potion kind: body, collider, glass, effect badge, and inside the liquid the
-/// face, the eyes that follow the play and a shimmer, all kept upright while the potion tumbles, and the tier
-/// marks (a pattern on the glass, a number under the smile) that show when the player asks for them.
+/// face, the eyes that follow the play and a bubble that swells across and shrinks back, all kept upright while
+/// the potion tumbles, and the tier marks (a pattern on the glass, a number under the smile) that show when the
+/// player asks for them.
 /// </summary>
 public static class PotionTemplates
 {
@@ -26,7 +27,13 @@ public static class PotionTemplates
 
     private static readonly Sprite Eye = new("eye", new Vector2(0.2f, 0.2f));
     private static readonly Sprite Pupil = new("pupil", new Vector2(0.1f, 0.1f));
-    private static readonly Sprite Shimmer = new("particle", new Vector2(0.06f, 0.06f));
+    private static readonly Sprite Bubble = new("liquid-bubble", new Vector2(0.07f, 0.1f));
+
+    // Low in the liquid beside the smile, where at its widest it still clears the smile and the glass.
+    private static readonly Vector2 BubblePlace = new(0.2f, -0.3f);
+
+    // The bubble takes the liquid's colour, paled as a thin skin of it would be.
+    private const float BubblePaleness = 0.55f;
 
     // How far the pupil's centre strays from the eye's: it stays just inside the white.
     private const float PupilReach = 0.045f;
@@ -67,7 +74,7 @@ public static class PotionTemplates
         glass.Color = kind.color;
         glass.SortingOrder = BodyOrder;
 
-        // The face, the eyes and the shimmer live in the liquid, which stays level while the glass turns.
+        // The face, the eyes and the bubble live in the liquid, which stays level while the glass turns.
         var inside = scene.CreateObject("inside", root.Transform);
 
         // Added before the eyes, so each frame the liquid turns first and the pupils are placed after it.
@@ -90,13 +97,7 @@ public static class PotionTemplates
             element.eyes.Add(AddEye(inside, side < 0 ? "eye-left" : "eye-right", side, kind.size >= GlidingEyesSize));
         }
 
-        var shimmer = scene.CreateObject("shimmer", inside.Transform);
-        shimmer.Transform.LocalPosition = new Vector2(0f, 0.13f);
-        var shimmerRenderer = shimmer.AddComponent<SpriteRenderer>();
-        shimmerRenderer.Sprite = Shimmer;
-        shimmerRenderer.Color = Color.White.WithAlpha(0.35f);
-        shimmerRenderer.SortingOrder = BodyOrder + 1;
-        liquid.bubble = shimmer.Transform;
+        liquid.bubble = AddBubble(inside, kind.color);
 
         root.AddComponent(new TierMarkSwitch { marks = [TierPattern(root, tier), TierNumber(inside, tier)] });
 
@@ -117,6 +118,19 @@ public static class PotionTemplates
         renderer.Sprite = new Sprite($"tier-mark-{tier}", Vector2.One);
         renderer.SortingOrder = BodyOrder + 1;
         return pattern;
+    }
+
+    /// <summary>Puts the bubble in a potion's liquid of a colour, under a part that stays upright; returns the bubble, which swells across.</summary>
+    public static Transform AddBubble(GameObject liquid, Color colour)
+    {
+        ArgumentNullException.ThrowIfNull(liquid);
+        var bubble = liquid.Scene.CreateObject("bubble", liquid.Transform);
+        bubble.Transform.LocalPosition = BubblePlace;
+        var renderer = bubble.AddComponent<SpriteRenderer>();
+        renderer.Sprite = Bubble;
+        renderer.Color = Color.Lerp(colour, Color.White, BubblePaleness);
+        renderer.SortingOrder = BodyOrder + 1;
+        return bubble.Transform;
     }
 
     // The number sits on a tag under the smile and stays upright with the face, so it always reads.

@@ -30,14 +30,13 @@ public sealed class AttractNearestEffect : DefaultMergeEffect
             return;
         }
 
-        var from = self.Transform.Position;
         if (twins.Count == 0)
         {
-            self.Shrink();
-            SpawnMerged(self.elementData, from, self.Transform.Rotation);
+            BecomePlain(self);
             return;
         }
 
+        var from = self.Transform.Position;
         var target = UtilityExtensions.MinBy(twins, twin => Vector2.Distance(twin.Transform.Position, from));
         twins.Clear();
         var arc = SpawnArc(from, target.Transform.Position);
@@ -46,9 +45,16 @@ public sealed class AttractNearestEffect : DefaultMergeEffect
         {
             Scene.Destroy(arc);
 
-            // Either potion may have left play meanwhile (another merge, the end of the game): nothing merges then.
-            if (self.isShrinking || target.isShrinking)
+            // The carrier may have left play meanwhile (another merge, the end of the game): nothing merges then.
+            if (self.isShrinking)
             {
+                return;
+            }
+
+            // The target went into another merge first: the spent carrier must not stay on the board unable to merge.
+            if (target.isShrinking)
+            {
+                BecomePlain(self);
                 return;
             }
 
@@ -56,6 +62,13 @@ public sealed class AttractNearestEffect : DefaultMergeEffect
             RaiseMerge(self.effectData!, next);
             PlayMerge(trigger, self, target, next);
         }).SetUnscaled();
+    }
+
+    // A plain potion of the carrier's kind takes its place, with no event: it merges with its twins as any other.
+    private void BecomePlain(Element self)
+    {
+        self.Shrink();
+        SpawnMerged(self.elementData, self.Transform.Position, self.Transform.Rotation);
     }
 
     private GameObject? SpawnArc(Vector2 from, Vector2 to)

@@ -28,6 +28,7 @@ public class SpriteNamesTests
     [InlineData("overflow-line", SpriteFamilyKind.OverflowLine, 0)]
     [InlineData("preview-slot", SpriteFamilyKind.PreviewSlot, 0)]
     [InlineData("particle", SpriteFamilyKind.Particle, 0)]
+    [InlineData("liquid-bubble", SpriteFamilyKind.LiquidBubble, 0)]
     [InlineData("preview-frame", SpriteFamilyKind.PreviewFrame, 0)]
     [InlineData("round-rect", SpriteFamilyKind.RoundRect, 0)]
     [InlineData("panel-glass", SpriteFamilyKind.PanelGlass, 0)]

@@ -170,8 +170,9 @@ public sealed class BlackHoleBehaviourTests : IDisposable
     }
 
     [Fact]
-    public void A_second_hole_opened_during_the_swirl_runs_its_own_timeline_after_the_first_one_has_unlocked_everything()
+    public void A_second_hole_opened_during_the_swirl_runs_its_own_timeline_and_keeps_the_board_locked_until_it_ends()
     {
+        var held = world.ReadyToDrop();
         var elements = new[] { world.PlaceOnFloor(0, -1.5f), world.PlaceOnFloor(1, 0f), world.PlaceOnFloor(2, 1.5f) };
         var first = world.OpenBlackHole();
         world.Run(2f);
@@ -180,10 +181,14 @@ public sealed class BlackHoleBehaviourTests : IDisposable
         world.Run(2.05f);
         Assert.True(first.GameObject.IsDestroyed);
         Assert.True(second.GameObject.IsAlive);
-        Assert.True(world.Holder.Enabled);
-        Assert.True(world.Zone.Enabled);
-        Assert.False(world.Manager.blackHoleEnable);
         Assert.Equal(NormalGravity, Gravity);
+
+        // The first hole's end leaves the second one's locks in place: nothing drops into its swirl.
+        world.Holder.Drop();
+        Assert.Same(held, world.Holder.heldElement);
+        Assert.False(world.Holder.Enabled);
+        Assert.False(world.Zone.Enabled);
+        Assert.True(world.Manager.blackHoleEnable);
 
         world.Run(0.5f);
         Assert.True(elements.Max(e => e.body.Velocity.Length()) > 1f);
@@ -195,6 +200,9 @@ public sealed class BlackHoleBehaviourTests : IDisposable
         Assert.Equal(Vector2.One, ViewScale);
         Assert.True(world.Holder.Enabled);
         Assert.True(world.Zone.Enabled);
+        Assert.False(world.Manager.blackHoleEnable);
+        world.Holder.Drop();
+        Assert.Same(held, world.Holder.droppedElement);
     }
 
     // A settled potion above the line that nothing but the overflow check looks at: outside the board's list and

@@ -119,6 +119,38 @@ public sealed class AttractionEffectTests : IDisposable
         Assert.True(twin.isShrinking);
     }
 
+    [Fact]
+    public void A_carrier_whose_target_merges_elsewhere_during_the_arc_turns_into_a_plain_potion_that_merges_with_the_next_twin()
+    {
+        stage.Weightless();
+        var target = World.Place(1, new Vector2(1.5f, -2.5f));
+        var rival = World.Place(1, new Vector2(-2.5f, 3f));
+        World.Shelf(new Vector2(0f, -0.6f), 1f);
+        var carrier = stage.Launch(1, Vector2.Zero, EffectType.AttractNearest, velocity: new Vector2(0f, -3f));
+        var effect = (AttractNearestEffect)carrier.specialEffect!;
+        Assert.True(World.RunUntil(() => effect.triggered));
+
+        // The rival reaches the target while the arc is shown, so the target merges with it first.
+        rival.Transform.Position = target.Transform.Position + new Vector2((2f * BoardWorld.Radius(target)) - 0.02f, 0f);
+        World.Run(effect.arcDelay + 0.05f);
+
+        Assert.True(target.isShrinking);
+        Assert.True(carrier.isShrinking);
+        var (record, produced) = Assert.Single(World.Merges);
+        Assert.Equal(EffectType.DefaultMerge, record.effectType);
+        Assert.Same(World.Kind(2), produced);
+        var plain = Assert.Single(stage.Newcomers(), e => e.elementData == carrier.elementData);
+        Assert.Equal(EffectType.DefaultMerge, plain.effectType);
+        Assert.Contains(plain, World.Holder.boardElements);
+        Near.Equal(carrier.Transform.Position, plain.Transform.Position);
+
+        World.Run(0.6f);
+        var next = stage.Launch(1, plain.Transform.Position + new Vector2(0f, 1.2f), EffectType.DefaultMerge, velocity: new Vector2(0f, -3f));
+        Assert.True(World.RunUntil(() => World.Merges.Count == 2, 1f));
+        Assert.True(plain.isShrinking);
+        Assert.True(next.isShrinking);
+    }
+
     [Theory]
     [InlineData(0, 1, 1)]
     [InlineData(0, 3, 2)]

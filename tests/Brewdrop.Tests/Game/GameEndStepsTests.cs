@@ -219,6 +219,41 @@ public sealed class GameEndStepsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(false, 2.5f)]
+    [InlineData(true, 2.5f)]
+    public void A_game_that_ends_during_a_black_hole_leaves_the_dropper_idle(bool leftTheReviveOffer, float holeSeconds)
+    {
+        world = new BoardWorld();
+        World.ReadyToDrop();
+        var hole = World.Scene.Instantiate(World.Manager.blackHoleTemplate!);
+        hole.Transform.Position = new Vector2(0f, 1f);
+        World.Run(holeSeconds);
+
+        if (leftTheReviveOffer)
+        {
+            World.Manager.SetGameOver(false);
+            World.StepFrame();
+            Platform.SendRequestGameEndScore();
+        }
+        else
+        {
+            World.Manager.ForceGameOver();
+        }
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            World.StepFrame();
+            Assert.False(World.Holder.Enabled);
+        }
+
+        Assert.False(hole.IsAlive);
+        Assert.True(World.Zone.Enabled);
+        Assert.False(World.Manager.blackHoleEnable);
+        Assert.False(World.Holder.animator!.GetBool("hasBlackHole"));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_countdown_that_starts_under_the_revive_offer_ends_with_it(bool revive)

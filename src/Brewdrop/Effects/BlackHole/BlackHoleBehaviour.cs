@@ -14,8 +14,9 @@ namespace Brewdrop.Effects.BlackHole;
 /// gravity turns upwards and then off while the board view shrinks (lift), every board element is whirled
 /// round the hole and drawn in (swirl), then gravity comes back hard, the view grows back and the hole
 /// vanishes (release). Dropping and the overflow check stay locked, and the merge game manager counts
-/// merges into its black-hole statistic, until the release gravity settles. It belongs to its game: when the
-/// game ends first, the hole goes at once and gives the board its gravity, view and dropper back.
+/// merges into its black-hole statistic, until the release gravity settles, or that of the last hole opened
+/// over it. It belongs to its game: when the game ends first, the hole goes at once and gives the board its
+/// gravity, view and locks back.
 /// </summary>
 public sealed class BlackHoleBehaviour : Component
 {
@@ -36,7 +37,9 @@ public sealed class BlackHoleBehaviour : Component
     private static readonly float NormalGravity = PhysicsWorld.DefaultGravity.Y;
 
     private Transform? container;
-    private bool released;
+
+    // From the start until the release or the cut: while true the hole holds the board's locks.
+    private bool running;
 
     /// <inheritdoc/>
     protected override void Start()
@@ -55,8 +58,8 @@ public sealed class BlackHoleBehaviour : Component
 
         Transform.TweenScale(1f, PopInSeconds).SetEase(Ease.OutBack);
         CameraFeedback.Instance?.PlayBlackHoleShake();
-        SetOverflowCheck(false);
-        ElementHolder.Instance?.SetBlackHoleMode(true);
+        BlackHoleLocks.Take(Scene);
+        running = true;
         tweens.Value(NormalGravity, LiftedGravity, lift, setGravity).SetEase(Ease.OutBack).SetId(this).OnComplete(() => physics.Gravity = Vector2.Zero);
 
         // One view change at a time: a hole opening over another takes the view from where it is, so no potion is carried through a wall by a jump in scale.
@@ -67,7 +70,6 @@ public sealed class BlackHoleBehaviour : Component
             container.TweenScale(1f, release).SetDelay(swirlEnd).SetId(container);
         }
 
-        manager?.OnBlackHole(true);
         tweens.DelayedCall(lift, SetDroppingFaces).SetUnscaled().SetLink(GameObject);
         tweens.Value(0f, 1f, swirlDuration, Swirl).SetDelay(lift).SetEase(Ease.Linear).SetLink(GameObject);
         Transform.TweenScale(0f, release * 0.5f).SetEase(Ease.OutBack).SetDelay(swirlEnd + (release * 0.5f));
@@ -77,7 +79,7 @@ public sealed class BlackHoleBehaviour : Component
     /// <inheritdoc/>
     protected override void OnDestroy()
     {
-        if (released)
+        if (!running)
         {
             return;
         }
@@ -91,7 +93,7 @@ public sealed class BlackHoleBehaviour : Component
             RestoreViewInPlace(container);
         }
 
-        Unlock();
+        GiveLocksBack();
     }
 
     // The view gets its full size back at once, its potions staying where they are: a jump in scale would carry them through the walls.
@@ -143,26 +145,16 @@ public sealed class BlackHoleBehaviour : Component
         }
     }
 
-    // The release ends the hole: it unlocks the board and goes.
+    // The release ends the hole: it gives its locks back and goes.
     private void Release()
     {
-        released = true;
-        Unlock();
+        GiveLocksBack();
         Scene.Destroy(GameObject);
     }
 
-    private static void Unlock()
+    private void GiveLocksBack()
     {
-        SetOverflowCheck(true);
-        ElementHolder.Instance?.SetBlackHoleMode(false);
-        ZuvoMergeGameManager.Instance?.OnBlackHole(false);
-    }
-
-    private static void SetOverflowCheck(bool on)
-    {
-        if (ForbiddenZone.Instance != null)
-        {
-            ForbiddenZone.Instance.Enabled = on;
-        }
+        running = false;
+        BlackHoleLocks.Give(Scene);
     }
 }
