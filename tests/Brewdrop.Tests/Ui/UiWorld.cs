@@ -59,15 +59,8 @@ internal sealed class UiWorld : IDisposable
         return node.GameObject.GetComponent<UiButton>() ?? throw new InvalidOperationException($"'{path}' is no button.");
     }
 
-    /// <summary>Presses and releases the pointer on the middle of a button, as a player would.</summary>
-    public void Tap(string path)
-    {
-        var (topLeft, size) = Button(path).GetComponent<UiRect>()!.ScreenRect;
-        var centre = topLeft + (size / 2f);
-        Scene.Ui.PointerDown(centre);
-        Scene.Ui.PointerUp(centre);
-        Board.StepFrame();
-    }
+    /// <summary>Taps a button as a player would, once its panel has come in.</summary>
+    public void Tap(string path) => PlayerTap.On(Button(path), Board.StepFrame);
 
     /// <summary>Lets the canvas animations end; they run on real time, so this works while the game is paused.</summary>
     public void Settle() => Board.Run(1.2f);

@@ -25,7 +25,9 @@ public sealed partial class GameScreens
         var root = kit.Node("Tutorial", canvas, Place.Stretch);
         var tutorial = root.AddComponent<TutorialBehavior>();
         UiManager.tutorialCanvas = tutorial;
-        var panel = kit.Node("Tutorial panel", root.Transform, Place.Stretch);
+        // Shown while it is built, so what goes on it wakes up as it is added.
+        var panel = kit.Layer("Tutorial panel", root.Transform, out _);
+        panel.SetActive(true);
         tutorial.tutorialPanel = panel;
         kit.Shade(panel.Transform, 0.8f);
         var card = kit.Card("Card", panel.Transform, Place.Centre(0f, 0f, 920f, 1380f));
