@@ -8,7 +8,7 @@ namespace Brewdrop.Tests.Ui;
 
 /// <summary>
 /// The real game scene with its canvases. By default it starts in the menu, as a player playing offline
-/// finds it past the introduction, the waiting screen and the first-run tutorial. It names the screens on
+/// finds it past the introduction and the waiting screen, having read the tutorial before. It names the screens on
 /// show, taps buttons by their path and lets animations settle.
 /// </summary>
 internal sealed class UiWorld : IDisposable
@@ -26,7 +26,6 @@ internal sealed class UiWorld : IDisposable
             Board.StepFrame();
             GameLinker.Instance!.ForcePlayingOffline();
             ZuvoGameManager.Instance!.ResetSession();
-            Ui.tutorialCanvas!.CloseTutorial();
         }
     }
 

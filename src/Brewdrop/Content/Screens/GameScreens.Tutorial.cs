@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
+using Brewdrop.Engine.Ui;
 using Brewdrop.Ui;
 
 namespace Brewdrop.Content.Screens;
@@ -10,6 +11,10 @@ public sealed partial class GameScreens
 {
     private const string NextLabel = "SUIVANT";
     private const string LastLabel = "C'EST PARTI !";
+
+    // Over everything of play (the game, the banner, the platform's panels, the challenge panel) and the title:
+    // it opens over the first game. Under the consent dialog and a video, which ask for an answer first.
+    private const int TutorialSortOrder = 120;
 
     private static readonly (string Picture, string Title, string Text)[] TutorialPages =
     [
@@ -23,6 +28,7 @@ public sealed partial class GameScreens
     {
         // The tutorial's own object stays active; only its panel shows and hides.
         var root = kit.Node("Tutorial", canvas, Place.Stretch);
+        root.AddComponent<Canvas>().SortOrder = TutorialSortOrder;
         var tutorial = root.AddComponent<TutorialBehavior>();
         UiManager.tutorialCanvas = tutorial;
         // Shown while it is built, so what goes on it wakes up as it is added.
