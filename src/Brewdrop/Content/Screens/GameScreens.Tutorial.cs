@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Ui;
@@ -16,12 +17,21 @@ public sealed partial class GameScreens
     // it opens over the first game. Under the consent dialog and a video, which ask for an answer first.
     private const int TutorialSortOrder = 120;
 
-    private static readonly (string Picture, string Title, string Text)[] TutorialPages =
+    // The kind the merge picture brews from, the smallest the dropper hands out, and the next one up.
+    private const int MergePictureTier = 0;
+
+    private static readonly (string Picture, string Title, string Text, PicturePotion[] Potions)[] TutorialPages =
     [
-        ("tutorial-aim", "VISE", "Fais glisser à gauche ou à droite\n(ou les flèches) pour placer la potion."),
-        ("tutorial-drop", "LÂCHE", "Relâche (ou Espace) :\nla potion tombe dans le bocal."),
-        ("tutorial-merge", "FUSIONNE", "Deux potions identiques qui se touchent\nbrassent la potion suivante."),
-        ("tutorial-line", "GARE À LA LIGNE", "Une potion qui reste au-dessus\nde la ligne met fin à la partie."),
+        ("tutorial-aim", "VISE", "Fais glisser à gauche ou à droite\n(ou les flèches) pour placer la potion.", []),
+        ("tutorial-drop", "LÂCHE", "Relâche (ou Espace) :\nla potion tombe dans le bocal.", []),
+        ("tutorial-merge", "FUSIONNE", "Deux potions identiques qui se touchent\nbrassent la potion suivante.",
+        [
+            // The game's own potions over the picture's glow and arrow: a pair touching, and the bigger kind they brew.
+            new(MergePictureTier, new Vector2(-258f, 17f), 178f),
+            new(MergePictureTier, new Vector2(-132f, 17f), 178f),
+            new(MergePictureTier + 1, new Vector2(186f, 10f), 276f),
+        ]),
+        ("tutorial-line", "GARE À LA LIGNE", "Une potion qui reste au-dessus\nde la ligne met fin à la partie.", []),
     ];
 
     private TutorialBehavior BuildTutorial()
@@ -41,13 +51,19 @@ public sealed partial class GameScreens
         tutorial.allTutorialParts = new GameObject[TutorialPages.Length];
         for (var i = 0; i < TutorialPages.Length; i++)
         {
-            var (picture, title, text) = TutorialPages[i];
+            var (picture, title, text, potions) = TutorialPages[i];
             var isLast = i == TutorialPages.Length - 1;
             var page = kit.Node("Page " + (i + 1).ToString(CultureInfo.InvariantCulture), card.Transform, Place.Stretch);
             var counter = string.Create(CultureInfo.InvariantCulture, $"{i + 1} / {TutorialPages.Length}");
             kit.Figures("Counter", page.Transform, Place.Top(0f, 70f, 300f, 40f), counter, ScreenPalette.CaptionSize, ScreenPalette.Lavender);
             var frame = kit.Image("Picture", page.Transform, Place.Top(0f, 150f, 780f, 640f), "round-rect", ScreenPalette.NightDeep);
-            kit.Image("Art", frame.Transform, Place.Centre(0f, 0f, 740f, 600f), picture, Color.White);
+            var art = kit.Image("Art", frame.Transform, Place.Centre(0f, 0f, 740f, 600f), picture, Color.White).Transform;
+            for (var p = 0; p < potions.Length; p++)
+            {
+                var (tier, centre, size) = potions[p];
+                kit.Image("Potion " + (p + 1).ToString(CultureInfo.InvariantCulture), art, Place.Centre(centre.X, centre.Y, size, size), "potion-icon-" + tier.ToString(CultureInfo.InvariantCulture), Color.White);
+            }
+
             kit.Title("Title", page.Transform, Place.Top(0f, 830f, 820f, 80f), title, ScreenPalette.HeadingSize, ScreenPalette.Gold);
             kit.Words("Text", page.Transform, Place.Top(0f, 930f, 820f, 170f), text, ScreenPalette.BodySize, ScreenPalette.Cream);
             kit.Button("Next button", page.Transform, Place.Top(0f, 1160f, 620f, 130f), ButtonStyle.Gold, isLast ? "icon-check" : "icon-play", isLast ? LastLabel : NextLabel, () =>
@@ -68,4 +84,7 @@ public sealed partial class GameScreens
         panel.SetActive(false);
         return tutorial;
     }
+
+    /// <summary>A potion of a kind (its tier) laid over a tutorial picture: its centre from the picture's and its size, in reference units.</summary>
+    private readonly record struct PicturePotion(int Tier, Vector2 Centre, float Size);
 }
