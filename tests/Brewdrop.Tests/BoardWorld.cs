@@ -26,13 +26,19 @@ internal sealed class BoardWorld : IDisposable
     public const string CollisionSound = "collision";
     public const string MergeSound = "merge";
 
+    /// <summary>The stored key that says the player has read and closed the tutorial.</summary>
+    public const string FirstTimePlayKey = "isFirstTimePlay";
+
     private readonly StringWriter logText = new();
     private readonly List<(EffectData Effect, ElementData? Kind)> merges = [];
     private readonly List<string> sounds = [];
     private readonly Dictionary<AudioSource, (int PlayCount, long Frame, int OneShots)> heard = [];
 
-    /// <summary>Builds the world; unless told otherwise it goes straight into a game, past the introduction, the waiting screen and the tutorial.</summary>
-    public BoardWorld(int seed = 1, bool autoplay = false, bool inGame = true, SettingsStore? settings = null)
+    /// <summary>
+    /// Builds the world; unless told otherwise it goes straight into a game, past the introduction and the waiting screen,
+    /// for a player who has read the tutorial before.
+    /// </summary>
+    public BoardWorld(int seed = 1, bool autoplay = false, bool inGame = true, SettingsStore? settings = null, bool tutorialRead = true)
     {
         GameStatics.Reset();
         World = GameWorld.Build(new SceneOptions { Seed = seed, Log = new Log(LogLevel.Warn, logText), Settings = settings }, autoplay);
@@ -42,6 +48,12 @@ internal sealed class BoardWorld : IDisposable
         if (!Scene.Settings.HasKey(PrivacyConsentKeys.Consent))
         {
             Scene.Settings.SetInt(PrivacyConsentKeys.Consent, 1);
+        }
+
+        // Nor does the tutorial, which opens over a first game.
+        if (tutorialRead)
+        {
+            Scene.Settings.SetInt(FirstTimePlayKey, 1);
         }
 
         // One named clip of each kind, so a test can tell which sound the game asked for.
@@ -84,14 +96,14 @@ internal sealed class BoardWorld : IDisposable
 
     public ElementData Kind(int index) => Holder.elementKinds[index];
 
-    /// <summary>What a player does to reach a game: past the introduction, offline, tutorial closed, then play.</summary>
+    /// <summary>What a player does to reach a game: past the introduction, offline, then play.</summary>
     public void StartOfflineGame()
     {
         ReachMenu();
         Manager.SetupGame();
     }
 
-    /// <summary>Past the introduction, offline, tutorial closed: the menu, before the first game.</summary>
+    /// <summary>Past the introduction, offline: the menu, before the first game.</summary>
     public void ReachMenu()
     {
         foreach (var introduction in Scene.Components.OfType<Brewdrop.Ui.IntroductionController>().ToList())
@@ -101,7 +113,6 @@ internal sealed class BoardWorld : IDisposable
 
         StepFrame();
         Brewdrop.Platform.GameLinker.Instance!.ForcePlayingOffline();
-        Brewdrop.Ui.UIManager.Instance!.tutorialCanvas?.CloseTutorial();
     }
 
     public void StepFrame()

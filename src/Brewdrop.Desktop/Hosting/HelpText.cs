@@ -16,7 +16,8 @@ internal static class HelpText
           --screenshot FILE   write a PNG of the window to FILE (checked before the run) ...
           --after S           ... once S simulated seconds have passed, then exit; such a run
                               starts from fresh settings, leaves the stored ones alone and is silent
-          --size WxH          the window's size when it opens (default 540x960)
+          --size WxH          the window's size when it opens (default 540x960), scaled down
+                              to the monitor's free area when larger
           --scene NAME        'game' (default); 'showcase', a play field dressed with all the art;
                               'lineup', every tier, badge and face side by side, and
                               French and Thai text samples; 'stress', a game with 150

@@ -37,6 +37,9 @@ internal sealed class WindowHost(Task<IHostedWorld> building, HostOptions option
             throw new InvalidOperationException("The window could not be opened: no display, or no OpenGL 3.3 on it.");
         }
 
+        // Opened at the size asked for, centred on its monitor; one larger than the monitor's free area is brought inside it.
+        var fit = new MonitorFit();
+        fit.Follow();
         Renderer? renderer = null;
         IHostedWorld world;
         try
@@ -53,11 +56,11 @@ internal sealed class WindowHost(Task<IHostedWorld> building, HostOptions option
             throw;
         }
 
-        return Run(world, renderer);
+        return Run(world, renderer, fit);
     }
 
     // Runs the frames; the renderer is this run's, unloaded before the window closes.
-    private int Run(IHostedWorld world, Renderer renderer)
+    private int Run(IHostedWorld world, Renderer renderer, MonitorFit fit)
     {
         var scene = world.Scene;
         GameLinker.QuitRequested += OnQuitRequested;
@@ -97,6 +100,7 @@ internal sealed class WindowHost(Task<IHostedWorld> building, HostOptions option
             for (var frame = 1; !Raylib.WindowShouldClose() && !quitRequested; frame++)
             {
                 stats?.BeginFrame();
+                fit.Follow();
                 var surface = SurfaceRect.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 scene.Screen.Resize(surface.Width, surface.Height);
                 mouse.Feed(pointer, surface);

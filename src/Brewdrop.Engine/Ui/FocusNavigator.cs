@@ -169,6 +169,12 @@ public sealed class FocusNavigator
         {
             while (Focused != null && input.TryConsume(InputAction.Confirm))
             {
+                // The ring may already stand on a panel still coming in; the panel takes no press from the keys either.
+                if (!CanvasGroup.HasArrived(Focused.GameObject))
+                {
+                    continue;
+                }
+
                 var pressed = Focused;
                 lastPressed = pressed;
                 lastPressedCentre = Centre(pressed);

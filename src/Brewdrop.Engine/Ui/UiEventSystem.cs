@@ -273,7 +273,7 @@ public sealed class UiEventSystem
     private GameObject? InteractableTargetAt(Vector2 screen)
     {
         var hit = HitTest(screen);
-        return hit != null && CanvasGroup.IsInteractable(hit.GameObject) ? hit.GameObject : null;
+        return hit != null && CanvasGroup.IsInteractable(hit.GameObject) && CanvasGroup.HasArrived(hit.GameObject) ? hit.GameObject : null;
     }
 
     // The first enabled handler on the object or its parents: a child's own handler wins over its parent's.

@@ -60,6 +60,7 @@ public sealed class ZuvoMergeGameManager : Component
     /// <summary>The timed steps and short-lived objects (black holes) of the current game and of its ending; stopped when the game ends, another starts or the menu returns.</summary>
     public readonly OwnedSteps gameSteps = new();
 
+    private const string FirstTimePlayKey = "isFirstTimePlay";
     private const float StartDroppingDelay = 1.25f;
     private const float ScorePunchScale = 1.2f;
     private const float ScorePunchSeconds = 0.1f;
@@ -76,6 +77,7 @@ public sealed class ZuvoMergeGameManager : Component
 
     private Action? startDropping;
     private Action? shrinkScore;
+    private TutorialBehavior? tutorial;
 
     /// <inheritdoc/>
     protected override void Awake()
@@ -162,6 +164,7 @@ public sealed class ZuvoMergeGameManager : Component
         allChallengesDone = [];
         AudioController.Instance?.PlayGameMusic();
         UIManager.Instance?.ShowGameView();
+        ShowTutorialOnFirstPlay();
         CameraFeedback.Instance?.ResetZoom();
         isInGame = true;
         isPaused = false;
@@ -305,15 +308,25 @@ public sealed class ZuvoMergeGameManager : Component
     private void CheckIfAlreadyPlay()
     {
         var settings = Scene.Settings;
-        if (!settings.HasKey("isFirstTimePlay") || settings.GetInt("isFirstTimePlay") == 0)
-        {
-            UIManager.Instance?.ShowTutorial();
-            settings.SetInt("isFirstTimePlay", 1);
-            settings.Save();
-        }
-
         highscorePlayerLocal = Math.Max(highscorePlayerLocal, settings.GetInt("HighscoreGame"));
         ShowHighscore();
+    }
+
+    // Over the first game, where the player is there to read it; at the start it would lie under the title, the
+    // waiting screen and the consent dialog. The key says it has been read and closed, so it comes back until it is.
+    private void ShowTutorialOnFirstPlay()
+    {
+        var settings = Scene.Settings;
+        if (!settings.HasKey(FirstTimePlayKey) || settings.GetInt(FirstTimePlayKey) == 0)
+        {
+            UIManager.Instance?.ShowTutorial();
+        }
+    }
+
+    private void OnTutorialClosed()
+    {
+        Scene.Settings.SetInt(FirstTimePlayKey, 1);
+        Scene.Settings.Save();
     }
 
     private void CheckPlayerPref()
@@ -368,6 +381,11 @@ public sealed class ZuvoMergeGameManager : Component
         ZuvoGameManager.OnInitGameInfo += InitGameInfo;
         ZuvoGameManager.OnSetPlayerLife += SetPlayerLife;
         ZuvoGameManager.OnSetupHighscore += SetupHighscore;
+        tutorial = UIManager.Instance?.tutorialCanvas;
+        if (tutorial != null)
+        {
+            tutorial.Closed += OnTutorialClosed;
+        }
     }
 
     private void UnsubscribeEvents()
@@ -386,6 +404,10 @@ public sealed class ZuvoMergeGameManager : Component
         ZuvoGameManager.OnInitGameInfo -= InitGameInfo;
         ZuvoGameManager.OnSetPlayerLife -= SetPlayerLife;
         ZuvoGameManager.OnSetupHighscore -= SetupHighscore;
+        if (tutorial != null)
+        {
+            tutorial.Closed -= OnTutorialClosed;
+        }
     }
 
     private void SetPlayerLife(int life, bool playOffline)

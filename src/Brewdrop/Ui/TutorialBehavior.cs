@@ -9,6 +9,9 @@ public sealed class TutorialBehavior : Component
     public GameObject? tutorialPanel;
     public int idCurrentTutorial;
 
+    /// <summary>Raised when the open panel is closed, by its close button or past its last page.</summary>
+    public event Action? Closed;
+
     /// <summary>Shows the panel at its first page.</summary>
     public void InitTutorial()
     {
@@ -37,5 +40,14 @@ public sealed class TutorialBehavior : Component
     }
 
     /// <summary>Hides the panel; the page on screen stays as it is inside it.</summary>
-    public void CloseTutorial() => tutorialPanel?.SetActive(false);
+    public void CloseTutorial()
+    {
+        if (tutorialPanel is not { ActiveSelf: true })
+        {
+            return;
+        }
+
+        tutorialPanel.SetActive(false);
+        Closed?.Invoke();
+    }
 }

@@ -4,6 +4,7 @@ using Brewdrop.Desktop.Platform;
 using Brewdrop.Desktop.Showcase;
 using Brewdrop.Desktop.Windowing;
 using Brewdrop.Engine.Core;
+using Raylib_cs;
 
 namespace Brewdrop.Desktop.Tests.Windowing;
 
@@ -35,11 +36,51 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(png.Length > 100_000, $"The screenshot is only {png.Length} bytes; the scene seems not to have been drawn.");
     }
 
+    [SkippableFact]
+    public void A_window_asked_for_larger_than_its_monitor_opens_scaled_into_it_with_its_aspect()
+    {
+        Skip.If(
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "Needs an X display for the window; run the tests under xvfb-run -s \"-screen 0 1280x1024x24\" to include it.");
+        var shot = Path.Combine(folder, "tall.png");
+        var world = ShowcaseWorld.Build(new SceneOptions { Seed = 3 });
+        var probe = world.Scene.CreateObject("Window probe").AddComponent<WindowProbe>();
+        var options = new HostOptions { Scene = HostedScene.Showcase, ScreenshotPath = shot, ScreenshotAfter = 0.25f, WindowSize = (1080, 1920) };
+
+        Assert.Equal(0, new WindowHost(Task.FromResult<IHostedWorld>(world), options, new LinkInbox()).Run());
+
+        var (window, monitor) = (probe.Window, probe.Monitor);
+        Skip.If(monitor.Height >= 1920 && monitor.Width >= 1080, "Needs a monitor smaller than 1080 by 1920, such as xvfb-run's 1280x1024.");
+        Assert.Equal(window, window.Intersect(monitor));
+        Assert.True(window.Width == monitor.Width || window.Height == monitor.Height, $"{window} could be larger in {monitor}.");
+        Assert.InRange((window.Width * 16) - (window.Height * 9), -16, 16);
+        var png = File.ReadAllBytes(shot);
+        Assert.Equal((window.Width, window.Height), (BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20))));
+        Assert.Equal((window.Width, window.Height), (world.Scene.Screen.Width, world.Scene.Screen.Height));
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(folder))
         {
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // Reads, on every frame the window runs, where the window is and the monitor it is on.
+    private sealed class WindowProbe : Component
+    {
+        public DesktopRect Window { get; private set; }
+
+        public DesktopRect Monitor { get; private set; }
+
+        protected override void Update()
+        {
+            var position = Raylib.GetWindowPosition();
+            Window = new DesktopRect((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var monitor = Raylib.GetCurrentMonitor();
+            var origin = Raylib.GetMonitorPosition(monitor);
+            Monitor = new DesktopRect((int)origin.X, (int)origin.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         }
     }
 }

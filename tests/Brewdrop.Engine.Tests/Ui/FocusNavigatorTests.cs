@@ -137,6 +137,34 @@ public sealed class FocusNavigatorTests
     }
 
     [Fact]
+    public void Confirm_presses_nothing_on_a_panel_still_coming_in()
+    {
+        var panel = ui.Scene.CreateObject("panel", canvas.Transform);
+        panel.AddComponent<UiRect>().StretchToParent();
+        panel.AddComponent<CanvasGroup>().PressGuardSeconds = 0.4f;
+        AddButton(ui.AddImage(panel.GetComponent<UiRect>()!, "shade", 0, 0, 1080, 1920), "Ok", 300, 900);
+        panel.SetActive(false);
+        Press(InputAction.FocusNext);
+        panel.SetActive(true);
+
+        // The ring goes to the panel at once; its button takes Confirm only once the panel has come in.
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Press(InputAction.Confirm);
+        }
+
+        Assert.Equal(("Ok", true), (Focused, Focus.IsRingShown));
+        Assert.Empty(clicks);
+        for (var frame = 0; frame < 5; frame++)
+        {
+            ui.Frame();
+        }
+
+        Press(InputAction.Confirm);
+        Assert.Equal(["Ok"], clicks);
+    }
+
+    [Fact]
     public void The_pointer_hides_the_ring_and_the_next_key_brings_it_back_where_it_was()
     {
         Press(InputAction.FocusNext);

@@ -76,6 +76,42 @@ public sealed class UiEventSystemTests
         Assert.Equal(["button:enter@150,150", "button:begin@150,150", "button:end@150,150", "button:click@150,150"], ui.Log);
     }
 
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(0.4f, 1f)]
+    [InlineData(0.4f, 0f)]
+    public void A_group_just_come_on_screen_swallows_taps_until_its_guard_has_passed_in_real_time(float guardSeconds, float timeScale)
+    {
+        var ui = new UiFixture();
+        var canvas = ui.AddCanvas("canvas", 0);
+        ui.Record(ui.AddImage(canvas, "board", 0, 0, 1080, 1920));
+        var panel = ui.AddImage(canvas, "panel", 0, 0, 1080, 1920);
+        ui.Record(ui.AddImage(panel, "ok", 100, 100, 200, 200));
+        panel.GameObject.AddComponent<CanvasGroup>().PressGuardSeconds = guardSeconds;
+        ui.Scene.Clock.TimeScale = timeScale;
+        ui.Frame();
+        panel.GameObject.SetActive(false);
+        ui.Frame();
+
+        // Shown between two frames, as an update shows a panel; then a tap in every frame.
+        panel.GameObject.SetActive(true);
+        var shownAt = ui.Scene.Clock.UnscaledTime;
+        var firstTaken = float.NaN;
+        for (var frame = 0; frame < 40 && float.IsNaN(firstTaken); frame++)
+        {
+            ui.Scene.Ui.PointerDown(new Vector2(150, 150));
+            ui.Scene.Ui.PointerUp(new Vector2(150, 150));
+            ui.Frame();
+            if (ui.Log.Count > 0)
+            {
+                firstTaken = ui.Scene.Clock.UnscaledTime - shownAt;
+            }
+        }
+
+        Assert.InRange(firstTaken, guardSeconds, guardSeconds + (1.5f / 60f));
+        Assert.Equal(["ok:enter@150,150", "ok:begin@150,150", "ok:end@150,150", "ok:click@150,150"], ui.Log);
+    }
+
     [Fact]
     public void Hover_enters_and_exits_as_the_pointer_crosses_elements()
     {

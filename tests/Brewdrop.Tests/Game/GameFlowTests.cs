@@ -1,4 +1,6 @@
+using System.Numerics;
 using Brewdrop.Engine.Storage;
+using Brewdrop.Engine.Ui;
 using Brewdrop.Game;
 using Brewdrop.Monetization;
 using Brewdrop.Platform;
@@ -193,32 +195,68 @@ public sealed class GameFlowTests
     }
 
     [Fact]
-    public void A_restart_keeps_the_high_score_and_shows_the_tutorial_on_the_very_first_run_only()
+    public void The_tutorial_opens_over_the_first_game_until_it_is_closed_and_a_restart_keeps_the_high_score()
     {
         var folder = Directory.CreateTempSubdirectory("brewdrop-flow-");
         try
         {
             var path = Path.Combine(folder.FullName, "settings.json");
-            using (var first = new BoardWorld(inGame: false, settings: SettingsStore.Open(path)))
+            using (var first = new BoardWorld(inGame: false, settings: SettingsStore.Open(path), tutorialRead: false))
             {
+                // Not at the start, under the title and the waiting screen: over the first game, above everything on screen.
                 first.StepFrame();
-                Assert.True(UIManager.Instance!.tutorialCanvas!.tutorialPanel!.ActiveSelf);
+                Assert.False(Tutorial.tutorialPanel!.ActiveSelf);
                 first.StartOfflineGame();
+                Assert.True(Tutorial.tutorialPanel.ActiveSelf);
+                Assert.All(ScreenPoints(first), point => Assert.True(IsTutorial(first.Scene.Ui.HitTest(point)), $"Something lies over the tutorial at {point}."));
                 first.Manager.AddScore(1234);
                 first.Manager.ForceGameOver();
                 first.Run(2f);
             }
 
-            using var second = new BoardWorld(inGame: false, settings: SettingsStore.Open(path));
-            second.StepFrame();
-            Assert.False(UIManager.Instance!.tutorialCanvas!.tutorialPanel!.ActiveSelf);
-            Assert.Equal(1234, second.Manager.highscorePlayerLocal);
-            Assert.All(second.Manager.highscorePlayer, text => Assert.Equal("1234", text.Text));
+            // Never closed, so never read: the next start's first game opens it again, and its close button closes it for good.
+            using (var second = new BoardWorld(inGame: false, settings: SettingsStore.Open(path), tutorialRead: false))
+            {
+                second.StartOfflineGame();
+                Assert.True(Tutorial.tutorialPanel.ActiveSelf);
+                PlayerTap.On(Tutorial.tutorialPanel.Transform.Find("Card")!.Find("Close button")!.GameObject.GetComponent<UiButton>()!, second.StepFrame);
+                Assert.False(Tutorial.tutorialPanel.ActiveSelf);
+                second.Manager.Restart();
+                Assert.False(Tutorial.tutorialPanel.ActiveSelf);
+            }
+
+            using var third = new BoardWorld(inGame: false, settings: SettingsStore.Open(path), tutorialRead: false);
+            third.StartOfflineGame();
+            Assert.False(Tutorial.tutorialPanel.ActiveSelf);
+            Assert.Equal(1234, third.Manager.highscorePlayerLocal);
+            Assert.All(third.Manager.highscorePlayer, text => Assert.Equal("1234", text.Text));
         }
         finally
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    private static TutorialBehavior Tutorial => UIManager.Instance!.tutorialCanvas!;
+
+    // The middle of the field and the corners, where the platform's lives and the banner sit.
+    private static Vector2[] ScreenPoints(BoardWorld world)
+    {
+        var (width, height) = (world.Scene.Screen.Width, world.Scene.Screen.Height);
+        return [new(width / 2f, height / 2f), new(20f, 20f), new(width - 20f, 20f), new(20f, height - 20f), new(width / 2f, height - 20f)];
+    }
+
+    private static bool IsTutorial(UiImage? hit)
+    {
+        for (var t = hit?.Transform; t != null; t = t.Parent)
+        {
+            if (t == Tutorial.Transform)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static void Apply(BoardWorld world, ZuvoMergeGameManager manager, Step step)

@@ -88,15 +88,8 @@ internal sealed class AdStage : IDisposable
         Step();
     }
 
-    /// <summary>Presses and releases the pointer on the middle of a button, then runs the frame that handles it.</summary>
-    public void Tap(UiButton button)
-    {
-        var (topLeft, size) = button.GetComponent<UiRect>()!.ScreenRect;
-        var centre = topLeft + (size / 2f);
-        Scene.Ui.PointerDown(centre);
-        Scene.Ui.PointerUp(centre);
-        Step();
-    }
+    /// <summary>Taps a button as a player would, once its panel has come in, then runs the frame that handles it.</summary>
+    public void Tap(UiButton button) => PlayerTap.On(button, Step);
 
     /// <summary>A button of the consent dialog by its path under the panel, as in "Dialog/Accept".</summary>
     public UiButton ConsentButton(string path)

@@ -54,15 +54,8 @@ internal sealed class PlatformStage : IDisposable
         }
     }
 
-    /// <summary>Presses and releases the pointer on the middle of a button, then runs the frame that handles it.</summary>
-    public void Click(UiButton button)
-    {
-        var (topLeft, size) = button.GetComponent<UiRect>()!.ScreenRect;
-        var middle = topLeft + (size / 2f);
-        Scene.Ui.PointerDown(middle);
-        Scene.Ui.PointerUp(middle);
-        Scene.Step(Frame);
-    }
+    /// <summary>Taps a button as a player would, once its panel has come in, then runs the frame that handles it.</summary>
+    public void Click(UiButton button) => PlayerTap.On(button, () => Scene.Step(Frame));
 
     public void Dispose()
     {

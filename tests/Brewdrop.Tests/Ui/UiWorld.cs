@@ -8,7 +8,7 @@ namespace Brewdrop.Tests.Ui;
 
 /// <summary>
 /// The real game scene with its canvases. By default it starts in the menu, as a player playing offline
-/// finds it past the introduction, the waiting screen and the first-run tutorial. It names the screens on
+/// finds it past the introduction and the waiting screen, having read the tutorial before. It names the screens on
 /// show, taps buttons by their path and lets animations settle.
 /// </summary>
 internal sealed class UiWorld : IDisposable
@@ -26,7 +26,6 @@ internal sealed class UiWorld : IDisposable
             Board.StepFrame();
             GameLinker.Instance!.ForcePlayingOffline();
             ZuvoGameManager.Instance!.ResetSession();
-            Ui.tutorialCanvas!.CloseTutorial();
         }
     }
 
@@ -59,15 +58,8 @@ internal sealed class UiWorld : IDisposable
         return node.GameObject.GetComponent<UiButton>() ?? throw new InvalidOperationException($"'{path}' is no button.");
     }
 
-    /// <summary>Presses and releases the pointer on the middle of a button, as a player would.</summary>
-    public void Tap(string path)
-    {
-        var (topLeft, size) = Button(path).GetComponent<UiRect>()!.ScreenRect;
-        var centre = topLeft + (size / 2f);
-        Scene.Ui.PointerDown(centre);
-        Scene.Ui.PointerUp(centre);
-        Board.StepFrame();
-    }
+    /// <summary>Taps a button as a player would, once its panel has come in.</summary>
+    public void Tap(string path) => PlayerTap.On(Button(path), Board.StepFrame);
 
     /// <summary>Lets the canvas animations end; they run on real time, so this works while the game is paused.</summary>
     public void Settle() => Board.Run(1.2f);

@@ -1,5 +1,6 @@
 // The tutorial's little pictures, one per page, animated on the UI clock. uParams.x: 0 a finger drags the
-// dropper, 1 a potion falls, 2 two potions merge into a bigger one, 3 a potion over the dashed red line.
+// dropper, 1 a potion falls, 2 the glow, arrow and sparkles of a merge (its potions are the game's own, laid over
+// it by the page), 3 a potion over the dashed red line.
 
 const float EXTENT = 1.0;
 const vec3 WOOD = vec3(0.62, 0.38, 0.22);
@@ -12,8 +13,8 @@ const vec3 DANGER = vec3(1.0, 0.3, 0.37);
 
 float capsule(vec2 p, vec2 a, vec2 b, float r) { return sdSegment(p, a, b) - r; }
 
-// A potion with a face: c its centre, r its radius; lit says how much it glows.
-void potion(inout vec4 acc, vec2 p, vec2 c, float r, vec3 colour, float px, float lit) {
+// A potion with a face: c its centre, r its radius.
+void potion(inout vec4 acc, vec2 p, vec2 c, float r, vec3 colour, float px) {
     vec2 q = (p - c) / r;
     float qpx = px / r;
     float body = sdCircle(q, 1.0);
@@ -22,7 +23,7 @@ void potion(inout vec4 acc, vec2 p, vec2 c, float r, vec3 colour, float px, floa
     paint(acc, mix(vec3(0.86, 0.92, 1.0), colour, 0.45), 0.45 * fill(glass, qpx));
     float level = 0.22 + 0.05 * sin(q.x * 3.0 + uTime * 2.5 + c.x * 7.0);
     float liquid = max(body + 0.12, q.y - level);
-    vec3 deep = mix(lighten(colour, 0.2 + 0.4 * lit), darken(colour, 0.25), smoothstep(level, -1.0, q.y));
+    vec3 deep = mix(lighten(colour, 0.2), darken(colour, 0.25), smoothstep(level, -1.0, q.y));
     paint(acc, deep, fill(liquid, qpx));
     paint(acc, lighten(colour, 0.55), 0.8 * fill(max(liquid, (level - 0.1) - q.y), qpx));
     paint(acc, vec3(1.0), 0.85 * fill(sdEllipse(rotate(q - vec2(-0.45, 0.45), -0.8), vec2(0.2, 0.1)), qpx));
@@ -93,11 +94,11 @@ void sparkle(inout vec4 acc, vec2 p, vec2 c, float r, float phase, float px) {
 void aim(inout vec4 acc, vec2 p, float px) {
     float x = 0.5 * sin(uTime * 1.3);
     jar(acc, p, px);
-    potion(acc, p, vec2(-0.7, -0.68), 0.18, MINT, px, 0.0);
-    potion(acc, p, vec2(0.62, -0.62), 0.24, SKY, px, 0.0);
+    potion(acc, p, vec2(-0.7, -0.68), 0.18, MINT, px);
+    potion(acc, p, vec2(0.62, -0.62), 0.24, SKY, px);
     float y = mod(p.y * 9.0, 1.0);
     paint(acc, vec3(1.0), 0.45 * fill(abs(p.x - x) - 0.012, px) * step(y, 0.55) * step(p.y, 0.3) * step(-0.86, p.y));
-    potion(acc, p, vec2(x, 0.42), 0.14, ROSE, px, 0.0);
+    potion(acc, p, vec2(x, 0.42), 0.14, ROSE, px);
     dropper(acc, p, vec2(x, 0.74), px);
     finger(acc, p, vec2(x + 0.02, -0.22), px, 1.0);
     arrow(acc, p, vec2(x - 0.18, -0.12), vec2(x - 0.46, -0.12), vec3(1.0), px);
@@ -109,8 +110,8 @@ void drop(inout vec4 acc, vec2 p, float px) {
     float fall = min(t / 0.6, 1.0);
     float y = mix(0.42, -0.48, fall * fall);
     jar(acc, p, px);
-    potion(acc, p, vec2(-0.62, -0.64), 0.22, MINT, px, 0.0);
-    potion(acc, p, vec2(0.55, -0.7), 0.16, SKY, px, 0.0);
+    potion(acc, p, vec2(-0.62, -0.64), 0.22, MINT, px);
+    potion(acc, p, vec2(0.55, -0.7), 0.16, SKY, px);
     dropper(acc, p, vec2(0.0, 0.74), px);
     if (t < 0.6) {
         for (int i = 0; i < 3; i++) {
@@ -122,7 +123,7 @@ void drop(inout vec4 acc, vec2 p, float px) {
         float ring = (t - 0.6) / 0.4;
         paint(acc, vec3(1.0), (1.0 - ring) * 0.7 * stroke(sdEllipse(p - vec2(0.0, -0.66), vec2(0.2 + 0.3 * ring, 0.05 + 0.06 * ring)), 0.02, px));
     }
-    potion(acc, p, vec2(0.0, y), 0.15, ROSE, px, 0.0);
+    potion(acc, p, vec2(0.0, y), 0.15, ROSE, px);
     float lift = smoothstep(0.0, 0.25, t) * 0.12;
     finger(acc, p, vec2(0.58, -0.32 + lift), px, 1.0);
     paint(acc, vec3(1.0), 0.6 * (1.0 - t) * stroke(sdCircle(p - vec2(0.58, -0.36), 0.06 + 0.14 * t), 0.015, px));
@@ -130,14 +131,10 @@ void drop(inout vec4 acc, vec2 p, float px) {
 }
 
 void merge(inout vec4 acc, vec2 p, float px) {
-    float squeeze = 0.02 * sin(uTime * 3.0);
-    paint(acc, GOLD, 0.35 * halo(p - vec2(0.6, -0.05), 0.45, 0.18));
-    potion(acc, p, vec2(-0.86 + squeeze, -0.1), 0.22, ROSE, px, 0.0);
-    potion(acc, p, vec2(-0.44 - squeeze, -0.1), 0.22, ROSE, px, 0.0);
-    paint(acc, vec3(1.0), 0.8 * fill(sdSparkle(p - vec2(-0.65, 0.2), 0.09 + 0.03 * sin(uTime * 5.0)), px));
+    float pop = 1.0 + 0.08 * sin(uTime * 2.4);
+    paint(acc, GOLD, 0.35 * halo(p - vec2(0.62, -0.1), 0.45 * pop, 0.18));
+    paint(acc, vec3(1.0), 0.8 * fill(sdSparkle(p - vec2(-0.65, 0.33), 0.09 + 0.03 * sin(uTime * 5.0)), px));
     arrow(acc, p, vec2(-0.12, -0.05), vec2(0.16, -0.05), vec3(1.0), px);
-    float pop = 1.0 + 0.04 * sin(uTime * 2.4);
-    potion(acc, p, vec2(0.62, -0.1), 0.34 * pop, GOLD, px, 0.5);
     sparkle(acc, p, vec2(0.22, 0.35), 0.09, 0.0, px);
     sparkle(acc, p, vec2(1.02, 0.3), 0.11, 1.7, px);
     sparkle(acc, p, vec2(0.95, -0.52), 0.08, 3.1, px);
@@ -146,14 +143,14 @@ void merge(inout vec4 acc, vec2 p, float px) {
 
 void line(inout vec4 acc, vec2 p, float px) {
     jar(acc, p, px);
-    potion(acc, p, vec2(-0.66, -0.6), 0.26, MINT, px, 0.0);
-    potion(acc, p, vec2(0.05, -0.62), 0.24, SKY, px, 0.0);
-    potion(acc, p, vec2(0.66, -0.58), 0.28, GOLD, px, 0.0);
-    potion(acc, p, vec2(-0.3, -0.16), 0.22, MINT, px, 0.0);
-    potion(acc, p, vec2(0.4, -0.12), 0.2, SKY, px, 0.0);
+    potion(acc, p, vec2(-0.66, -0.6), 0.26, MINT, px);
+    potion(acc, p, vec2(0.05, -0.62), 0.24, SKY, px);
+    potion(acc, p, vec2(0.66, -0.58), 0.28, GOLD, px);
+    potion(acc, p, vec2(-0.3, -0.16), 0.22, MINT, px);
+    potion(acc, p, vec2(0.4, -0.12), 0.2, SKY, px);
     float blink = 0.5 + 0.5 * sin(uTime * 6.0);
     paint(acc, DANGER, 0.35 * blink * halo(p - vec2(0.05, 0.25), 0.22, 0.08));
-    potion(acc, p, vec2(0.05, 0.25), 0.2, ROSE, px, 0.0);
+    potion(acc, p, vec2(0.05, 0.25), 0.2, ROSE, px);
     float x = mod(p.x * 5.0 - uTime * 1.5, 1.0);
     float dash = max(abs(p.y - 0.2) - 0.022, abs(x - 0.5) - 0.28);
     dash = max(dash, abs(p.x) - 0.94);

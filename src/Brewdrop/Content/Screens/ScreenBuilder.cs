@@ -8,6 +8,9 @@ namespace Brewdrop.Content.Screens;
 /// <summary>Makes the pieces screens are built of (rectangles, images, texts, buttons) and keeps the list of the authored texts.</summary>
 internal sealed class ScreenBuilder(Scene scene)
 {
+    // As long as a dialog's reveal: a layer takes no press before it stands where it is drawn.
+    private const float ArrivalSeconds = 0.4f;
+
     private readonly List<UiText> texts = [];
 
     /// <summary>Every text built with words in it, for the translators.</summary>
@@ -21,11 +24,15 @@ internal sealed class ScreenBuilder(Scene scene)
         return node;
     }
 
-    /// <summary>A full-screen layer with a canvas group the animator fades; hidden until shown.</summary>
+    /// <summary>
+    /// A full-screen layer with a canvas group the animator fades; hidden until shown. Each time it comes on screen
+    /// it takes no press for a moment, so a tap meant for what was there before (a drop on the field) does not land on it.
+    /// </summary>
     public GameObject Layer(string name, Transform parent, out CanvasGroup group)
     {
         var layer = Node(name, parent, Place.Stretch);
         group = layer.AddComponent<CanvasGroup>();
+        group.PressGuardSeconds = ArrivalSeconds;
         layer.SetActive(false);
         return layer;
     }
