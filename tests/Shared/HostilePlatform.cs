@@ -5,7 +5,7 @@ using Brewdrop.Tests.Platform.Api;
 namespace Brewdrop.Testing;
 
 /// <summary>The ways a platform misbehaves, each served on a route of <see cref="HostilePlatform"/>.</summary>
-internal enum Misbehaviour
+public enum Misbehaviour
 {
     /// <summary>Takes the request and never answers.</summary>
     Hang,

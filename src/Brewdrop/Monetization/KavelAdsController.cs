@@ -4,6 +4,7 @@ using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Timing;
 using Brewdrop.Monetization.HouseAds;
 using Brewdrop.Platform;
+using Brewdrop.Platform.Api;
 using Brewdrop.Ui;
 
 namespace Brewdrop.Monetization;
@@ -168,7 +169,7 @@ public sealed class KavelAdsController : Component
                 break;
             }
 
-            using var download = BannerPictureDownload.Start(this, item.image, reference.Width, reference.Height);
+            using var download = BannerPictureDownload.Start(this, GameLinker.Instance?.PlatformClient ?? PlatformHttpClient.Shared, item.image, reference.Width, reference.Height);
             yield return download.Completion;
             if (download.Result.Picture is not { } picture)
             {

@@ -53,7 +53,7 @@ public sealed partial class GameLinker
         if (IsNetworkReachable)
         {
             var address = apiBaseUrl + adsRoute + HouseAdsEndpoint;
-            using var call = PlatformCall<HttpAnswer>.Start(Dispatcher, cancellation => PlatformHttpClient.Shared.GetTextAsync(address, HouseAdsHeaders, cancellation), static fault => HttpAnswer.Failed(fault.Message));
+            using var call = PlatformCall<HttpAnswer>.Start(Dispatcher, cancellation => PlatformClient.GetTextAsync(address, HouseAdsHeaders, cancellation), static fault => HttpAnswer.Failed(fault.Message));
             yield return call.Completion;
             if (call.Result.Succeeded)
             {

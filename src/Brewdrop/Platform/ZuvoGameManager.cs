@@ -429,7 +429,7 @@ public sealed class ZuvoGameManager : Component
         }
 
         pictureUrl = url;
-        StartTask(DownloadProfileImage(url), nameof(DownloadProfileImage));
+        StartTask(DownloadProfileImage(url, linker.PlatformClient), nameof(DownloadProfileImage));
     }
 
     // A download that did not finish is given up, its exchange with it; a picture already shown stays.
@@ -457,10 +457,10 @@ public sealed class ZuvoGameManager : Component
     }
 
     // The picture is fetched and decoded off the main thread.
-    private IEnumerator<Wait?> DownloadProfileImage(string url)
+    private IEnumerator<Wait?> DownloadProfileImage(string url, PlatformHttpClient client)
     {
         var dispatcher = GetComponent<MainThreadDispatcher>() ?? GameObject.AddComponent<MainThreadDispatcher>();
-        using var call = PlatformCall<PictureDownload>.Start(dispatcher, cancellation => FetchPicture(url, cancellation), static fault => new PictureDownload(null, fault.Message));
+        using var call = PlatformCall<PictureDownload>.Start(dispatcher, cancellation => FetchPicture(client, url, cancellation), static fault => new PictureDownload(null, fault.Message));
         yield return call.Completion;
         if (call.Result.Picture is not { } picture)
         {
@@ -482,9 +482,9 @@ public sealed class ZuvoGameManager : Component
         }
     }
 
-    private static async Task<PictureDownload> FetchPicture(string url, CancellationToken cancellation)
+    private static async Task<PictureDownload> FetchPicture(PlatformHttpClient client, string url, CancellationToken cancellation)
     {
-        var answer = await PlatformHttpClient.Shared.GetBytesAsync(url, cancellation).ConfigureAwait(false);
+        var answer = await client.GetBytesAsync(url, cancellation).ConfigureAwait(false);
         if (answer.Body is not { } file)
         {
             return new PictureDownload(null, answer.Failure);

@@ -12,18 +12,18 @@ namespace Brewdrop.Monetization.HouseAds;
 internal static class BannerPictureDownload
 {
     /// <summary>Starts the download for a component's timer task, which yields the call's completion.</summary>
-    public static PlatformCall<BannerPicture> Start(Component owner, string url, int referenceWidth, int referenceHeight)
+    public static PlatformCall<BannerPicture> Start(Component owner, PlatformHttpClient client, string url, int referenceWidth, int referenceHeight)
     {
         var dispatcher = owner.GetComponent<MainThreadDispatcher>() ?? owner.GameObject.AddComponent<MainThreadDispatcher>();
         return PlatformCall<BannerPicture>.Start(
             dispatcher,
-            cancellation => FetchAsync(url, referenceWidth, referenceHeight, cancellation),
+            cancellation => FetchAsync(client, url, referenceWidth, referenceHeight, cancellation),
             fault => BannerPicture.Failed(fault.Message));
     }
 
-    private static async Task<BannerPicture> FetchAsync(string url, int referenceWidth, int referenceHeight, CancellationToken cancellation)
+    private static async Task<BannerPicture> FetchAsync(PlatformHttpClient client, string url, int referenceWidth, int referenceHeight, CancellationToken cancellation)
     {
-        var answer = await PlatformHttpClient.Shared.GetBytesAsync(url, cancellation).ConfigureAwait(false);
+        var answer = await client.GetBytesAsync(url, cancellation).ConfigureAwait(false);
         if (answer.Body is not { } file)
         {
             return BannerPicture.Failed(answer.Failure ?? "no picture came back");

@@ -6,7 +6,8 @@ namespace Brewdrop.Platform.Api;
 /// <summary>
 /// The game's HTTP exchanges with the platform and the pictures it points to. One connection pool serves the
 /// whole process. Each exchange, body included, has <see cref="Timeout"/> to finish, and a body longer than
-/// its cap is dropped unread: an untrusted server can neither hold the game nor fill its memory. Failures
+/// its cap is dropped unread: an untrusted server can neither hold the game nor fill its memory. The deadline
+/// runs on the client's clock, so a test moves it without waiting. Failures
 /// come back as a failed <see cref="HttpAnswer"/>, never as an exception.
 /// </summary>
 public sealed class PlatformHttpClient
@@ -30,12 +31,13 @@ public sealed class PlatformHttpClient
         Timeout = System.Threading.Timeout.InfiniteTimeSpan,
     };
 
-    private PlatformHttpClient()
-    {
-    }
+    private readonly TimeProvider clock;
 
-    /// <summary>The one client of the process.</summary>
-    public static PlatformHttpClient Shared { get; } = new();
+    /// <summary>A client whose deadlines run on <paramref name="clock"/>; every client shares the process's one pool.</summary>
+    public PlatformHttpClient(TimeProvider clock) => this.clock = clock ?? throw new ArgumentNullException(nameof(clock));
+
+    /// <summary>The client on the system's clock.</summary>
+    public static PlatformHttpClient Shared { get; } = new(TimeProvider.System);
 
     /// <summary>POSTs a JSON body with "Authorization" = "Bearer " + token, then "Content-Type" = "application/json"; the answer's body as read, up to 1 MiB.</summary>
     public Task<HttpAnswer> PostJsonAsync(string url, string bearerToken, byte[] jsonBody, CancellationToken cancellation = default)
@@ -101,10 +103,10 @@ public sealed class PlatformHttpClient
     public Task<HttpAnswer> GetBytesAsync(string url, CancellationToken cancellation = default) =>
         ExchangeAsync(() => new HttpRequestMessage(HttpMethod.Get, url), PictureBodyLimit, cancellation);
 
-    private static async Task<HttpAnswer> ExchangeAsync(Func<HttpRequestMessage> makeRequest, int bodyLimit, CancellationToken cancellation)
+    private async Task<HttpAnswer> ExchangeAsync(Func<HttpRequestMessage> makeRequest, int bodyLimit, CancellationToken cancellation)
     {
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
-        deadline.CancelAfter(Timeout);
+        using var timeout = new CancellationTokenSource(Timeout, clock);
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancellation, timeout.Token);
         try
         {
             using var request = makeRequest();
