@@ -61,7 +61,7 @@ internal sealed class HostilePlatform : IDisposable
     public const string ElsewherePath = "/elsewhere";
 
     /// <summary>What the redirects, the 500 and the foreign host answer: a score accepted with gains, a replay granted.</summary>
-    public const string Welcome = """{"success":true,"gain":99,"zantik":999,"life":9,"status":"ok","replay_token":"from-elsewhere"}""";
+    public const string Welcome = """{"success":true,"gain":99,"zantik":999,"life":9,"status":"ok","replay_token":"welcome-token"}""";
 
     /// <summary>Side of the picture bomb, in pixels.</summary>
     public const int BombSide = 4096;

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Net;
 using System.Net.Http.Headers;
 
 namespace Brewdrop.Platform.Api;
@@ -6,8 +7,9 @@ namespace Brewdrop.Platform.Api;
 /// <summary>
 /// The game's HTTP exchanges with the platform and the pictures it points to. One connection pool serves the
 /// whole process. Each exchange, body included, has <see cref="Timeout"/> to finish, and a body longer than
-/// its cap is dropped unread: an untrusted server can neither hold the game nor fill its memory. The deadline
-/// runs on the client's clock, so a test moves it without waiting. Failures
+/// its cap is dropped unread: an untrusted server can neither hold the game nor fill its memory. No redirect is
+/// followed: a request goes only to the address it was made for, and a redirect answer is a failed exchange.
+/// The deadline runs on the client's clock, so a test moves it without waiting. Failures
 /// come back as a failed <see cref="HttpAnswer"/>, never as an exception.
 /// </summary>
 public sealed class PlatformHttpClient
@@ -25,7 +27,10 @@ public sealed class PlatformHttpClient
     {
         ConnectTimeout = Timeout,
         PooledConnectionLifetime = TimeSpan.FromMinutes(2),
-        AutomaticDecompression = System.Net.DecompressionMethods.None,
+        AutomaticDecompression = DecompressionMethods.None,
+
+        // A followed 307 would post the score, the replay token with it, to a host the deployment never named.
+        AllowAutoRedirect = false,
     })
     {
         Timeout = System.Threading.Timeout.InfiniteTimeSpan,
@@ -111,6 +116,11 @@ public sealed class PlatformHttpClient
         {
             using var request = makeRequest();
             using var response = await Http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
+            if (IsRedirect(response.StatusCode))
+            {
+                return HttpAnswer.Failed($"the server answered {(int)response.StatusCode}, a redirect, which is not followed");
+            }
+
             if (response.Content.Headers.ContentLength > bodyLimit)
             {
                 return HttpAnswer.Failed($"the body announces {response.Content.Headers.ContentLength} bytes, over the {bodyLimit} read");
@@ -135,6 +145,9 @@ public sealed class PlatformHttpClient
             return HttpAnswer.Failed(failure.Message);
         }
     }
+
+    // The whole 3xx class: none of its bodies is the thing asked for.
+    private static bool IsRedirect(HttpStatusCode status) => (int)status is >= 300 and < 400;
 
     private static bool HasControlCharacters(string text) => text.AsSpan().IndexOfAnyInRange('\0', '\u001f') >= 0 || text.Contains('\u007f', StringComparison.Ordinal);
 

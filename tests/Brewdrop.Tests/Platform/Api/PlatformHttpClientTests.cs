@@ -115,6 +115,11 @@ public sealed class PlatformHttpClientTests : IDisposable
         { Misbehaviour.DeepJson, true },
         { Misbehaviour.WrongTypes, true },
         { Misbehaviour.PictureBomb, true },
+        { Misbehaviour.Moved301, false },
+        { Misbehaviour.Found302, false },
+        { Misbehaviour.SeeOther303, false },
+        { Misbehaviour.Temporary307, false },
+        { Misbehaviour.Permanent308, false },
     };
 
     [Theory]
