@@ -134,7 +134,13 @@ public sealed class HouseAdsRequestTests : IDisposable
     [InlineData("[{\"image\":5}]", "")]
     [InlineData("not json", "")]
     [InlineData(null, "")]
-    public void The_list_body_is_read_as_the_bare_array_of_banners_it_is(string? body, string expected)
+    [InlineData(" \r\n [{\"image\":\"a.png\"}] ", "a.png ")]
+    [InlineData("{\"itemsBannerAds\":[{\"image\":\"a.png\",\"url\":\"u\"}]}", "a.png u")]
+    [InlineData("{\"itemsBannerAds\":null}", "")]
+    [InlineData("[], \"itemsBannerAds\": [{\"image\":\"x.png\"}]", "")]
+    [InlineData("[]} , \"itemsBannerAds\": [{\"image\":\"x.png\"}], \"z\": {\"a\":[]", "")]
+    [InlineData("[{\"image\":\"a.png\"}] [{\"image\":\"x.png\"}]", "")]
+    public void The_list_body_is_read_as_the_bare_array_or_the_wrapped_list_it_is_and_nothing_else(string? body, string expected)
     {
         var list = GameLinker.ReadHouseAds(body);
 
