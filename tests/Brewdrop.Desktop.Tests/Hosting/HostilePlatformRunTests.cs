@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brewdrop.Desktop.Tests.Platform;
+using Brewdrop.Engine.Rendering;
 using Brewdrop.PlatformServer;
 using Brewdrop.Testing;
 using Xunit.Abstractions;
@@ -7,9 +8,10 @@ using Xunit.Abstractions;
 namespace Brewdrop.Desktop.Tests.Hosting;
 
 /// <summary>
-/// The real game, headless and online, against a platform whose every picture is a bomb and whose score and
-/// replay requests are redirected to a host nobody configured. Slow (a process and 3000 simulated seconds);
-/// skipped unless BREWDROP_HOSTILE is 1.
+/// The real game, headless and online, against a platform whose every picture is a bomb (every other one the
+/// 65 KB file of 4096 × 4096 pixels, the rest the largest square picture the decoder accepts, 10 KB for 1448 × 1448)
+/// and whose score and replay requests are redirected to a host nobody configured. Slow (a process and 3000
+/// simulated seconds); skipped unless BREWDROP_HOSTILE is 1.
 /// </summary>
 public sealed class HostilePlatformRunTests(ITestOutputHelper output) : IDisposable
 {
@@ -28,9 +30,17 @@ public sealed class HostilePlatformRunTests(ITestOutputHelper output) : IDisposa
         Skip.IfNot(Environment.GetEnvironmentVariable("BREWDROP_HOSTILE") == "1", "Slow: set BREWDROP_HOSTILE=1 to run the game against a hostile platform.");
         using var platform = new HostilePlatform();
         string[] pictures = ["/pictures/me.png", .. Enumerable.Range(0, Banners).Select(i => $"/pictures/banner-{i}.png")];
-        foreach (var picture in pictures)
+        var largestAccepted = (int)Math.Sqrt(PictureDecoder.MaxPixels);
+        for (var i = 0; i < pictures.Length; i++)
         {
-            platform.Serve(picture, Misbehaviour.PictureBomb);
+            if (i % 2 == 0)
+            {
+                platform.Serve(pictures[i], Misbehaviour.PictureBomb);
+            }
+            else
+            {
+                platform.ServeFile(pictures[i], PngFiles.Solid(largestAccepted, largestAccepted, (30, 160, 90, 255)));
+            }
         }
 
         platform.Platform.AnswerText("/api/ads/getAds", "[" + string.Join(",", pictures[1..].Select(p => $$"""{"image":"{{platform.Url(p)}}","url":"https://maker.example/"}""")) + "]");

@@ -26,8 +26,6 @@ public sealed class HostilePlatformTests : IDisposable
 
     public static TheoryData<Misbehaviour> Misbehaviours => [.. Enum.GetValues<Misbehaviour>()];
 
-    public static TheoryData<Misbehaviour> PictureMisbehaviours => [.. Enum.GetValues<Misbehaviour>().Where(static how => how != Misbehaviour.PictureBomb)];
-
     public void Dispose()
     {
         stage.Dispose();
@@ -66,7 +64,7 @@ public sealed class HostilePlatformTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(PictureMisbehaviours))]
+    [MemberData(nameof(Misbehaviours))]
     public void The_player_s_picture_ends_in_time_and_a_picture_that_is_not_one_leaves_the_stand_in(Misbehaviour how)
     {
         platform.Serve("/me.png", how);

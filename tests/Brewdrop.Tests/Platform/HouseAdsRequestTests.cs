@@ -89,8 +89,6 @@ public sealed class HouseAdsRequestTests : IDisposable
 
     public static TheoryData<Misbehaviour> Misbehaviours => [.. Enum.GetValues<Misbehaviour>()];
 
-    public static TheoryData<Misbehaviour> PictureMisbehaviours => [.. Enum.GetValues<Misbehaviour>().Where(static how => how != Misbehaviour.PictureBomb)];
-
     [Theory]
     [MemberData(nameof(Misbehaviours))]
     public void A_hostile_list_answer_ends_in_time_reaches_no_other_host_and_shows_no_banner(Misbehaviour how)
@@ -109,7 +107,7 @@ public sealed class HouseAdsRequestTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(PictureMisbehaviours))]
+    [MemberData(nameof(Misbehaviours))]
     public void A_hostile_banner_picture_ends_in_time_reaches_no_other_host_and_only_its_slot_is_hidden(Misbehaviour how)
     {
         using var platform = new HostilePlatform();
