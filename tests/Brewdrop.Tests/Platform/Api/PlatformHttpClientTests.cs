@@ -103,6 +103,42 @@ public sealed class PlatformHttpClientTests : IDisposable
         Assert.False(PlatformJson.ParseOrDefault(nested, PlatformJsonContext.Default.EndScoreResponse).Success);
     }
 
+    public static TheoryData<string, int, bool, bool> Caps => new()
+    {
+        // exchange, body length, whether the length is announced, whether the body is read
+        { "post", 1024 * 1024, false, true },
+        { "post", (1024 * 1024) + 1, false, false },
+        { "post", 1024 * 1024, true, true },
+        { "post", (1024 * 1024) + 1, true, false },
+        { "list", 1024 * 1024, false, true },
+        { "list", (1024 * 1024) + 1, false, false },
+        { "picture", 8 * 1024 * 1024, false, true },
+        { "picture", (8 * 1024 * 1024) + 1, false, false },
+        { "picture", (8 * 1024 * 1024) + 1, true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Caps))]
+    public async Task An_answer_is_read_up_to_its_cap_whether_or_not_it_announces_its_length(string exchange, int length, bool announced, bool read)
+    {
+        server.Answer("/body", async (stream, token) =>
+        {
+            await RawHttpServer.WriteAsync(stream, RawHttpServer.Head(200, announced ? length : null), token);
+            await stream.WriteAsync(new byte[length], token);
+        });
+        var url = server.Address + "body";
+
+        var answer = exchange switch
+        {
+            "post" => await PlatformHttpClient.Shared.PostJsonAsync(url, "secret", "{}"u8.ToArray()),
+            "list" => await PlatformHttpClient.Shared.GetTextAsync(url, []),
+            _ => await PlatformHttpClient.Shared.GetBytesAsync(url),
+        };
+
+        Assert.Equal(read, answer.Succeeded);
+        Assert.Equal(read ? length : null, answer.Body?.Length);
+    }
+
     public static TheoryData<Misbehaviour, bool> Misbehaviours => new()
     {
         // how the platform misbehaves, whether a whole body comes back (the record decides what it is worth)
