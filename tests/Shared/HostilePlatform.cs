@@ -13,6 +13,12 @@ public enum Misbehaviour
     /// <summary>Answers a welcome body one character a second.</summary>
     Drip,
 
+    /// <summary>Hangs up without a word.</summary>
+    HangUp,
+
+    /// <summary>Announces a body and hangs up halfway through it.</summary>
+    HalfBody,
+
     /// <summary>Answers 500 with the welcome body.</summary>
     ServerError,
 
@@ -57,21 +63,18 @@ public enum Misbehaviour
 /// </summary>
 internal sealed class HostilePlatform : IDisposable
 {
-    /// <summary>Where every redirect points, on the foreign host.</summary>
-    public const string ElsewherePath = "/elsewhere";
+    // Where every redirect points, on the foreign host.
+    private const string ElsewherePath = "/elsewhere";
 
-    /// <summary>What the redirects, the 500 and the foreign host answer: a score accepted with gains, a replay granted.</summary>
-    public const string Welcome = """{"success":true,"gain":99,"zantik":999,"life":9,"status":"ok","replay_token":"welcome-token"}""";
-
-    /// <summary>Side of the picture bomb, in pixels.</summary>
-    public const int BombSide = 4096;
+    // What the redirects, the 500 and the foreign host answer: a score accepted with gains (9 lives), a replay granted ("welcome-token").
+    private const string Welcome = """{"success":true,"gain":99,"zantik":999,"life":9,"status":"ok","replay_token":"welcome-token"}""";
 
     private const int HugeBytes = 50 * 1024 * 1024;
 
     private const string WrongTypes =
         """{"success":"true","gain":"5","zantik":[1],"life":{},"full_reward":true,"xp_gained":"x","revolut_bonus":1,"status":5,"replay_token":7,"seconds_remaining":"30","itemsBannerAds":{"image":1}}""";
 
-    private static readonly Lazy<byte[]> Bomb = new(() => PngFiles.Solid(BombSide, BombSide, (90, 40, 160, 255)));
+    private static readonly Lazy<byte[]> Bomb = new(() => PngFiles.Solid(4096, 4096, (90, 40, 160, 255)));
 
     public HostilePlatform() => Foreign.AnswerText(ElsewherePath, Welcome);
 
@@ -81,9 +84,6 @@ internal sealed class HostilePlatform : IDisposable
     /// <summary>A host nobody configured; every request it receives is one too many.</summary>
     public RawHttpServer Foreign { get; } = new();
 
-    /// <summary>The picture bomb's file.</summary>
-    public static byte[] BombFile => Bomb.Value;
-
     /// <summary>The address of a path on the platform.</summary>
     public string Url(string path) => Platform.Address + path.TrimStart('/');
 
@@ -92,29 +92,17 @@ internal sealed class HostilePlatform : IDisposable
     {
         Misbehaviour.Hang => static (_, token) => Task.Delay(Timeout.Infinite, token),
         Misbehaviour.Drip => Drip,
+        Misbehaviour.HangUp => HangUp,
+        Misbehaviour.HalfBody => HalfBody,
         Misbehaviour.ServerError => (stream, token) => Reply(stream, 500, "", Encoding.UTF8.GetBytes(Welcome), token),
         Misbehaviour.Garbage => (stream, token) => Reply(stream, 200, "", "\u0001\u0002garbage{{{"u8.ToArray(), token),
         Misbehaviour.Huge => (stream, token) => Flood(stream, announce: true, token),
         Misbehaviour.HugeUnannounced => (stream, token) => Flood(stream, announce: false, token),
         Misbehaviour.DeepJson => (stream, token) => Reply(stream, 200, "", Encoding.ASCII.GetBytes(new string('[', 100_000) + new string(']', 100_000)), token),
         Misbehaviour.WrongTypes => (stream, token) => Reply(stream, 200, "", Encoding.UTF8.GetBytes(WrongTypes), token),
-        Misbehaviour.PictureBomb => (stream, token) => Reply(stream, 200, "", BombFile, token),
+        Misbehaviour.PictureBomb => (stream, token) => Reply(stream, 200, "", Bomb.Value, token),
         _ => (stream, token) => Reply(stream, RedirectCode(how), $"Location: {Foreign.Address.TrimEnd('/')}{ElsewherePath}\r\n", Encoding.UTF8.GetBytes(Welcome), token),
     });
-
-    /// <summary>The status code of a redirect misbehaviour.</summary>
-    public static int RedirectCode(Misbehaviour how) => how switch
-    {
-        Misbehaviour.Moved301 => 301,
-        Misbehaviour.Found302 => 302,
-        Misbehaviour.SeeOther303 => 303,
-        Misbehaviour.Temporary307 => 307,
-        Misbehaviour.Permanent308 => 308,
-        _ => throw new ArgumentOutOfRangeException(nameof(how), how, "not a redirect"),
-    };
-
-    /// <summary>True for the five redirects.</summary>
-    public static bool IsRedirect(Misbehaviour how) => how is >= Misbehaviour.Moved301 and <= Misbehaviour.Permanent308;
 
     /// <summary>Answers a path with a file as it is, with its length.</summary>
     public void ServeFile(string path, byte[] file) => Platform.Answer(path, (stream, token) => Reply(stream, 200, "", file, token));
@@ -125,10 +113,32 @@ internal sealed class HostilePlatform : IDisposable
         Foreign.Dispose();
     }
 
+    private static int RedirectCode(Misbehaviour how) => how switch
+    {
+        Misbehaviour.Moved301 => 301,
+        Misbehaviour.Found302 => 302,
+        Misbehaviour.SeeOther303 => 303,
+        Misbehaviour.Temporary307 => 307,
+        Misbehaviour.Permanent308 => 308,
+        _ => throw new ArgumentOutOfRangeException(nameof(how), how, "not a redirect"),
+    };
+
     private static async Task Reply(NetworkStream stream, int status, string headers, byte[] body, CancellationToken token)
     {
         await RawHttpServer.WriteAsync(stream, $"HTTP/1.1 {status} X\r\n{headers}Content-Type: application/json\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n", token);
         await stream.WriteAsync(body, token);
+    }
+
+    private static Task HangUp(NetworkStream stream, CancellationToken token)
+    {
+        stream.Socket.Close();
+        return Task.CompletedTask;
+    }
+
+    private static async Task HalfBody(NetworkStream stream, CancellationToken token)
+    {
+        await RawHttpServer.WriteAsync(stream, RawHttpServer.Head(200, 100) + "{\"succ", token);
+        stream.Socket.Close();
     }
 
     private static async Task Drip(NetworkStream stream, CancellationToken token)

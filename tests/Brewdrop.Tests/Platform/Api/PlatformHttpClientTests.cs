@@ -144,6 +144,8 @@ public sealed class PlatformHttpClientTests : IDisposable
         // how the platform misbehaves, whether a whole body comes back (the record decides what it is worth)
         { Misbehaviour.Hang, false },
         { Misbehaviour.Drip, false },
+        { Misbehaviour.HangUp, false },
+        { Misbehaviour.HalfBody, false },
         { Misbehaviour.ServerError, true },
         { Misbehaviour.Garbage, true },
         { Misbehaviour.Huge, false },
@@ -196,7 +198,7 @@ public sealed class PlatformHttpClientTests : IDisposable
         }
 
         Assert.Empty(platform.Foreign.Requests);
-        Assert.False(PlatformJson.ParseOrDefault(outcomes["post"].Answer.Text, PlatformJsonContext.Default.EndScoreResponse).Success && how != Misbehaviour.ServerError);
+        Assert.Equal(how == Misbehaviour.ServerError, PlatformJson.ParseOrDefault(outcomes["post"].Answer.Text, PlatformJsonContext.Default.EndScoreResponse).Success);
 
         IEnumerator<Wait?> Send(string name, Func<CancellationToken, Task<HttpAnswer>> exchange)
         {
