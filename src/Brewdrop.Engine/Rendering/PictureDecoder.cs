@@ -18,7 +18,7 @@ public static class PictureDecoder
     /// <summary>Largest width or height accepted, in pixels.</summary>
     public const int MaxSide = 4096;
 
-    /// <summary>Most pixels accepted, 2048 × 1024: a full-HD picture, or a banner twice its slot's size, still fits; no place in the game draws more than a third of it, and a 65 KB file can claim 4096 × 4096.</summary>
+    /// <summary>Most pixels accepted, 2048 × 1024: a full-HD picture, or a banner twice its slot's size, still fits; the largest place in the game, a banner slot, draws a seventh of it, and a 65 KB file can claim 4096 × 4096.</summary>
     public const long MaxPixels = 2048 * 1024;
 
     /// <summary>Decodes a file to RGBA; false with the reason when the file is refused or unreadable.</summary>
