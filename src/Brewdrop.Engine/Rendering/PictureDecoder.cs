@@ -6,7 +6,8 @@ namespace Brewdrop.Engine.Rendering;
 /// <summary>
 /// Turns downloaded image files (PNG, JPEG, BMP) into pictures. Files and sizes over the limits are refused
 /// from their header, and a PNG's pixel data is checked whole, before any pixel is decoded, so a hostile file
-/// cannot take the memory. Other formats are refused: pictures from the platform need none of them.
+/// cannot take the memory: decoding holds about 8 bytes a pixel at its peak, so the largest picture accepted
+/// costs some 17 MB for a moment. Other formats are refused: pictures from the platform need none of them.
 /// Safe to call from any thread.
 /// </summary>
 public static class PictureDecoder
@@ -16,6 +17,9 @@ public static class PictureDecoder
 
     /// <summary>Largest width or height accepted, in pixels.</summary>
     public const int MaxSide = 4096;
+
+    /// <summary>Most pixels accepted, 2048 × 1024: a full-HD picture, or a banner twice its slot's size, still fits; the largest place in the game, a banner slot, draws a seventh of it, and a 65 KB file can claim 4096 × 4096.</summary>
+    public const long MaxPixels = 2048 * 1024;
 
     /// <summary>Decodes a file to RGBA; false with the reason when the file is refused or unreadable.</summary>
     public static bool TryDecode(byte[] file, [NotNullWhen(true)] out Picture? picture, out string reason)
@@ -54,6 +58,12 @@ public static class PictureDecoder
         if (size.Width <= 0 || size.Height <= 0 || size.Width > MaxSide || size.Height > MaxSide)
         {
             reason = $"the picture is {size.Width}×{size.Height}, over the {MaxSide} px accepted on a side";
+            return false;
+        }
+
+        if ((long)size.Width * size.Height > MaxPixels)
+        {
+            reason = $"the picture is {size.Width}×{size.Height}, over the {MaxPixels} pixels accepted";
             return false;
         }
 

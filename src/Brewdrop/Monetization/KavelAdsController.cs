@@ -4,6 +4,7 @@ using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Timing;
 using Brewdrop.Monetization.HouseAds;
 using Brewdrop.Platform;
+using Brewdrop.Platform.Api;
 using Brewdrop.Ui;
 
 namespace Brewdrop.Monetization;
@@ -168,11 +169,11 @@ public sealed class KavelAdsController : Component
                 break;
             }
 
-            using var download = BannerPictureDownload.Start(this, item.image, reference.Width, reference.Height);
+            using var download = PictureDownload.Start(this, GameLinker.Instance?.PlatformClient ?? PlatformHttpClient.Shared, item.image, picture => ToReferenceSize(picture, reference));
             yield return download.Completion;
             if (download.Result.Picture is not { } picture)
             {
-                Scene.Log.Error(download.Result.Error);
+                Scene.Log.Error(download.Result.Failure);
                 slot.SetShown(false);
                 continue;
             }
@@ -204,4 +205,7 @@ public sealed class KavelAdsController : Component
 
     // Every banner is given the size of slot 0's picture, so all pages look alike.
     private Picture? ReferencePicture() => bannerSlots.Length > 0 ? bannerSlots[0].bannerImageElement?.Sprite?.Picture : null;
+
+    private static Picture ToReferenceSize(Picture picture, Picture reference) =>
+        picture.Width == reference.Width && picture.Height == reference.Height ? picture : PictureScaler.Resize(picture, reference.Width, reference.Height);
 }

@@ -1,3 +1,5 @@
+using Brewdrop.Platform.Api;
+
 namespace Brewdrop.Platform;
 
 /// <summary>The app links: the store and the platform's pages, leaving the app, and the session that expires after a long pause.</summary>
@@ -6,7 +8,7 @@ public sealed partial class GameLinker
     private TimeProvider realClock = TimeProvider.System;
     private long startTimestamp = TimeProvider.System.GetTimestamp();
 
-    /// <summary>The real clock the long pause is measured on, from the moment it is set; the game's time scale does not touch it.</summary>
+    /// <summary>The real clock the long pause and the platform exchanges' deadlines are measured on, from the moment it is set; the game's time scale does not touch it.</summary>
     public TimeProvider RealClock
     {
         get => realClock;
@@ -14,6 +16,7 @@ public sealed partial class GameLinker
         {
             realClock = value;
             startTimestamp = value.GetTimestamp();
+            PlatformClient = new PlatformHttpClient(value);
         }
     }
 

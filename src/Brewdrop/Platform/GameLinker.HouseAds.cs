@@ -25,17 +25,18 @@ public sealed partial class GameLinker
         StartTask(GetHouseAds(), HouseAdsTaskName);
     }
 
-    /// <summary>The banners a list body holds, in order: the platform sends a bare array, read under the list's key. A body that is not one gives none.</summary>
+    /// <summary>The banners a list body holds, in order: the bare array the platform sends, or the list under its key. A body that is neither gives none.</summary>
     public static List<BannerAdItem> ReadHouseAds(string? body)
     {
-        var list = new List<BannerAdItem>();
-        if (string.IsNullOrEmpty(body))
+        // The body is parsed as the one document it is: text pasted around it could close the wrapper and write keys of its own.
+        var items = body.AsSpan().TrimStart(" \t\r\n") switch
         {
-            return list;
-        }
-
-        var parsed = PlatformJson.TryParse("{\"itemsBannerAds\":" + body + "}", PlatformJsonContext.Default.BannerAdsList);
-        foreach (var item in parsed?.itemsBannerAds ?? [])
+            ['[', ..] => PlatformJson.TryParse(body, PlatformJsonContext.Default.ListBannerAdItem),
+            ['{', ..] => PlatformJson.TryParse(body, PlatformJsonContext.Default.BannerAdsList)?.itemsBannerAds,
+            _ => null,
+        };
+        var list = new List<BannerAdItem>();
+        foreach (var item in items ?? [])
         {
             if (item != null)
             {
@@ -53,7 +54,7 @@ public sealed partial class GameLinker
         if (IsNetworkReachable)
         {
             var address = apiBaseUrl + adsRoute + HouseAdsEndpoint;
-            using var call = PlatformCall<HttpAnswer>.Start(Dispatcher, cancellation => PlatformHttpClient.Shared.GetTextAsync(address, HouseAdsHeaders, cancellation), static fault => HttpAnswer.Failed(fault.Message));
+            using var call = PlatformCall<HttpAnswer>.Start(Dispatcher, cancellation => PlatformClient.GetTextAsync(address, HouseAdsHeaders, cancellation), static fault => HttpAnswer.Failed(fault.Message));
             yield return call.Completion;
             if (call.Result.Succeeded)
             {

@@ -20,6 +20,9 @@ public sealed partial class GameLinker
 
     private MainThreadDispatcher? dispatcher;
 
+    /// <summary>What the platform's requests and the pictures it names go through, with deadlines on <see cref="RealClock"/>.</summary>
+    public PlatformHttpClient PlatformClient { get; private set; } = PlatformHttpClient.Shared;
+
     /// <summary>End-of-game reports sent to the platform in this run.</summary>
     public int ScoresSent { get; private set; }
 
@@ -234,7 +237,7 @@ public sealed partial class GameLinker
         var url = apiBaseUrl + gameRoute + route;
         return PlatformCall<HttpAnswer>.Start(
             Dispatcher,
-            cancellation => PlatformHttpClient.Shared.PostJsonAsync(url, apiToken, body, cancellation),
+            cancellation => PlatformClient.PostJsonAsync(url, apiToken, body, cancellation),
             static fault => HttpAnswer.Failed(fault.GetType().Name));
     }
 

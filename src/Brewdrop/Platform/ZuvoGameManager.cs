@@ -8,7 +8,6 @@ using Brewdrop.Engine.Timing;
 using Brewdrop.Engine.Ui;
 using Brewdrop.Feedback;
 using Brewdrop.Monetization;
-using Brewdrop.Monetization.AdNetwork;
 using Brewdrop.Platform.Api;
 using Brewdrop.Ui;
 
@@ -429,7 +428,7 @@ public sealed class ZuvoGameManager : Component
         }
 
         pictureUrl = url;
-        StartTask(DownloadProfileImage(url), nameof(DownloadProfileImage));
+        StartTask(DownloadProfileImage(url, linker.PlatformClient), nameof(DownloadProfileImage));
     }
 
     // A download that did not finish is given up, its exchange with it; a picture already shown stays.
@@ -456,11 +455,11 @@ public sealed class ZuvoGameManager : Component
         }
     }
 
-    // The picture is fetched and decoded off the main thread.
-    private IEnumerator<Wait?> DownloadProfileImage(string url)
+    // The picture is fetched and decoded off the main thread, and kept at the size of its largest place.
+    private IEnumerator<Wait?> DownloadProfileImage(string url, PlatformHttpClient client)
     {
-        var dispatcher = GetComponent<MainThreadDispatcher>() ?? GameObject.AddComponent<MainThreadDispatcher>();
-        using var call = PlatformCall<PictureDownload>.Start(dispatcher, cancellation => FetchPicture(url, cancellation), static fault => new PictureDownload(null, fault.Message));
+        var (width, height) = LargestPictureSize();
+        using var call = PictureDownload.Start(this, client, url, picture => PictureScaler.Shrink(picture, width, height));
         yield return call.Completion;
         if (call.Result.Picture is not { } picture)
         {
@@ -482,16 +481,19 @@ public sealed class ZuvoGameManager : Component
         }
     }
 
-    private static async Task<PictureDownload> FetchPicture(string url, CancellationToken cancellation)
+    // In canvas reference units, the full-HD pixels the layouts are drawn in: no window up to that size shows more of the picture.
+    private (int Width, int Height) LargestPictureSize()
     {
-        var answer = await PlatformHttpClient.Shared.GetBytesAsync(url, cancellation).ConfigureAwait(false);
-        if (answer.Body is not { } file)
+        var largest = Vector2.One;
+        foreach (var image in profileImages)
         {
-            return new PictureDownload(null, answer.Failure);
+            if (image.GetComponent<UiRect>() is { } place)
+            {
+                var scale = image.GameObject.GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f;
+                largest = Vector2.Max(largest, place.ScreenRect.Size / scale);
+            }
         }
 
-        return PictureDecoder.TryDecode(file, out var picture, out var reason) ? new PictureDownload(picture, null) : new PictureDownload(null, reason);
+        return ((int)MathF.Round(largest.X), (int)MathF.Round(largest.Y));
     }
-
-    private readonly record struct PictureDownload(Picture? Picture, string? Failure);
 }

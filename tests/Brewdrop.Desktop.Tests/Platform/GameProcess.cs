@@ -59,6 +59,20 @@ internal sealed class GameProcess : IDisposable
 
     public string Error => Read(error);
 
+    /// <summary>The most memory the process has held so far (its resident high-water mark, in bytes); null once it has ended or where the system does not say.</summary>
+    public long? PeakResidentBytes()
+    {
+        try
+        {
+            var line = File.ReadLines($"/proc/{process.Id}/status").FirstOrDefault(static l => l.StartsWith("VmHWM:", StringComparison.Ordinal));
+            return line == null ? null : long.Parse(line["VmHWM:".Length..].Replace("kB", "", StringComparison.Ordinal).Trim(), System.Globalization.CultureInfo.InvariantCulture) * 1024;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Waits for the process to end; its exit code, or null when it is still running after the wait.</summary>
     public int? WaitForExit(TimeSpan wait)
     {

@@ -30,7 +30,21 @@ public sealed class PictureDecoderTests
         { "pixel data cut short", Png(8, 8, cutPixelData: true), "damaged" },
         { "pixel data for a picture larger than its header says", Png(8, 3000, claimedHeight: 1), "larger than its size" },
         { "a format the platform never sends", "GIF89a\u0001\u0000\u0001\u0000"u8.ToArray(), "not a picture" },
+        { "more pixels than accepted, told by the header alone", PngHeader(2049, 1024), "2049×1024, over the 2097152 pixels" },
+        { "a 65 KB file that decodes to 64 MiB", PngFiles.Solid(4096, 4096, (90, 40, 160, 255)), "4096×4096, over the 2097152 pixels" },
     };
+
+    [Theory]
+    [InlineData(2048, 1024)]
+    [InlineData(1920, 1080)]
+    [InlineData(4096, 512)]
+    public void The_largest_pictures_accepted_decode_whole(int width, int height)
+    {
+        Assert.True(PictureDecoder.TryDecode(PngFiles.Solid(width, height, (90, 40, 160, 255)), out var picture, out var reason), reason);
+
+        Assert.Equal((width, height), (picture.Width, picture.Height));
+        Assert.Equal(new byte[] { 90, 40, 160, 255 }, picture.Rgba[^4..].ToArray());
+    }
 
     [Fact]
     public void A_whole_png_decodes()
@@ -67,10 +81,31 @@ public sealed class PictureDecoderTests
         Assert.Equal(new byte[] { 100, 50, 20, 255 }, small.Rgba.ToArray());
     }
 
+    [Fact]
+    public void A_shrink_halves_by_averaging_until_within_twice_the_size_then_blends()
+    {
+        // Eight columns alternating black and white: every halving keeps the grey they make, where a blend of two neighbours picks one column.
+        var columns = new byte[8 * 2 * 4];
+        for (var i = 0; i < 16; i++)
+        {
+            var shade = (byte)(i % 2 == 0 ? 0 : 255);
+            (columns[i * 4], columns[(i * 4) + 1], columns[(i * 4) + 2], columns[(i * 4) + 3]) = (shade, shade, shade, 255);
+        }
+
+        var source = new Picture(8, 2, columns);
+        var shrunk = PictureScaler.Shrink(source, 3, 10);
+
+        Assert.Equal((3, 2), (shrunk.Width, shrunk.Height));
+        Assert.All(Enumerable.Range(0, 6), p => Assert.InRange(shrunk.Rgba[p * 4], 126, 129));
+        Assert.Same(source, PictureScaler.Shrink(source, 8, 2));
+        Assert.Equal((1, 1), (PictureScaler.Resize(source, 1, 1).Width, PictureScaler.Resize(source, 1, 1).Height));
+        Assert.Equal(128, PictureScaler.Resize(source, 1, 1).Rgba[0]);
+    }
+
     private static byte[] Bitmap(int width, int height, (byte R, byte G, byte B)[] bottomUpPixels) =>
         BitmapFiles.Bmp(width, height, (x, y) => bottomUpPixels[(y * width) + x]);
 
-    // An RGBA PNG whose pixel (x, y) is (x * 8, y * 8, 16 * ((x + y) % 2), 255); CRCs are left zero, as the decoder ignores them.
+    // An RGBA PNG whose pixel (x, y) is (x * 8, y * 8, 16 * ((x + y) % 2), 255).
     private static byte[] Png(int width, int height, bool cutPixelData = false, int? claimedHeight = null)
     {
         var rows = new MemoryStream();
@@ -90,28 +125,7 @@ public sealed class PictureDecoderTests
         }
 
         var data = compressed.ToArray();
-        if (cutPixelData)
-        {
-            data = data[..(data.Length / 2)];
-        }
-
-        var header = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, width);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), claimedHeight ?? height);
-        (header[8], header[9]) = (8, 6);
-        var file = new MemoryStream();
-        file.Write([137, 80, 78, 71, 13, 10, 26, 10]);
-        foreach (var (type, body) in new[] { ("IHDR", header), ("IDAT", data), ("IEND", Array.Empty<byte>()) })
-        {
-            var length = new byte[4];
-            BinaryPrimitives.WriteInt32BigEndian(length, body.Length);
-            file.Write(length);
-            file.Write(System.Text.Encoding.ASCII.GetBytes(type));
-            file.Write(body);
-            file.Write(new byte[4]);
-        }
-
-        return file.ToArray();
+        return PngFiles.Assemble(width, claimedHeight ?? height, cutPixelData ? data[..(data.Length / 2)] : data);
     }
 
     private static byte[] PngHeader(int width, int height)

@@ -169,12 +169,15 @@ public sealed class EndScoreRequestTests : IDisposable
     [Fact]
     public void A_platform_that_never_answers_is_given_up_after_ten_seconds_while_frames_keep_coming()
     {
-        stage.Server.Answer(RequestStage.ScorePath, (_, token) => Task.Delay(TimeSpan.FromSeconds(30), token));
+        var clock = new Microsoft.Extensions.Time.Testing.FakeTimeProvider();
+        stage.Linker.RealClock = clock;
+        stage.Server.Answer(RequestStage.ScorePath, (_, token) => Task.Delay(Timeout.Infinite, token));
 
         stage.Linker.SendGameEndScore(120, 0f, 0, 64, []);
-        var frames = stage.StepUntil(() => stage.Linker.sendErrorPanel!.GameObject.ActiveSelf, seconds: 13);
+        stage.StepUntil(() => stage.Server.Requests.Count > 0);
+        var frames = stage.StepUntil(() => stage.Linker.sendErrorPanel!.GameObject.ActiveSelf, realClock: clock);
 
-        Assert.True(frames > 500, $"only {frames} frames while waiting");
+        Assert.InRange(frames, 600, 720);
         Assert.Equal((-1, true), (stage.Manager.lifeCount, stage.Manager.livesUnknown));
         Assert.Contains("----- DATA RESPONSE: (none: no whole answer within 10 s)", stage.LogText, StringComparison.Ordinal);
     }

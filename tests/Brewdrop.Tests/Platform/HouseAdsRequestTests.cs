@@ -1,7 +1,9 @@
 using Brewdrop.Monetization;
 using Brewdrop.Platform;
 using Brewdrop.Platform.Deployment;
+using Brewdrop.Testing;
 using Brewdrop.Tests.Monetization.HouseAds;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Brewdrop.Tests.Platform;
 
@@ -85,6 +87,43 @@ public sealed class HouseAdsRequestTests : IDisposable
         Assert.False(stage.PanelShown);
     }
 
+    public static TheoryData<Misbehaviour> Misbehaviours => [.. Enum.GetValues<Misbehaviour>()];
+
+    [Theory]
+    [MemberData(nameof(Misbehaviours))]
+    public void A_hostile_list_answer_ends_in_time_reaches_no_other_host_and_shows_no_banner(Misbehaviour how)
+    {
+        using var platform = new HostilePlatform();
+        var clock = HostileRealClock(platform);
+        platform.Serve(HouseAdsStage.ListPath, how);
+
+        KavelAdsController.ResetHouseAds(playOffline: false);
+        stage.StepUntil(() => platform.Platform.Requests.Count > 0);
+
+        Assert.InRange(stage.AwaitDownloads(clock), 0, 12 * 60);
+        Assert.Empty(platform.Foreign.Requests);
+        Assert.False(stage.Ads.hasHouseAds);
+        Assert.False(stage.PanelShown);
+    }
+
+    [Theory]
+    [MemberData(nameof(Misbehaviours))]
+    public void A_hostile_banner_picture_ends_in_time_reaches_no_other_host_and_only_its_slot_is_hidden(Misbehaviour how)
+    {
+        using var platform = new HostilePlatform();
+        var clock = HostileRealClock(platform);
+        platform.Serve("/banners/1.png", how);
+        platform.ServeFile("/banners/2.png", BannerFiles.Bmp(HouseAdsStage.ReferenceWidth, HouseAdsStage.ReferenceHeight, (40, 80, 200)));
+        platform.Platform.AnswerText(HouseAdsStage.ListPath, $$"""[{"image":"{{platform.Url("/banners/1.png")}}","url":"https://maker.example/1"},{"image":"{{platform.Url("/banners/2.png")}}","url":"https://maker.example/2"}]""");
+
+        KavelAdsController.ResetHouseAds(playOffline: false);
+        stage.StepUntil(() => platform.Platform.Requests.Any(static r => r.StartsWith("GET /banners/1.png ", StringComparison.Ordinal)));
+
+        Assert.InRange(stage.AwaitDownloads(clock), 0, 12 * 60);
+        Assert.Empty(platform.Foreign.Requests);
+        Assert.Equal("- 1 - -", stage.ShownSlots);
+    }
+
     [Theory]
     [InlineData("[]", "")]
     [InlineData("[{\"image\":\"a.png\",\"url\":\"https://x/1\"},{\"image\":\"b.png\",\"url\":\"null\"}]", "a.png https://x/1|b.png null")]
@@ -93,10 +132,25 @@ public sealed class HouseAdsRequestTests : IDisposable
     [InlineData("[{\"image\":5}]", "")]
     [InlineData("not json", "")]
     [InlineData(null, "")]
-    public void The_list_body_is_read_as_the_bare_array_of_banners_it_is(string? body, string expected)
+    [InlineData(" \r\n [{\"image\":\"a.png\"}] ", "a.png ")]
+    [InlineData("{\"itemsBannerAds\":[{\"image\":\"a.png\",\"url\":\"u\"}]}", "a.png u")]
+    [InlineData("{\"itemsBannerAds\":null}", "")]
+    [InlineData("[], \"itemsBannerAds\": [{\"image\":\"x.png\"}]", "")]
+    [InlineData("[]} , \"itemsBannerAds\": [{\"image\":\"x.png\"}], \"z\": {\"a\":[]", "")]
+    [InlineData("[{\"image\":\"a.png\"}] [{\"image\":\"x.png\"}]", "")]
+    public void The_list_body_is_read_as_the_bare_array_or_the_wrapped_list_it_is_and_nothing_else(string? body, string expected)
     {
         var list = GameLinker.ReadHouseAds(body);
 
         Assert.Equal(expected, string.Join("|", list.Select(b => $"{b.image} {b.url}")));
+    }
+
+    // The platform's address and the link's real clock both become the test's.
+    private FakeTimeProvider HostileRealClock(HostilePlatform platform)
+    {
+        GameLinker.apiBaseUrl = platform.Url("/api/");
+        var clock = new FakeTimeProvider();
+        stage.Linker.RealClock = clock;
+        return clock;
     }
 }

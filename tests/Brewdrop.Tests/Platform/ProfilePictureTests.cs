@@ -71,6 +71,20 @@ public sealed class ProfilePictureTests : IDisposable
         Assert.NotEqual(before, Manager.profileImages.Select(i => i.Sprite).ToList());
     }
 
+    [Theory]
+    [InlineData(1000, 500, 104, 104)]
+    [InlineData(60, 300, 60, 104)]
+    [InlineData(104, 104, 104, 104)]
+    public void A_picture_larger_than_its_places_is_kept_at_the_size_of_the_largest_one(int width, int height, int keptWidth, int keptHeight)
+    {
+        // The places are 96 and 104 reference units square: the card's and the reward panel's.
+        Serve("/me.bmp", BitmapFiles.Bmp(width, height, static (x, y) => ((byte)x, (byte)y, 37)));
+
+        StartSessionWith("/me.bmp");
+
+        Assert.All(Manager.profileImages, image => Assert.Equal((keptWidth, keptHeight), (image.Sprite!.Picture!.Width, image.Sprite.Picture.Height)));
+    }
+
     public static TheoryData<string, byte[], int> Refused => new()
     {
         { "too wide", BitmapFiles.HeaderOnly(5000, 10), 200 },

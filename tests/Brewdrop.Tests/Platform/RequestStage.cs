@@ -3,6 +3,7 @@ using Brewdrop.Game;
 using Brewdrop.Platform;
 using Brewdrop.Platform.Consent;
 using Brewdrop.Tests.Platform.Api;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Brewdrop.Tests.Platform;
 
@@ -47,14 +48,15 @@ internal sealed class RequestStage : IDisposable
     public IReadOnlyList<string> Bodies(string path) =>
         [.. Server.Requests.Where(r => r.StartsWith("POST " + path + " ", StringComparison.Ordinal)).Select(r => r[(r.IndexOf("\r\n\r\n", StringComparison.Ordinal) + 4)..])];
 
-    /// <summary>Steps frames until the condition holds, or fails after some seconds of real time; returns the frames stepped.</summary>
-    public int StepUntil(Func<bool> condition, double seconds = 12)
+    /// <summary>Steps frames until the condition holds, or fails after some seconds of real time; returns the frames stepped. Each frame moves <paramref name="realClock"/> by as much, when one is given.</summary>
+    public int StepUntil(Func<bool> condition, double seconds = 12, FakeTimeProvider? realClock = null)
     {
         var clock = Stopwatch.StartNew();
         var frames = 0;
         while (!condition())
         {
             Assert.True(clock.Elapsed.TotalSeconds < seconds, $"nothing happened within {seconds} s");
+            realClock?.Advance(TimeSpan.FromSeconds(PlatformStage.Frame));
             Stage.Scene.Step(PlatformStage.Frame);
             frames++;
             Thread.Sleep(2);

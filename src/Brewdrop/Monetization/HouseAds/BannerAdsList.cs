@@ -1,6 +1,6 @@
 namespace Brewdrop.Monetization.HouseAds;
 
-/// <summary>The banners the platform lists, in display order; the platform sends the bare array, wrapped under this key.</summary>
+/// <summary>The banners the platform lists, in display order, under this key; the platform usually sends the bare array instead.</summary>
 public sealed record BannerAdsList
 {
     public List<BannerAdItem> itemsBannerAds { get; init; } = [];

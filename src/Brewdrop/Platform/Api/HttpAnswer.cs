@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Brewdrop.Platform.Api;
 
-/// <summary>What came back from one exchange: the whole body, or why there is none. The status code is not kept: the body decides.</summary>
+/// <summary>What came back from one exchange: the whole body, or why there is none. The status code is not kept: the body decides (a redirect is no answer at all, see <see cref="PlatformHttpClient"/>).</summary>
 public sealed class HttpAnswer
 {
     private HttpAnswer(byte[]? body, string? failure)

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Net;
 using System.Net.Http.Headers;
 
 namespace Brewdrop.Platform.Api;
@@ -6,7 +7,9 @@ namespace Brewdrop.Platform.Api;
 /// <summary>
 /// The game's HTTP exchanges with the platform and the pictures it points to. One connection pool serves the
 /// whole process. Each exchange, body included, has <see cref="Timeout"/> to finish, and a body longer than
-/// its cap is dropped unread: an untrusted server can neither hold the game nor fill its memory. Failures
+/// its cap is dropped unread: an untrusted server can neither hold the game nor fill its memory. No redirect is
+/// followed: a request goes only to the address it was made for, and a redirect answer is a failed exchange.
+/// The deadline runs on the client's clock, so a test moves it without waiting. Failures
 /// come back as a failed <see cref="HttpAnswer"/>, never as an exception.
 /// </summary>
 public sealed class PlatformHttpClient
@@ -24,18 +27,22 @@ public sealed class PlatformHttpClient
     {
         ConnectTimeout = Timeout,
         PooledConnectionLifetime = TimeSpan.FromMinutes(2),
-        AutomaticDecompression = System.Net.DecompressionMethods.None,
+        AutomaticDecompression = DecompressionMethods.None,
+
+        // A followed 307 would post the score, the replay token with it, to a host the deployment never named.
+        AllowAutoRedirect = false,
     })
     {
         Timeout = System.Threading.Timeout.InfiniteTimeSpan,
     };
 
-    private PlatformHttpClient()
-    {
-    }
+    private readonly TimeProvider clock;
 
-    /// <summary>The one client of the process.</summary>
-    public static PlatformHttpClient Shared { get; } = new();
+    /// <summary>A client whose deadlines run on <paramref name="clock"/>; every client shares the process's one pool.</summary>
+    public PlatformHttpClient(TimeProvider clock) => this.clock = clock ?? throw new ArgumentNullException(nameof(clock));
+
+    /// <summary>The client on the system's clock.</summary>
+    public static PlatformHttpClient Shared { get; } = new(TimeProvider.System);
 
     /// <summary>POSTs a JSON body with "Authorization" = "Bearer " + token, then "Content-Type" = "application/json"; the answer's body as read, up to 1 MiB.</summary>
     public Task<HttpAnswer> PostJsonAsync(string url, string bearerToken, byte[] jsonBody, CancellationToken cancellation = default)
@@ -101,14 +108,19 @@ public sealed class PlatformHttpClient
     public Task<HttpAnswer> GetBytesAsync(string url, CancellationToken cancellation = default) =>
         ExchangeAsync(() => new HttpRequestMessage(HttpMethod.Get, url), PictureBodyLimit, cancellation);
 
-    private static async Task<HttpAnswer> ExchangeAsync(Func<HttpRequestMessage> makeRequest, int bodyLimit, CancellationToken cancellation)
+    private async Task<HttpAnswer> ExchangeAsync(Func<HttpRequestMessage> makeRequest, int bodyLimit, CancellationToken cancellation)
     {
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
-        deadline.CancelAfter(Timeout);
+        using var timeout = new CancellationTokenSource(Timeout, clock);
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancellation, timeout.Token);
         try
         {
             using var request = makeRequest();
             using var response = await Http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
+            if (IsRedirect(response.StatusCode))
+            {
+                return HttpAnswer.Failed($"the server answered {(int)response.StatusCode}, a redirect, which is not followed");
+            }
+
             if (response.Content.Headers.ContentLength > bodyLimit)
             {
                 return HttpAnswer.Failed($"the body announces {response.Content.Headers.ContentLength} bytes, over the {bodyLimit} read");
@@ -133,6 +145,9 @@ public sealed class PlatformHttpClient
             return HttpAnswer.Failed(failure.Message);
         }
     }
+
+    // The whole 3xx class: none of its bodies is the thing asked for.
+    private static bool IsRedirect(HttpStatusCode status) => (int)status is >= 300 and < 400;
 
     private static bool HasControlCharacters(string text) => text.AsSpan().IndexOfAnyInRange('\0', '\u001f') >= 0 || text.Contains('\u007f', StringComparison.Ordinal);
 

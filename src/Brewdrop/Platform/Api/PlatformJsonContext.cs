@@ -18,6 +18,7 @@ namespace Brewdrop.Platform.Api;
 [JsonSerializable(typeof(EndScoreRequest))]
 [JsonSerializable(typeof(EndScoreResponse))]
 [JsonSerializable(typeof(BannerAdsList))]
+[JsonSerializable(typeof(List<BannerAdItem>))]
 public sealed partial class PlatformJsonContext : JsonSerializerContext
 {
 }

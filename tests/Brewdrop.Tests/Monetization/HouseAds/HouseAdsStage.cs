@@ -4,6 +4,7 @@ using Brewdrop.Platform;
 using Brewdrop.Tests.Platform.Api;
 using Brewdrop.Tests.Ui;
 using Brewdrop.Ui;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Brewdrop.Tests.Monetization.HouseAds;
 
@@ -64,18 +65,29 @@ internal sealed class HouseAdsStage : IDisposable
 
     public BannerAdItem Item(int n) => new() { image = PictureUrl(n), url = $"https://maker.example/{n}" };
 
-    /// <summary>Steps frames until every request and download has ended (at most ten seconds of real time).</summary>
-    public void AwaitDownloads()
+    /// <summary>Steps frames until every request and download has ended (at most ten seconds of real time); returns the frames stepped. Each frame moves <paramref name="realClock"/> by as much, when one is given.</summary>
+    public int AwaitDownloads(FakeTimeProvider? realClock = null)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (Busy() && DateTime.UtcNow < deadline)
-        {
-            World.Board.StepFrame();
-            Thread.Sleep(1);
-        }
-
+        var frames = StepUntil(() => !Busy(), realClock);
         Assert.False(Busy(), "The house ads were still downloading after ten seconds.");
         World.Board.StepFrame();
+        return frames;
+    }
+
+    /// <summary>Steps frames until the condition holds, for at most ten seconds of real time; returns the frames stepped. Each frame moves <paramref name="realClock"/> by as much, when one is given.</summary>
+    public int StepUntil(Func<bool> condition, FakeTimeProvider? realClock = null)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        var frames = 0;
+        while (!condition() && DateTime.UtcNow < deadline)
+        {
+            realClock?.Advance(TimeSpan.FromSeconds(BoardWorld.Frame));
+            World.Board.StepFrame();
+            Thread.Sleep(1);
+            frames++;
+        }
+
+        return frames;
     }
 
     public void Dispose()

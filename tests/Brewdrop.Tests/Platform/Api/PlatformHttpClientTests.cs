@@ -1,10 +1,10 @@
 using System.Diagnostics;
-using System.Net.Sockets;
-using System.Text;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Timing;
 using Brewdrop.Monetization.AdNetwork;
 using Brewdrop.Platform.Api;
+using Brewdrop.Testing;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Brewdrop.Tests.Platform.Api;
 
@@ -103,89 +103,136 @@ public sealed class PlatformHttpClientTests : IDisposable
         Assert.False(PlatformJson.ParseOrDefault(nested, PlatformJsonContext.Default.EndScoreResponse).Success);
     }
 
-    [Fact]
-    public void Every_bad_answer_ends_within_the_deadline_while_the_scene_keeps_drawing_frames()
+    public static TheoryData<string, int, bool, bool> Caps => new()
     {
-        const string Valid = """{"success":true,"gain":5}""";
-        server.Answer("/hang", (_, token) => Task.Delay(TimeSpan.FromSeconds(30), token));
-        server.AnswerText("/error", Valid, status: 500);
-        server.AnswerText("/garbage", "\u0001\u0002garbage{{{");
-        server.Answer("/huge", (stream, token) => Flood(stream, announce: true, token));
-        server.Answer("/huge-unannounced", (stream, token) => Flood(stream, announce: false, token));
-        server.AnswerText("/nested", new string('[', 100_000) + new string(']', 100_000));
-        server.Answer("/drip", Drip);
-        server.Answer("/close", (stream, _) =>
-        {
-            stream.Socket.Close();
-            return Task.CompletedTask;
-        });
-        server.Answer("/half", async (stream, token) =>
-        {
-            await RawHttpServer.WriteAsync(stream, RawHttpServer.Head(200, 100) + "{\"succ", token);
-            stream.Socket.Close();
-        });
-        string[] paths = ["/hang", "/error", "/garbage", "/huge", "/huge-unannounced", "/nested", "/drip", "/close", "/half"];
+        // exchange, body length, whether the length is announced, whether the body is read
+        { "post", 1024 * 1024, false, true },
+        { "post", (1024 * 1024) + 1, false, false },
+        { "post", 1024 * 1024, true, true },
+        { "post", (1024 * 1024) + 1, true, false },
+        { "list", 1024 * 1024, false, true },
+        { "list", (1024 * 1024) + 1, false, false },
+        { "picture", 8 * 1024 * 1024, false, true },
+        { "picture", (8 * 1024 * 1024) + 1, false, false },
+        { "picture", (8 * 1024 * 1024) + 1, true, false },
+    };
 
+    [Theory]
+    [MemberData(nameof(Caps))]
+    public async Task An_answer_is_read_up_to_its_cap_whether_or_not_it_announces_its_length(string exchange, int length, bool announced, bool read)
+    {
+        server.Answer("/body", async (stream, token) =>
+        {
+            await RawHttpServer.WriteAsync(stream, RawHttpServer.Head(200, announced ? length : null), token);
+            await stream.WriteAsync(new byte[length], token);
+        });
+        var url = server.Address + "body";
+
+        var answer = exchange switch
+        {
+            "post" => await PlatformHttpClient.Shared.PostJsonAsync(url, "secret", "{}"u8.ToArray()),
+            "list" => await PlatformHttpClient.Shared.GetTextAsync(url, []),
+            _ => await PlatformHttpClient.Shared.GetBytesAsync(url),
+        };
+
+        Assert.Equal(read, answer.Succeeded);
+        Assert.Equal(read ? length : null, answer.Body?.Length);
+    }
+
+    public static TheoryData<Misbehaviour, bool> Misbehaviours => new()
+    {
+        // how the platform misbehaves, whether a whole body comes back (the record decides what it is worth)
+        { Misbehaviour.Hang, false },
+        { Misbehaviour.Drip, false },
+        { Misbehaviour.HangUp, false },
+        { Misbehaviour.HalfBody, false },
+        { Misbehaviour.ServerError, true },
+        { Misbehaviour.Garbage, true },
+        { Misbehaviour.Huge, false },
+        { Misbehaviour.HugeUnannounced, false },
+        { Misbehaviour.DeepJson, true },
+        { Misbehaviour.WrongTypes, true },
+        { Misbehaviour.PictureBomb, true },
+        { Misbehaviour.Moved301, false },
+        { Misbehaviour.Found302, false },
+        { Misbehaviour.SeeOther303, false },
+        { Misbehaviour.Temporary307, false },
+        { Misbehaviour.Permanent308, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Misbehaviours))]
+    public void Every_misbehaviour_ends_by_the_deadline_on_the_main_thread_and_reaches_no_other_host(Misbehaviour how, bool bodyRead)
+    {
+        using var platform = new HostilePlatform();
+        platform.Serve("/x", how);
+        var clock = new FakeTimeProvider();
+        var client = new PlatformHttpClient(clock);
+        var url = platform.Url("/x");
         var mainThread = Environment.CurrentManagedThreadId;
         var scene = new Scene(new SceneOptions { Seed = 1 });
         var dispatcher = scene.CreateObject("link").AddComponent<MainThreadDispatcher>();
-        var outcomes = new Dictionary<string, (EndScoreResponse Record, HttpAnswer Answer, long Frame)>();
-        foreach (var path in paths)
+        var outcomes = new Dictionary<string, (HttpAnswer Answer, TimeSpan After)>();
+        var exchanges = new Dictionary<string, Func<CancellationToken, Task<HttpAnswer>>>
         {
-            dispatcher.StartTask(Send(path));
+            ["post"] = cancellation => client.PostJsonAsync(url, "secret", "{}"u8.ToArray(), cancellation),
+            ["list"] = cancellation => client.GetTextAsync(url, [new("Content-Type", "application/json")], cancellation),
+            ["picture"] = cancellation => client.GetBytesAsync(url, cancellation),
+        };
+        var start = clock.GetTimestamp();
+        foreach (var (name, exchange) in exchanges)
+        {
+            dispatcher.StartTask(Send(name, exchange));
         }
 
-        var clock = Stopwatch.StartNew();
-        while (outcomes.Count < paths.Length && clock.Elapsed < TimeSpan.FromSeconds(14))
+        // The deadlines start once the requests are out; only then does the clock move, a frame at a time.
+        StepFrames(scene, () => platform.Platform.Requests.Count < exchanges.Count);
+        StepFrames(scene, () => outcomes.Count < exchanges.Count, clock);
+
+        Assert.Equal(exchanges.Count, outcomes.Count);
+        Assert.All(outcomes.Values, o => Assert.True(o.After <= TimeSpan.FromSeconds(12), $"{how} ended after {o.After}"));
+        Assert.All(outcomes.Values, o => Assert.Equal(bodyRead, o.Answer.Succeeded));
+        if (how is Misbehaviour.Hang or Misbehaviour.Drip)
         {
-            scene.Step(1f / 60f);
-            Thread.Sleep(5);
+            Assert.All(outcomes.Values, o => Assert.True(o.After >= PlatformHttpClient.Timeout, $"{how} was given up after only {o.After}"));
         }
 
-        Assert.Equal(paths.Length, outcomes.Count);
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(12), $"took {clock.Elapsed}");
-        Assert.True(scene.Clock.FrameCount > 600, $"only {scene.Clock.FrameCount} frames ran while waiting");
-        Assert.True(outcomes["/error"].Record is { Success: true, Gain: 5 });
-        foreach (var path in paths.Where(p => p != "/error"))
-        {
-            Assert.False(outcomes[path].Record.Success, path);
-        }
+        Assert.Empty(platform.Foreign.Requests);
+        Assert.Equal(how == Misbehaviour.ServerError, PlatformJson.ParseOrDefault(outcomes["post"].Answer.Text, PlatformJsonContext.Default.EndScoreResponse).Success);
 
-        Assert.True(outcomes["/nested"].Answer.Succeeded, "the nested body is short enough to read, and unreadable as a record");
-        Assert.All(["/hang", "/huge", "/huge-unannounced", "/drip", "/close", "/half"], p => Assert.False(outcomes[p].Answer.Succeeded, p));
-        Assert.True(outcomes["/hang"].Frame > 500, "the hung exchange gave up at its deadline, not before");
-
-        IEnumerator<Wait?> Send(string path)
+        IEnumerator<Wait?> Send(string name, Func<CancellationToken, Task<HttpAnswer>> exchange)
         {
-            using var call = PlatformCall<HttpAnswer>.Start(
-                dispatcher,
-                cancellation => PlatformHttpClient.Shared.PostJsonAsync(server.Address.TrimEnd('/') + path, "secret", "{}"u8.ToArray(), cancellation),
-                fault => HttpAnswer.Failed(fault.Message));
+            using var call = PlatformCall<HttpAnswer>.Start(dispatcher, exchange, fault => HttpAnswer.Failed(fault.Message));
             yield return call.Completion;
             Assert.Equal(mainThread, Environment.CurrentManagedThreadId);
-            outcomes[path] = (PlatformJson.ParseOrDefault(call.Result.Text, PlatformJsonContext.Default.EndScoreResponse), call.Result, scene.Clock.FrameCount);
+            outcomes[name] = (call.Result, clock.GetElapsedTime(start));
         }
     }
 
-    private static async Task Flood(NetworkStream stream, bool announce, CancellationToken token)
+    [SkippableFact]
+    [Trait("Category", "Hostile")]
+    public async Task A_platform_that_never_answers_is_given_up_after_ten_real_seconds()
     {
-        const int Total = 50 * 1024 * 1024;
-        await RawHttpServer.WriteAsync(stream, RawHttpServer.Head(200, announce ? Total : null) + "{\"x\":\"", token);
-        var block = Encoding.ASCII.GetBytes(new string('a', 64 * 1024));
-        for (var sent = 0; sent < Total; sent += block.Length)
-        {
-            await stream.WriteAsync(block, token);
-        }
+        Skip.IfNot(Environment.GetEnvironmentVariable("BREWDROP_HOSTILE") == "1", "Slow: set BREWDROP_HOSTILE=1 to wait for the real deadline.");
+        using var platform = new HostilePlatform();
+        platform.Serve("/x", Misbehaviour.Hang);
+        var clock = Stopwatch.StartNew();
+
+        var answer = await PlatformHttpClient.Shared.PostJsonAsync(platform.Url("/x"), "secret", "{}"u8.ToArray());
+
+        Assert.False(answer.Succeeded);
+        Assert.InRange(clock.Elapsed, PlatformHttpClient.Timeout, TimeSpan.FromSeconds(12));
     }
 
-    private static async Task Drip(NetworkStream stream, CancellationToken token)
+    // Steps frames of a sixtieth of a second, each moving the clock by as much when there is one, while the condition holds (for at most 15 s of real time).
+    private static void StepFrames(Scene scene, Func<bool> condition, FakeTimeProvider? clock = null)
     {
-        const string Body = """{"success":true,"gain":5}""";
-        await RawHttpServer.WriteAsync(stream, RawHttpServer.Head(200, Body.Length), token);
-        foreach (var character in Body)
+        var real = Stopwatch.StartNew();
+        while (condition() && real.Elapsed < TimeSpan.FromSeconds(15))
         {
-            await RawHttpServer.WriteAsync(stream, character.ToString(), token);
-            await Task.Delay(1000, token);
+            clock?.Advance(TimeSpan.FromSeconds(1.0 / 60.0));
+            scene.Step(1f / 60f);
+            Thread.Sleep(1);
         }
     }
 }
