@@ -74,7 +74,7 @@ public static class PlatformServerApp
         {
             Success = outcome.Accepted,
             Gain = outcome.Gain,
-            Zantik = outcome.Player.Zantik,
+            Zantik = outcome.Player.WireZantik,
             Life = outcome.Player.Lives,
             FullReward = outcome.FullReward,
             XpGained = outcome.XpGained,

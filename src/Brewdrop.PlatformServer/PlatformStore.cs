@@ -224,7 +224,7 @@ public sealed class PlatformStore
         var players = new List<StoredPlayer>();
         while (reader.Read())
         {
-            players.Add(new StoredPlayer(reader.GetInt32(0), reader.GetString(1), reader.GetString(2), reader.GetInt32(3), reader.GetInt32(4), reader.GetInt32(5), reader.GetInt32(6), reader.GetInt64(7)));
+            players.Add(new StoredPlayer(reader.GetInt32(0), reader.GetString(1), reader.GetString(2), reader.GetInt32(3), reader.GetInt64(4), reader.GetInt32(5), reader.GetInt64(6), reader.GetInt64(7)));
         }
 
         return players;

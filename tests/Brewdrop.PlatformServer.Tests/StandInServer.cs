@@ -31,10 +31,13 @@ internal sealed class StandInServer : IAsyncDisposable
 
     public HttpClient Http { get; } = new();
 
-    public static async Task<StandInServer> StartAsync(int cooldownSeconds = 120)
+    /// <summary>Starts the server; <paramref name="prepare"/> may first write the database file it then opens.</summary>
+    public static async Task<StandInServer> StartAsync(int cooldownSeconds = 120, Action<string>? prepare = null)
     {
         var folder = Directory.CreateTempSubdirectory("brewdrop-standin-").FullName;
-        var store = PlatformStore.Open(Path.Combine(folder, "platform.db"));
+        var database = Path.Combine(folder, "platform.db");
+        prepare?.Invoke(database);
+        var store = PlatformStore.Open(database);
         var clock = new ManualClock();
         var options = new ServerOptions { Urls = "http://127.0.0.1:0", ReplayCooldownSeconds = cooldownSeconds };
         var app = PlatformServerApp.Build(options, Deployment, store, clock);

@@ -1,0 +1,45 @@
+using Brewdrop.Platform.Api;
+using Microsoft.Data.Sqlite;
+
+namespace Brewdrop.PlatformServer.Tests;
+
+public sealed class PlatformStoreTests
+{
+    // The tables exactly as the first stand-in wrote them; files made then must keep opening.
+    private const string FirstSchema = """
+        CREATE TABLE players (
+            id INTEGER PRIMARY KEY, name TEXT NOT NULL, api_token TEXT NOT NULL UNIQUE,
+            lives INTEGER NOT NULL, zantik INTEGER NOT NULL, high_score INTEGER NOT NULL, xp INTEGER NOT NULL,
+            last_replay_grant INTEGER NOT NULL DEFAULT 0);
+        CREATE TABLE replay_tokens (
+            token TEXT PRIMARY KEY, player_id INTEGER NOT NULL REFERENCES players(id), granted_at INTEGER NOT NULL, used INTEGER NOT NULL);
+        CREATE TABLE scores (
+            id INTEGER PRIMARY KEY AUTOINCREMENT, player_id INTEGER NOT NULL REFERENCES players(id), score INTEGER NOT NULL,
+            elapsed_time INTEGER NOT NULL, ad_watched INTEGER NOT NULL, paid_by_token INTEGER NOT NULL, challenges TEXT NOT NULL,
+            gain INTEGER NOT NULL, xp INTEGER NOT NULL, received_at INTEGER NOT NULL);
+        INSERT INTO players (id, name, api_token, lives, zantik, high_score, xp) VALUES
+            (1, 'Alchemist Ada', 'token-of-ada', 5, 2147483640, 0, 2250000000);
+        """;
+
+    [Fact]
+    public async Task A_file_of_the_first_schema_with_counters_past_32_bits_opens_and_the_player_plays_on()
+    {
+        await using var server = await StandInServer.StartAsync(prepare: WriteFirstSchema);
+
+        var answer = await server.PostAsync("sendScore", """{"my_user_id":1,"idGame":1,"score":2000,"elapsed_time":120,"game_relevant_ads":true}""", "token-of-ada");
+
+        var record = PlatformJson.ParseOrDefault(answer, PlatformJsonContext.Default.EndScoreResponse);
+        Assert.Equal((true, 4, int.MaxValue), (record.Success, record.Life, record.Zantik));
+        var player = server.Store.Find(1)!;
+        Assert.Equal((2_250_000_100L, 2_147_483_660L), (player.Xp, player.Zantik));
+    }
+
+    private static void WriteFirstSchema(string path)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = FirstSchema;
+        command.ExecuteNonQuery();
+    }
+}
