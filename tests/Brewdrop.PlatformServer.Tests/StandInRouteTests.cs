@@ -28,7 +28,7 @@ public sealed class StandInRouteTests : IAsyncLifetime
     [Fact]
     public async Task Without_consent_to_relevant_ads_the_gain_is_halved_and_the_full_reward_shown()
     {
-        var answer = await server.PostAsync("sendScore", """{"my_user_id":1,"score":1000,"game_relevant_ads":false}""", server.TokenOf(1));
+        var answer = await server.PostAsync("sendScore", """{"my_user_id":1,"idGame":1,"score":1000,"game_relevant_ads":false}""", server.TokenOf(1));
 
         var record = PlatformJson.ParseOrDefault(answer, PlatformJsonContext.Default.EndScoreResponse);
         Assert.Equal((true, 5, 10), (record.Success, record.Gain, record.FullReward));
@@ -48,7 +48,7 @@ public sealed class StandInRouteTests : IAsyncLifetime
     {
         var used = token == "other" ? server.TokenOf(2) : token;
 
-        var score = PlatformJson.ParseOrDefault(await server.PostAsync("sendScore", """{"my_user_id":1,"score":500}""", used), PlatformJsonContext.Default.EndScoreResponse);
+        var score = PlatformJson.ParseOrDefault(await server.PostAsync("sendScore", """{"my_user_id":1,"idGame":1,"score":500}""", used), PlatformJsonContext.Default.EndScoreResponse);
         var replay = PlatformJson.ParseOrDefault(await server.PostAsync("getReplayToken", """{"my_user_id":1,"idGame":1,"cost":1}""", used), PlatformJsonContext.Default.ReplayTokenResponse);
 
         Assert.False(score.Success, what);
@@ -62,7 +62,7 @@ public sealed class StandInRouteTests : IAsyncLifetime
     public async Task A_player_without_lives_plays_once_per_replay_token_and_waits_out_the_cooldown_for_the_next()
     {
         var token = server.TokenOf(3);
-        var unpaid = await server.PostAsync("sendScore", """{"my_user_id":3,"score":300}""", token);
+        var unpaid = await server.PostAsync("sendScore", """{"my_user_id":3,"idGame":1,"score":300}""", token);
         Assert.False(PlatformJson.ParseOrDefault(unpaid, PlatformJsonContext.Default.EndScoreResponse).Success);
 
         var granted = PlatformJson.ParseOrDefault(await server.PostAsync("getReplayToken", """{"my_user_id":3,"idGame":1,"cost":1}""", token), PlatformJsonContext.Default.ReplayTokenResponse);
@@ -70,10 +70,10 @@ public sealed class StandInRouteTests : IAsyncLifetime
         Assert.NotEmpty(granted.ReplayToken);
 
         server.Clock.Now += TimeSpan.FromSeconds(45);
-        var refused = PlatformJson.ParseOrDefault(await server.PostAsync("getReplayToken", """{"my_user_id":3}""", token), PlatformJsonContext.Default.ReplayTokenResponse);
+        var refused = PlatformJson.ParseOrDefault(await server.PostAsync("getReplayToken", """{"my_user_id":3,"idGame":1,"cost":1}""", token), PlatformJsonContext.Default.ReplayTokenResponse);
         Assert.Equal(("refused", 75), (refused.Status, refused.SecondsRemaining));
 
-        var report = """{"my_user_id":3,"score":300,"replay_token":"TOKEN"}""".Replace("TOKEN", granted.ReplayToken, StringComparison.Ordinal);
+        var report = """{"my_user_id":3,"idGame":1,"score":300,"replay_token":"TOKEN"}""".Replace("TOKEN", granted.ReplayToken, StringComparison.Ordinal);
         var paid = PlatformJson.ParseOrDefault(await server.PostAsync("sendScore", report, token), PlatformJsonContext.Default.EndScoreResponse);
         var again = PlatformJson.ParseOrDefault(await server.PostAsync("sendScore", report, token), PlatformJsonContext.Default.EndScoreResponse);
         Assert.Equal((true, 0), (paid.Success, paid.Life));
@@ -81,7 +81,7 @@ public sealed class StandInRouteTests : IAsyncLifetime
         Assert.Equal([300], server.Store.Scores(3));
 
         server.Clock.Now += TimeSpan.FromSeconds(76);
-        var next = PlatformJson.ParseOrDefault(await server.PostAsync("getReplayToken", """{"my_user_id":3}""", token), PlatformJsonContext.Default.ReplayTokenResponse);
+        var next = PlatformJson.ParseOrDefault(await server.PostAsync("getReplayToken", """{"my_user_id":3,"idGame":1,"cost":1}""", token), PlatformJsonContext.Default.ReplayTokenResponse);
         Assert.Equal("ok", next.Status);
         Assert.NotEqual(granted.ReplayToken, next.ReplayToken);
     }
@@ -89,9 +89,9 @@ public sealed class StandInRouteTests : IAsyncLifetime
     [Fact]
     public async Task Another_player_s_replay_token_pays_nothing()
     {
-        var granted = PlatformJson.ParseOrDefault(await server.PostAsync("getReplayToken", """{"my_user_id":2}""", server.TokenOf(2)), PlatformJsonContext.Default.ReplayTokenResponse);
+        var granted = PlatformJson.ParseOrDefault(await server.PostAsync("getReplayToken", """{"my_user_id":2,"idGame":1,"cost":1}""", server.TokenOf(2)), PlatformJsonContext.Default.ReplayTokenResponse);
 
-        var answer = await server.PostAsync("sendScore", $$"""{"my_user_id":3,"score":10,"replay_token":"{{granted.ReplayToken}}"}""", server.TokenOf(3));
+        var answer = await server.PostAsync("sendScore", $$"""{"my_user_id":3,"idGame":1,"score":10,"replay_token":"{{granted.ReplayToken}}"}""", server.TokenOf(3));
 
         Assert.False(PlatformJson.ParseOrDefault(answer, PlatformJsonContext.Default.EndScoreResponse).Success);
     }
@@ -99,12 +99,12 @@ public sealed class StandInRouteTests : IAsyncLifetime
     public static TheoryData<string, string> BadReports => new()
     {
         { "not json", "score=100" },
-        { "a negative score", """{"my_user_id":1,"score":-5}""" },
-        { "a negative time", """{"my_user_id":1,"score":5,"elapsed_time":-1}""" },
-        { "a strange ad flag", """{"my_user_id":1,"score":5,"ad_watched":7}""" },
-        { "an empty challenge name", """{"my_user_id":1,"score":5,"challenges":[""]}""" },
-        { "a body over 64 KiB", "{\"my_user_id\":1,\"score\":5,\"pad\":\"" + new string('x', 70_000) + "\"}" },
-        { "deep nesting", """{"my_user_id":1,"x":""" + new string('[', 5000) + new string(']', 5000) + "}" },
+        { "a negative score", """{"my_user_id":1,"idGame":1,"score":-5}""" },
+        { "a negative time", """{"my_user_id":1,"idGame":1,"score":5,"elapsed_time":-1}""" },
+        { "a strange ad flag", """{"my_user_id":1,"idGame":1,"score":5,"ad_watched":7}""" },
+        { "an empty challenge name", """{"my_user_id":1,"idGame":1,"score":5,"challenges":[""]}""" },
+        { "a body over 64 KiB", "{\"my_user_id\":1,\"idGame\":1,\"score\":5,\"pad\":\"" + new string('x', 70_000) + "\"}" },
+        { "deep nesting", """{"my_user_id":1,"idGame":1,"x":""" + new string('[', 5000) + new string(']', 5000) + "}" },
     };
 
     [Theory]

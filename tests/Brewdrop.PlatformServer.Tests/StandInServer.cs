@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
 using Brewdrop.Platform.Deployment;
@@ -46,7 +47,14 @@ internal sealed class StandInServer : IAsyncDisposable
     }
 
     /// <summary>POSTs a JSON body to a game route with a bearer token (none when null); the answer's text.</summary>
-    public async Task<string> PostAsync(string route, string json, string? token)
+    public async Task<string> PostAsync(string route, string json, string? token) => (await ExchangeAsync(route, json, token)).Body;
+
+    /// <summary>POSTs a JSON body to a game route with a bearer token (none when null); the answer's status and text.</summary>
+    public Task<(HttpStatusCode Status, string Body)> ExchangeAsync(string route, string json, string? token) =>
+        ExchangeAsync(route, new StringContent(json, Encoding.UTF8, "application/json"), token);
+
+    /// <summary>POSTs any content to a game route with a bearer token (none when null); the answer's status and text.</summary>
+    public async Task<(HttpStatusCode Status, string Body)> ExchangeAsync(string route, HttpContent content, string? token)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, Address + "api/games/brewdrop/" + route);
         if (token != null)
@@ -54,9 +62,9 @@ internal sealed class StandInServer : IAsyncDisposable
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
         }
 
-        request.Content = new StringContent(json, Encoding.UTF8, "application/json");
+        request.Content = content;
         using var response = await Http.SendAsync(request);
-        return await response.Content.ReadAsStringAsync();
+        return (response.StatusCode, await response.Content.ReadAsStringAsync());
     }
 
     public string TokenOf(int player) => Store.Find(player)!.ApiToken;
