@@ -6,14 +6,16 @@ using Brewdrop.Platform.Api;
 using Brewdrop.Platform.Deployment;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
 namespace Brewdrop.PlatformServer;
 
 /// <summary>
 /// The stand-in's HTTP side: the game's three API routes under the deployment's path and routes, the banner
-/// pictures, and a start page with each player's launch link. Every request body
+/// pictures, and a start page with each player's launch link, all only under the loopback names. Every request body
 /// is untrusted: it is read up to a cap, parsed strictly, checked against the player's API token, then field by field
 /// and against what a game can score, before anything changes. A refusal says why under "error".
 /// </summary>
@@ -29,11 +31,13 @@ public static class PlatformServerApp
         builder.Logging.SetMinimumLevel(LogLevel.Warning);
         builder.Logging.AddFilter("Microsoft.Hosting.Lifetime", LogLevel.Information);
         var app = builder.Build();
+        var hosts = new LoopbackHosts(app.Services.GetRequiredService<IServer>());
+        app.Use((context, next) => LoopbackHosts.IsOwnHost(context.Request.Host, context.Connection.LocalPort) ? next(context) : LoopbackHosts.Refuse(context));
 
         var api = "/" + deployment.apiPath.Trim('/') + "/";
         app.MapPost(api + deployment.gameRoute + "getReplayToken", (Func<HttpContext, Task<IResult>>)(context => GetReplayToken(context, store, time, options.ReplayCooldownSeconds)));
         app.MapPost(api + deployment.gameRoute + "sendScore", (Func<HttpContext, Task<IResult>>)(context => SendScore(context, store, time)));
-        app.MapGet(api + deployment.adsRoute + "getAds", (HttpContext context) => Results.Text(AdsList(context.Request.Scheme + "://" + context.Request.Host.Value), "application/json"));
+        app.MapGet(api + deployment.adsRoute + "getAds", (HttpContext context) => Results.Text(AdsList(hosts.OriginOf(context.Connection.LocalPort)), "application/json"));
         app.MapGet("/banners/{index:int}.png", (int index) =>
             index >= 0 && index < BannerArt.Count ? Results.Bytes(BannerArt.Png(index), "image/png") : Results.NotFound());
         app.MapGet("/", () => Results.Content(StartPage.Html(store.Players(), store, deployment.linkTokenKey), "text/html; charset=utf-8"));
