@@ -23,8 +23,8 @@ public static class PlatformServerApp
 {
     private static readonly Refusal Unauthorized = new(401, "unknown player, or not that player's API token");
 
-    /// <summary>Builds the server; it listens once started.</summary>
-    public static WebApplication Build(ServerOptions options, DeploymentSettings deployment, PlatformStore store, TimeProvider time)
+    /// <summary>Builds the server; it listens once started and writes one line per score received to <paramref name="log"/>.</summary>
+    public static WebApplication Build(ServerOptions options, DeploymentSettings deployment, PlatformStore store, TimeProvider time, TextWriter log)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [] });
         builder.WebHost.UseUrls(options.Urls);
@@ -36,7 +36,7 @@ public static class PlatformServerApp
 
         var api = "/" + deployment.apiPath.Trim('/') + "/";
         app.MapPost(api + deployment.gameRoute + "getReplayToken", (Func<HttpContext, Task<IResult>>)(context => GetReplayToken(context, store, time, options.ReplayCooldownSeconds)));
-        app.MapPost(api + deployment.gameRoute + "sendScore", (Func<HttpContext, Task<IResult>>)(context => SendScore(context, store, time)));
+        app.MapPost(api + deployment.gameRoute + "sendScore", (Func<HttpContext, Task<IResult>>)(context => SendScore(context, store, time, log)));
         app.MapGet(api + deployment.adsRoute + "getAds", (HttpContext context) => Results.Text(AdsList(hosts.OriginOf(context.Connection.LocalPort)), "application/json"));
         app.MapGet("/banners/{index:int}.png", (int index) =>
             index >= 0 && index < BannerArt.Count ? Results.Bytes(BannerArt.Png(index), "image/png") : Results.NotFound());
@@ -70,7 +70,7 @@ public static class PlatformServerApp
         return Json(JsonSerializer.Serialize(answer, PlatformJsonContext.Default.ReplayTokenResponse), 200);
     }
 
-    private static async Task<IResult> SendScore(HttpContext context, PlatformStore store, TimeProvider time)
+    private static async Task<IResult> SendScore(HttpContext context, PlatformStore store, TimeProvider time, TextWriter log)
     {
         var (report, unreadable) = await RequestBody.ReadAsync(context.Request, PlatformJsonContext.Default.EndScoreRequest, "an end-of-game report");
         if (report == null)
@@ -88,9 +88,8 @@ public static class PlatformServerApp
         if (outcome is not { Accepted: true })
         {
             refusal ??= new Refusal(403, "no life left and no unused replay token of this player to pay for the game");
-            var known = outcome?.Player ?? player;
-            Console.WriteLine($"Score {report.Score} from player {player.Id} refused: {refusal.Reason}.");
-            return Refused(new EndScoreResponse { Zantik = known.WireZantik, Life = known.Lives }, PlatformJsonContext.Default.EndScoreResponse, refusal);
+            await log.WriteLineAsync($"Score {report.Score} from player {player.Id} refused: {refusal.Reason}.");
+            return Refused(new EndScoreResponse { Zantik = player.WireZantik, Life = player.Lives }, PlatformJsonContext.Default.EndScoreResponse, refusal);
         }
 
         var answer = new EndScoreResponse
@@ -103,7 +102,7 @@ public static class PlatformServerApp
             XpGained = outcome.XpGained,
             RevolutBonus = outcome.NewBest,
         };
-        Console.WriteLine($"Score {report.Score} from player {player.Id}: +{outcome.Gain} zantik, lives left {outcome.Player.Lives}.");
+        await log.WriteLineAsync($"Score {report.Score} from player {player.Id}: +{outcome.Gain} zantik, lives left {outcome.Player.Lives}.");
         return Json(JsonSerializer.Serialize(answer, PlatformJsonContext.Default.EndScoreResponse), 200);
     }
 

@@ -27,7 +27,7 @@ public static class RequestBody
         }
         catch (JsonException malformed)
         {
-            return (null, malformed.Path is { Length: > 0 } path ? $"the body is not {what} (at {path})" : $"the body is not {what}");
+            return (null, $"the body is not {what} (at {malformed.Path})");
         }
     }
 

@@ -40,7 +40,7 @@ public sealed class StandInProgram(TextWriter output, TextWriter error, Func<Dep
             return await LinkAsync(store, playerId, settings.linkTokenKey, options.OpenLink);
         }
 
-        await using var app = PlatformServerApp.Build(options, settings, store, TimeProvider.System);
+        await using var app = PlatformServerApp.Build(options, settings, store, TimeProvider.System, output);
         await app.StartAsync(stop);
 
         // The addresses it really listens on: with port 0 the system picks the port.

@@ -14,10 +14,13 @@ internal sealed class StandInServer : IAsyncDisposable
     private readonly string folder;
     private readonly WebApplication app;
 
-    private StandInServer(string folder, WebApplication app, PlatformStore store, ManualClock clock)
+    private readonly StringWriter log;
+
+    private StandInServer(string folder, WebApplication app, PlatformStore store, ManualClock clock, StringWriter log)
     {
         this.folder = folder;
         this.app = app;
+        this.log = log;
         Store = store;
         Clock = clock;
     }
@@ -30,20 +33,27 @@ internal sealed class StandInServer : IAsyncDisposable
 
     public string Address => app.Urls.First() + "/";
 
+    /// <summary>Every address the server listens on, each ending in "/".</summary>
+    public IReadOnlyList<string> Addresses => [.. app.Urls.Select(static url => url + "/")];
+
     public HttpClient Http { get; } = new();
 
+    /// <summary>What the server wrote to its log; each line is written before its answer is sent.</summary>
+    public string Log => log.ToString();
+
     /// <summary>Starts the server; <paramref name="prepare"/> may first write the database file it then opens.</summary>
-    public static async Task<StandInServer> StartAsync(int cooldownSeconds = 120, Action<string>? prepare = null)
+    public static async Task<StandInServer> StartAsync(int cooldownSeconds = 120, Action<string>? prepare = null, string urls = "http://127.0.0.1:0")
     {
         var folder = Directory.CreateTempSubdirectory("brewdrop-standin-").FullName;
         var database = Path.Combine(folder, "platform.db");
         prepare?.Invoke(database);
         var store = PlatformStore.Open(database);
         var clock = new ManualClock();
-        var options = new ServerOptions { Urls = "http://127.0.0.1:0", ReplayCooldownSeconds = cooldownSeconds };
-        var app = PlatformServerApp.Build(options, Deployment, store, clock);
+        var options = new ServerOptions { Urls = urls, ReplayCooldownSeconds = cooldownSeconds };
+        var log = new StringWriter();
+        var app = PlatformServerApp.Build(options, Deployment, store, clock, TextWriter.Synchronized(log));
         await app.StartAsync();
-        return new StandInServer(folder, app, store, clock);
+        return new StandInServer(folder, app, store, clock, log);
     }
 
     /// <summary>POSTs a JSON body to a game route with a bearer token (none when null); the answer's text.</summary>
