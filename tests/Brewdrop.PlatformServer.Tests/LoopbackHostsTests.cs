@@ -29,9 +29,10 @@ public sealed class LoopbackHostsTests : IAsyncLifetime
     {
         foreach (var path in new[] { "", "api/ads/getAds", "privacy" })
         {
-            var (status, body) = await GetAsync(path, host.Replace("{port}", Port.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
+            var (status, type, body) = await GetAsync(path, host.Replace("{port}", Port.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
 
             Assert.True(status == HttpStatusCode.BadRequest, $"{what}: /{path} answered {status}");
+            Assert.Equal("text/plain", type);
             Assert.Equal($"This stand-in answers only http://127.0.0.1:{Port}/ and http://localhost:{Port}/.", body);
             Assert.DoesNotContain("kavelgame", body, StringComparison.Ordinal);
         }
@@ -45,8 +46,8 @@ public sealed class LoopbackHostsTests : IAsyncLifetime
     {
         var host = $"{name}:{Port}";
 
-        var (pageStatus, page) = await GetAsync("", host);
-        var (_, list) = await GetAsync("api/ads/getAds", host);
+        var (pageStatus, _, page) = await GetAsync("", host);
+        var (_, _, list) = await GetAsync("api/ads/getAds", host);
 
         Assert.Equal(HttpStatusCode.OK, pageStatus);
         Assert.Equal(3, page.Split("kavelgame://?my_user_id=").Length - 1);
@@ -58,11 +59,27 @@ public sealed class LoopbackHostsTests : IAsyncLifetime
         });
     }
 
-    private async Task<(HttpStatusCode Status, string Body)> GetAsync(string path, string host)
+    [Fact]
+    public async Task Listening_on_two_ports_each_lists_the_banners_at_its_own_address()
+    {
+        await using var twice = await StandInServer.StartAsync(urls: "http://127.0.0.1:0;http://127.0.0.1:0");
+
+        foreach (var address in twice.Addresses)
+        {
+            var list = await twice.Http.GetStringAsync(address + "api/ads/getAds");
+
+            using var banners = JsonDocument.Parse(list);
+            Assert.All(banners.RootElement.EnumerateArray(), banner => Assert.Equal(address, banner.GetProperty("url").GetString()));
+        }
+
+        Assert.Equal(2, twice.Addresses.Distinct().Count());
+    }
+
+    private async Task<(HttpStatusCode Status, string? Type, string Body)> GetAsync(string path, string host)
     {
         using var request = new HttpRequestMessage(HttpMethod.Get, server.Address + path);
         request.Headers.Host = host;
         using var response = await server.Http.SendAsync(request);
-        return (response.StatusCode, await response.Content.ReadAsStringAsync());
+        return (response.StatusCode, response.Content.Headers.ContentType?.MediaType, await response.Content.ReadAsStringAsync());
     }
 }

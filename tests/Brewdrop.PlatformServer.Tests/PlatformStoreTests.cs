@@ -34,6 +34,26 @@ public sealed class PlatformStoreTests
         Assert.Equal((2_250_000_100L, 2_147_483_660L), (player.Xp, player.Zantik));
     }
 
+    [Fact]
+    public void A_new_file_is_made_with_its_folders_and_three_players_who_keep_their_tokens_when_it_is_opened_again()
+    {
+        var root = Directory.CreateTempSubdirectory("brewdrop-store-").FullName;
+        try
+        {
+            var path = Path.Combine(root, "state", "of", "play", "platform.db");
+
+            var first = PlatformStore.Open(path).Players();
+            var again = PlatformStore.Open(path).Players();
+
+            Assert.Equal([(1, 5, 120L, 0), (2, 1, 40L, 2400), (3, 0, 10L, 900)], first.Select(static p => (p.Id, p.Lives, p.Zantik, p.HighScore)));
+            Assert.Equal(first, again);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
     private static void WriteFirstSchema(string path)
     {
         using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());

@@ -19,6 +19,7 @@ public sealed class RefusalTests : IAsyncLifetime
     {
         { "not json", "score=100", HttpStatusCode.BadRequest, "the body is not an end-of-game report (at $)" },
         { "no body", "", HttpStatusCode.BadRequest, "the body is empty" },
+        { "a JSON null", "null", HttpStatusCode.BadRequest, "the body is not an end-of-game report" },
         { "a score in quotes", """{"my_user_id":1,"idGame":1,"score":"5"}""", HttpStatusCode.BadRequest, "the body is not an end-of-game report (at $.score)" },
         { "a score past 32 bits", """{"my_user_id":1,"idGame":1,"score":2147483648}""", HttpStatusCode.BadRequest, "the body is not an end-of-game report (at $.score)" },
         { "another game", "{" + Valid.Replace("\"idGame\":1", "\"idGame\":7", StringComparison.Ordinal) + ",\"score\":5}", HttpStatusCode.BadRequest, "idGame must be 1" },
@@ -44,6 +45,19 @@ public sealed class RefusalTests : IAsyncLifetime
         Assert.False(JsonDocument.Parse(text).RootElement.GetProperty("success").GetBoolean(), what);
         Assert.Equal(5, server.Store.Find(1)!.Lives);
         Assert.Empty(server.Store.Scores(1));
+    }
+
+    [Fact]
+    public async Task The_limits_themselves_are_not_refused()
+    {
+        var longest = new string('c', RequestCheck.MaxTextLength);
+        var challenges = string.Join(',', Enumerable.Range(10, RequestCheck.MaxChallenges).Select(i => $"\"{i}{longest[2..]}\""));
+
+        var (listed, _) = await server.ExchangeAsync("sendScore", "{" + Valid + ",\"score\":5,\"challenges\":[" + challenges + "]}", server.TokenOf(1));
+        var (token, tokenText) = await server.ExchangeAsync("sendScore", "{" + Valid.Replace("\"replay_token\":\"\"", "\"replay_token\":\"" + new string('a', 64) + "\"", StringComparison.Ordinal) + ",\"score\":5}", server.TokenOf(1));
+
+        Assert.Equal(HttpStatusCode.OK, listed);
+        Assert.Equal((HttpStatusCode.Forbidden, "no life left and no unused replay token of this player to pay for the game"), (token, Error(tokenText)));
     }
 
     [Theory]

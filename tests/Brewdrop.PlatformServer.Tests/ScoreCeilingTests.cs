@@ -27,6 +27,23 @@ public sealed class ScoreCeilingTests : IAsyncLifetime
         Assert.Equal([ceiling], server.Store.Scores(1));
     }
 
+    [Theory]
+    [InlineData(0, 8_340)]
+    [InlineData(1, 12_870)]
+    [InlineData(2, 12_870)]
+    [InlineData(60, 248_640)]
+    [InlineData(600, 12_131_340)]
+    public void The_ceiling_is_the_one_the_readme_states(int seconds, long ceiling)
+    {
+        Assert.Equal(ceiling, ScoreCeiling.Of(seconds));
+    }
+
+    [Fact]
+    public void A_negative_time_has_no_ceiling()
+    {
+        Assert.Equal("elapsedSeconds", Assert.Throws<ArgumentOutOfRangeException>(() => ScoreCeiling.Of(-1)).ParamName);
+    }
+
     [Fact]
     public async Task The_longest_time_a_report_can_carry_allows_every_score()
     {

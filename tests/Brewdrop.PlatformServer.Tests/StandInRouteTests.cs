@@ -86,6 +86,19 @@ public sealed class StandInRouteTests : IAsyncLifetime
         Assert.NotEqual(granted.ReplayToken, next.ReplayToken);
     }
 
+    [Theory]
+    [InlineData(119, "refused")]
+    [InlineData(120, "ok")]
+    public async Task A_replay_token_is_granted_again_once_the_whole_cooldown_has_passed(int seconds, string status)
+    {
+        await server.PostAsync("getReplayToken", """{"my_user_id":3,"idGame":1,"cost":1}""", server.TokenOf(3));
+
+        server.Clock.Now += TimeSpan.FromSeconds(seconds);
+        var again = PlatformJson.ParseOrDefault(await server.PostAsync("getReplayToken", """{"my_user_id":3,"idGame":1,"cost":1}""", server.TokenOf(3)), PlatformJsonContext.Default.ReplayTokenResponse);
+
+        Assert.Equal((status, status == "ok" ? 0 : 1), (again.Status, again.SecondsRemaining));
+    }
+
     [Fact]
     public async Task Another_player_s_replay_token_pays_nothing()
     {
@@ -147,6 +160,40 @@ public sealed class StandInRouteTests : IAsyncLifetime
         Assert.Equal(3, page.Split("kavelgame://?my_user_id=").Length - 1);
         Assert.DoesNotContain(server.TokenOf(1), page, StringComparison.Ordinal);
         Assert.DoesNotContain(StandInServer.Key, page, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(-1, 404)]
+    [InlineData(0, 200)]
+    [InlineData(2, 200)]
+    [InlineData(3, 404)]
+    public async Task Only_the_listed_banners_have_pictures(int index, int status)
+    {
+        using var answer = await server.Http.GetAsync(server.Address + $"banners/{index}.png");
+
+        Assert.Equal((status, status == 200 ? "image/png" : null), ((int)answer.StatusCode, answer.Content.Headers.ContentType?.MediaType));
+    }
+
+    [Fact]
+    public async Task The_start_page_shows_each_player_s_lives_balance_best_experience_and_games()
+    {
+        await server.PostAsync("sendScore", """{"my_user_id":2,"idGame":1,"score":2500,"elapsed_time":300,"game_relevant_ads":true}""", server.TokenOf(2));
+
+        var page = await server.Http.GetStringAsync(server.Address);
+
+        Assert.StartsWith("<!doctype html>", page, StringComparison.Ordinal);
+        Assert.Contains("<td>1 · Alchemist Ada</td><td>5</td><td>120</td><td>0</td><td>0</td><td>0</td>", page, StringComparison.Ordinal);
+        Assert.Contains("<td>2 · Brewer Basile</td><td>0</td><td>65</td><td>2500</td><td>125</td><td>1</td>", page, StringComparison.Ordinal);
+        Assert.Contains("<td>3 · Chemist Chai</td><td>0</td><td>10</td><td>900</td><td>0</td><td>0</td>", page, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task The_other_addresses_the_game_opens_get_a_page_that_says_where_the_player_is()
+    {
+        using var answer = await server.Http.GetAsync(server.Address + "store/android/brewdrop");
+
+        Assert.Equal("text/html", answer.Content.Headers.ContentType?.MediaType);
+        Assert.Contains("page for <code>/store/android/brewdrop</code>", await answer.Content.ReadAsStringAsync(), StringComparison.Ordinal);
     }
 
     [Fact]

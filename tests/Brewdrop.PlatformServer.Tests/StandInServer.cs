@@ -19,6 +19,7 @@ internal sealed class StandInServer : IAsyncDisposable
     private StandInServer(string folder, WebApplication app, PlatformStore store, ManualClock clock, StringWriter log)
     {
         this.folder = folder;
+        DatabasePath = Path.Combine(folder, "platform.db");
         this.app = app;
         this.log = log;
         Store = store;
@@ -30,6 +31,9 @@ internal sealed class StandInServer : IAsyncDisposable
     public ManualClock Clock { get; }
 
     public PlatformStore Store { get; }
+
+    /// <summary>The server's SQLite file.</summary>
+    public string DatabasePath { get; }
 
     public string Address => app.Urls.First() + "/";
 
