@@ -67,7 +67,7 @@ public static class PlatformServerApp
         var answer = grant.Token is { } token
             ? new ReplayTokenResponse { Status = "ok", ReplayToken = token }
             : new ReplayTokenResponse { Status = "refused", SecondsRemaining = grant.SecondsRemaining };
-        return Json(JsonSerializer.Serialize(answer, PlatformJsonContext.Default.ReplayTokenResponse), 200);
+        return Json(PlatformJson.SerializeToText(answer, PlatformJsonContext.Default.ReplayTokenResponse), 200);
     }
 
     private static async Task<IResult> SendScore(HttpContext context, PlatformStore store, TimeProvider time, TextWriter log)
@@ -103,7 +103,7 @@ public static class PlatformServerApp
             RevolutBonus = outcome.NewBest,
         };
         await log.WriteLineAsync($"Score {report.Score} from player {player.Id}: +{outcome.Gain} zantik, lives left {outcome.Player.Lives}.");
-        return Json(JsonSerializer.Serialize(answer, PlatformJsonContext.Default.EndScoreResponse), 200);
+        return Json(PlatformJson.SerializeToText(answer, PlatformJsonContext.Default.EndScoreResponse), 200);
     }
 
     // A report whose fields the game could not send, or whose score no game of its length can make.

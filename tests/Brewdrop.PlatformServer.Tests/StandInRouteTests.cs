@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Platform;
@@ -23,6 +24,19 @@ public sealed class StandInRouteTests : IAsyncLifetime
         Assert.Equal((12, 132, 4, 12, 72, true), (record.Gain, record.Zantik, record.Life, record.FullReward, record.XpGained, record.RevolutBonus));
         Assert.Equal([1250], server.Store.Scores(1));
         Assert.Equal((1250, 72), (server.Store.Find(1)!.HighScore, server.Store.Find(1)!.Xp));
+    }
+
+    [Fact]
+    public async Task An_honest_game_s_answers_carry_the_records_keys_and_nothing_else()
+    {
+        var granted = await server.ExchangeAsync("getReplayToken", """{"my_user_id":3,"idGame":1,"cost":1}""", server.TokenOf(3));
+        var token = PlatformJson.ParseOrDefault(granted.Body, PlatformJsonContext.Default.ReplayTokenResponse).ReplayToken;
+        var refused = await server.ExchangeAsync("getReplayToken", """{"my_user_id":3,"idGame":1,"cost":1}""", server.TokenOf(3));
+        var score = await server.ExchangeAsync("sendScore", $$"""{"my_user_id":3,"idGame":1,"ad_watched":0,"score":1250,"elapsed_time":80,"replay_token":"{{token}}","game_relevant_ads":true,"challenges":["potmergelast"]}""", server.TokenOf(3));
+
+        Assert.Equal((HttpStatusCode.OK, $$"""{"status":"ok","replay_token":"{{token}}","seconds_remaining":0}"""), granted);
+        Assert.Equal((HttpStatusCode.OK, """{"status":"refused","replay_token":"","seconds_remaining":120}"""), refused);
+        Assert.Equal((HttpStatusCode.OK, """{"success":true,"gain":12,"zantik":22,"life":0,"full_reward":12,"xp_gained":72,"revolut_bonus":true}"""), score);
     }
 
     [Fact]
