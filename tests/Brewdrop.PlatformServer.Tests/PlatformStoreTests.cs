@@ -35,6 +35,24 @@ public sealed class PlatformStoreTests
     }
 
     [Fact]
+    public async Task Experience_past_32_bits_from_many_top_scores_keeps_the_player_playing()
+    {
+        await using var server = await StandInServer.StartAsync(cooldownSeconds: 0);
+        var answers = new List<bool>();
+
+        // The longest games may score anything; 21 of them used to take the experience past 2^31.
+        for (var game = 0; game < 22; game++)
+        {
+            var granted = PlatformJson.ParseOrDefault(await server.PostAsync("getReplayToken", """{"my_user_id":3,"idGame":1,"cost":1}""", server.TokenOf(3)), PlatformJsonContext.Default.ReplayTokenResponse);
+            var answer = await server.PostAsync("sendScore", $$"""{"my_user_id":3,"idGame":1,"score":2147483647,"elapsed_time":100000,"replay_token":"{{granted.ReplayToken}}"}""", server.TokenOf(3));
+            answers.Add(PlatformJson.ParseOrDefault(answer, PlatformJsonContext.Default.EndScoreResponse).Success);
+        }
+
+        Assert.All(answers, Assert.True);
+        Assert.Equal(22L * (int.MaxValue / PlatformRules.PointsPerXp), server.Store.Find(3)!.Xp);
+    }
+
+    [Fact]
     public void A_new_file_is_made_with_its_folders_and_three_players_who_keep_their_tokens_when_it_is_opened_again()
     {
         var root = Directory.CreateTempSubdirectory("brewdrop-store-").FullName;
