@@ -19,7 +19,7 @@ public static class LaunchLinkMinter
             ("token", EncryptToken(player.ApiToken, key)),
             ("id_game", Number(PlatformRules.GameId)),
             ("life", Number(player.Lives)),
-            ("zantik", Number(player.Zantik)),
+            ("zantik", Number(player.WireZantik)),
             ("high_score", Number(player.HighScore)),
             ("cost", Number(PlatformRules.GameCost)),
         };

@@ -4,19 +4,23 @@ using System.Diagnostics;
 namespace Brewdrop.PlatformServer;
 
 /// <summary>Hands a launch link to the desktop game: through the system's link handler, or by starting the game with it.</summary>
-public static class LinkHandoff
+public sealed class LinkHandoff(ProcessRunner run, string? repository)
 {
+    private static readonly TimeSpan HandlerWait = TimeSpan.FromSeconds(10);
+
+    /// <summary>This machine's way: xdg-open, else the game's project in the repository the stand-in was built in.</summary>
+    public static LinkHandoff ForThisMachine() => new(Run, FindRepository(AppContext.BaseDirectory));
+
     /// <summary>Opens the link; false with the reason when neither way worked.</summary>
-    public static bool Open(string link, out string how)
+    public bool Open(string link, out string how)
     {
-        if (TryRun("xdg-open", [link], waitForExit: true))
+        if (run(Start("xdg-open", link), true))
         {
             how = "handed to the system's kavelgame:// handler";
             return true;
         }
 
-        if (FindRepository() is { } root
-            && TryRun("dotnet", ["run", "--project", Path.Combine(root, "src", "Brewdrop.Desktop"), "--", "--link", link], waitForExit: false))
+        if (repository != null && run(Start("dotnet", "run", "--project", Path.Combine(repository, "src", "Brewdrop.Desktop"), "--", "--link", link), false))
         {
             how = "the game is starting with the link";
             return true;
@@ -26,14 +30,23 @@ public static class LinkHandoff
         return false;
     }
 
-    private static bool TryRun(string program, string[] arguments, bool waitForExit)
+    /// <summary>The folder at or above <paramref name="folder"/> that holds Brewdrop.slnx, or null.</summary>
+    public static string? FindRepository(string folder)
     {
-        var start = new ProcessStartInfo(program) { UseShellExecute = false };
-        foreach (var argument in arguments)
+        for (var candidate = new DirectoryInfo(folder); candidate != null; candidate = candidate.Parent)
         {
-            start.ArgumentList.Add(argument);
+            if (File.Exists(Path.Combine(candidate.FullName, "Brewdrop.slnx")))
+            {
+                return candidate.FullName;
+            }
         }
 
+        return null;
+    }
+
+    /// <summary>Runs a real process; one that cannot start, outlives the wait, or exits with another code than 0 counts as failed.</summary>
+    public static bool Run(ProcessStartInfo start, bool waitForExit)
+    {
         try
         {
             using var process = Process.Start(start);
@@ -42,12 +55,7 @@ public static class LinkHandoff
                 return false;
             }
 
-            if (!waitForExit)
-            {
-                return true;
-            }
-
-            return process.WaitForExit(TimeSpan.FromSeconds(10)) && process.ExitCode == 0;
+            return !waitForExit || (process.WaitForExit(HandlerWait) && process.ExitCode == 0);
         }
         catch (Win32Exception)
         {
@@ -55,16 +63,15 @@ public static class LinkHandoff
         }
     }
 
-    private static string? FindRepository()
+    // Each argument travels as it is: the link is never read by a shell.
+    private static ProcessStartInfo Start(string program, params string[] arguments)
     {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+        var start = new ProcessStartInfo(program) { UseShellExecute = false };
+        foreach (var argument in arguments)
         {
-            if (File.Exists(Path.Combine(folder.FullName, "Brewdrop.slnx")))
-            {
-                return folder.FullName;
-            }
+            start.ArgumentList.Add(argument);
         }
 
-        return null;
+        return start;
     }
 }

@@ -21,11 +21,6 @@ public static class PlatformRules
     /// <summary>Experience per challenge completed.</summary>
     public const int XpPerChallenge = 10;
 
-    /// <summary>Most challenges one report may name, and their longest identifier.</summary>
-    public const int MaxChallenges = 32;
-
-    public const int MaxChallengeLength = 64;
-
     /// <summary>Default seconds between two granted replay tokens of a player.</summary>
     public const int DefaultReplayCooldownSeconds = 120;
 

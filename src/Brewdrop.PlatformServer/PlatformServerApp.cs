@@ -1,38 +1,43 @@
 using System.Globalization;
-using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 using Brewdrop.Platform.Api;
 using Brewdrop.Platform.Deployment;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
 namespace Brewdrop.PlatformServer;
 
 /// <summary>
 /// The stand-in's HTTP side: the game's three API routes under the deployment's path and routes, the banner
-/// pictures, and a start page with each player's launch link. Every request body is untrusted: it is read up
-/// to a cap, parsed strictly, and checked against the player's API token before anything changes.
+/// pictures, and a start page with each player's launch link, all only under the loopback names. Every request body
+/// is untrusted: it is read up to a cap, parsed strictly, checked against the player's API token, then field by field
+/// and against what a game can score, before anything changes. A refusal says why under "error".
 /// </summary>
 public static class PlatformServerApp
 {
-    /// <summary>Longest request body read.</summary>
-    public const int MaxRequestBytes = 64 * 1024;
+    private static readonly Refusal Unauthorized = new(401, "unknown player, or not that player's API token");
 
-    /// <summary>Builds the server; it listens once started.</summary>
-    public static WebApplication Build(ServerOptions options, DeploymentSettings deployment, PlatformStore store, TimeProvider time)
+    /// <summary>Builds the server; it listens once started and writes one line per score received to <paramref name="log"/>.</summary>
+    public static WebApplication Build(ServerOptions options, DeploymentSettings deployment, PlatformStore store, TimeProvider time, TextWriter log)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [] });
         builder.WebHost.UseUrls(options.Urls);
         builder.Logging.SetMinimumLevel(LogLevel.Warning);
         builder.Logging.AddFilter("Microsoft.Hosting.Lifetime", LogLevel.Information);
         var app = builder.Build();
+        var hosts = new LoopbackHosts(app.Services.GetRequiredService<IServer>());
+        app.Use((context, next) => LoopbackHosts.IsOwnHost(context.Request.Host, context.Connection.LocalPort) ? next(context) : LoopbackHosts.Refuse(context));
 
         var api = "/" + deployment.apiPath.Trim('/') + "/";
         app.MapPost(api + deployment.gameRoute + "getReplayToken", (Func<HttpContext, Task<IResult>>)(context => GetReplayToken(context, store, time, options.ReplayCooldownSeconds)));
-        app.MapPost(api + deployment.gameRoute + "sendScore", (Func<HttpContext, Task<IResult>>)(context => SendScore(context, store, time)));
-        app.MapGet(api + deployment.adsRoute + "getAds", (HttpContext context) => Results.Text(AdsList(context), "application/json"));
+        app.MapPost(api + deployment.gameRoute + "sendScore", (Func<HttpContext, Task<IResult>>)(context => SendScore(context, store, time, log)));
+        app.MapGet(api + deployment.adsRoute + "getAds", (HttpContext context) => Results.Text(AdsList(hosts.OriginOf(context.Connection.LocalPort)), "application/json"));
         app.MapGet("/banners/{index:int}.png", (int index) =>
             index >= 0 && index < BannerArt.Count ? Results.Bytes(BannerArt.Png(index), "image/png") : Results.NotFound());
         app.MapGet("/", () => Results.Content(StartPage.Html(store.Players(), store, deployment.linkTokenKey), "text/html; charset=utf-8"));
@@ -42,53 +47,81 @@ public static class PlatformServerApp
 
     private static async Task<IResult> GetReplayToken(HttpContext context, PlatformStore store, TimeProvider time, int cooldown)
     {
-        var request = PlatformJson.TryParse(await ReadBody(context), PlatformJsonContext.Default.ReplayTokenRequest);
-        var player = request == null ? null : store.Authenticate(request.MyUserId, Authorization(context));
-        ReplayTokenResponse answer;
-        if (request == null || player == null)
+        var (request, unreadable) = await RequestBody.ReadAsync(context.Request, PlatformJsonContext.Default.ReplayTokenRequest, "a replay-token request");
+        if (request == null)
         {
-            answer = new ReplayTokenResponse { Status = request == null ? "invalid" : "unauthorized" };
-        }
-        else
-        {
-            var grant = store.GrantReplayToken(player.Id, time.GetUtcNow().ToUnixTimeSeconds(), cooldown);
-            answer = grant.Token is { } token
-                ? new ReplayTokenResponse { Status = "ok", ReplayToken = token }
-                : new ReplayTokenResponse { Status = "refused", SecondsRemaining = grant.SecondsRemaining };
+            return Refused(new ReplayTokenResponse { Status = "invalid" }, PlatformJsonContext.Default.ReplayTokenResponse, new Refusal(400, unreadable!));
         }
 
-        return Json(PlatformJson.Serialize(answer, PlatformJsonContext.Default.ReplayTokenResponse), answer.Status is "ok" or "refused" ? 200 : 401);
+        if (store.Authenticate(request.MyUserId, Authorization(context)) is not { } player)
+        {
+            return Refused(new ReplayTokenResponse { Status = "unauthorized" }, PlatformJsonContext.Default.ReplayTokenResponse, Unauthorized);
+        }
+
+        if (RequestCheck.ProblemOf(request) is { } problem)
+        {
+            return Refused(new ReplayTokenResponse { Status = "invalid" }, PlatformJsonContext.Default.ReplayTokenResponse, new Refusal(400, problem));
+        }
+
+        var grant = store.GrantReplayToken(player.Id, time.GetUtcNow().ToUnixTimeSeconds(), cooldown);
+        var answer = grant.Token is { } token
+            ? new ReplayTokenResponse { Status = "ok", ReplayToken = token }
+            : new ReplayTokenResponse { Status = "refused", SecondsRemaining = grant.SecondsRemaining };
+        return Json(PlatformJson.SerializeToText(answer, PlatformJsonContext.Default.ReplayTokenResponse), 200);
     }
 
-    private static async Task<IResult> SendScore(HttpContext context, PlatformStore store, TimeProvider time)
+    private static async Task<IResult> SendScore(HttpContext context, PlatformStore store, TimeProvider time, TextWriter log)
     {
-        var report = PlatformJson.TryParse(await ReadBody(context), PlatformJsonContext.Default.EndScoreRequest);
-        var player = report == null ? null : store.Authenticate(report.MyUserId, Authorization(context));
-        if (report == null || player == null)
+        var (report, unreadable) = await RequestBody.ReadAsync(context.Request, PlatformJsonContext.Default.EndScoreRequest, "an end-of-game report");
+        if (report == null)
         {
-            return Json(PlatformJson.Serialize(new EndScoreResponse(), PlatformJsonContext.Default.EndScoreResponse), report == null ? 400 : 401);
+            return Refused(new EndScoreResponse(), PlatformJsonContext.Default.EndScoreResponse, new Refusal(400, unreadable!));
         }
 
-        var outcome = store.RecordScore(player.Id, report, time.GetUtcNow().ToUnixTimeSeconds());
+        if (store.Authenticate(report.MyUserId, Authorization(context)) is not { } player)
+        {
+            return Refused(new EndScoreResponse(), PlatformJsonContext.Default.EndScoreResponse, Unauthorized);
+        }
+
+        var refusal = ScoreRefusal(report);
+        var outcome = refusal == null ? store.RecordScore(player.Id, report, time.GetUtcNow().ToUnixTimeSeconds()) : null;
+        if (outcome is not { Accepted: true })
+        {
+            refusal ??= new Refusal(403, "no life left and no unused replay token of this player to pay for the game");
+            await log.WriteLineAsync($"Score {report.Score} from player {player.Id} refused: {refusal.Reason}.");
+            return Refused(new EndScoreResponse { Zantik = player.WireZantik, Life = player.Lives }, PlatformJsonContext.Default.EndScoreResponse, refusal);
+        }
+
         var answer = new EndScoreResponse
         {
-            Success = outcome.Accepted,
+            Success = true,
             Gain = outcome.Gain,
-            Zantik = outcome.Player.Zantik,
+            Zantik = outcome.Player.WireZantik,
             Life = outcome.Player.Lives,
             FullReward = outcome.FullReward,
             XpGained = outcome.XpGained,
             RevolutBonus = outcome.NewBest,
         };
-        Console.WriteLine(outcome.Accepted
-            ? $"Score {report.Score} from player {player.Id}: +{outcome.Gain} zantik, lives left {outcome.Player.Lives}."
-            : $"Score {report.Score} from player {player.Id} refused: no life or replay token to pay for the game, or an impossible report.");
-        return Json(PlatformJson.Serialize(answer, PlatformJsonContext.Default.EndScoreResponse), outcome.Accepted ? 200 : 403);
+        await log.WriteLineAsync($"Score {report.Score} from player {player.Id}: +{outcome.Gain} zantik, lives left {outcome.Player.Lives}.");
+        return Json(PlatformJson.SerializeToText(answer, PlatformJsonContext.Default.EndScoreResponse), 200);
     }
 
-    private static string AdsList(HttpContext context)
+    // A report whose fields the game could not send, or whose score no game of its length can make.
+    private static Refusal? ScoreRefusal(EndScoreRequest report)
     {
-        var origin = context.Request.Scheme + "://" + context.Request.Host.Value;
+        if (RequestCheck.ProblemOf(report) is { } problem)
+        {
+            return new Refusal(400, problem);
+        }
+
+        var ceiling = ScoreCeiling.Of(report.ElapsedTime);
+        return report.Score > ceiling
+            ? new Refusal(403, string.Create(CultureInfo.InvariantCulture, $"a score of {report.Score} is more than a game of {report.ElapsedTime} s can make (at most {ceiling})"))
+            : null;
+    }
+
+    private static string AdsList(string origin)
+    {
         var list = new JsonArray();
         for (var i = 0; i < BannerArt.Count; i++)
         {
@@ -105,34 +138,13 @@ public static class PlatformServerApp
     private static string? Authorization(HttpContext context) =>
         context.Request.Headers.Authorization is { Count: 1 } values ? values[0] : null;
 
-    private static async Task<string?> ReadBody(HttpContext context)
+    // The record the game reads, with the reason beside it: the game skips keys it does not know.
+    private static IResult Refused<T>(T answer, JsonTypeInfo<T> type, Refusal refusal)
     {
-        if (context.Request.ContentLength > MaxRequestBytes)
-        {
-            return null;
-        }
-
-        var buffer = new byte[MaxRequestBytes + 1];
-        var length = 0;
-        int read;
-        while ((read = await context.Request.Body.ReadAsync(buffer.AsMemory(length), context.RequestAborted)) > 0)
-        {
-            length += read;
-            if (length > MaxRequestBytes)
-            {
-                return null;
-            }
-        }
-
-        try
-        {
-            return new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(buffer, 0, length);
-        }
-        catch (DecoderFallbackException)
-        {
-            return null;
-        }
+        var body = JsonSerializer.SerializeToNode(answer, type)!.AsObject();
+        body.Add("error", refusal.Reason);
+        return Json(body.ToJsonString(), refusal.Status);
     }
 
-    private static IResult Json(byte[] body, int status) => Results.Text(Encoding.UTF8.GetString(body), "application/json", statusCode: status);
+    private static IResult Json(string body, int status) => Results.Text(body, "application/json", statusCode: status);
 }

@@ -81,7 +81,7 @@ public sealed class PlatformStore
         }
     }
 
-    /// <summary>Charges the game (lives, or the replay token that paid for it), then credits the score; a report that breaks a rule changes nothing.</summary>
+    /// <summary>Charges the game (lives, or the replay token that paid for it), then credits the score of a report whose fields were checked; one that nothing pays for changes nothing.</summary>
     public ScoreOutcome RecordScore(int playerId, EndScoreRequest report, long now)
     {
         lock (writes)
@@ -90,7 +90,7 @@ public sealed class PlatformStore
             using var transaction = connection.BeginTransaction();
             var player = Find(connection, transaction, playerId) ?? throw new InvalidOperationException("No such player.");
             var rejected = new ScoreOutcome(false, 0, 0, 0, false, player);
-            if (!IsPlausible(report) || !Charge(connection, transaction, player, report.ReplayToken))
+            if (!Charge(connection, transaction, player, report.ReplayToken))
             {
                 return rejected;
             }
@@ -140,13 +140,6 @@ public sealed class PlatformStore
 
         return scores;
     }
-
-    private static bool IsPlausible(EndScoreRequest report) =>
-        report.Score >= 0
-        && report.ElapsedTime >= 0
-        && report.AdWatched is 0 or 1
-        && report.Challenges.Count <= PlatformRules.MaxChallenges
-        && report.Challenges.All(static c => c.Length is > 0 and <= PlatformRules.MaxChallengeLength);
 
     // A replay token pays once, and only for its own player; without one the game costs lives.
     private static bool Charge(SqliteConnection connection, SqliteTransaction transaction, StoredPlayer player, string replayToken)
@@ -224,7 +217,7 @@ public sealed class PlatformStore
         var players = new List<StoredPlayer>();
         while (reader.Read())
         {
-            players.Add(new StoredPlayer(reader.GetInt32(0), reader.GetString(1), reader.GetString(2), reader.GetInt32(3), reader.GetInt32(4), reader.GetInt32(5), reader.GetInt32(6), reader.GetInt64(7)));
+            players.Add(new StoredPlayer(reader.GetInt32(0), reader.GetString(1), reader.GetString(2), reader.GetInt32(3), reader.GetInt64(4), reader.GetInt32(5), reader.GetInt64(6), reader.GetInt64(7)));
         }
 
         return players;

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Platform;
@@ -26,9 +27,22 @@ public sealed class StandInRouteTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task An_honest_game_s_answers_carry_the_records_keys_and_nothing_else()
+    {
+        var granted = await server.ExchangeAsync("getReplayToken", """{"my_user_id":3,"idGame":1,"cost":1}""", server.TokenOf(3));
+        var token = PlatformJson.ParseOrDefault(granted.Body, PlatformJsonContext.Default.ReplayTokenResponse).ReplayToken;
+        var refused = await server.ExchangeAsync("getReplayToken", """{"my_user_id":3,"idGame":1,"cost":1}""", server.TokenOf(3));
+        var score = await server.ExchangeAsync("sendScore", $$"""{"my_user_id":3,"idGame":1,"ad_watched":0,"score":1250,"elapsed_time":80,"replay_token":"{{token}}","game_relevant_ads":true,"challenges":["potmergelast"]}""", server.TokenOf(3));
+
+        Assert.Equal((HttpStatusCode.OK, $$"""{"status":"ok","replay_token":"{{token}}","seconds_remaining":0}"""), granted);
+        Assert.Equal((HttpStatusCode.OK, """{"status":"refused","replay_token":"","seconds_remaining":120}"""), refused);
+        Assert.Equal((HttpStatusCode.OK, """{"success":true,"gain":12,"zantik":22,"life":0,"full_reward":12,"xp_gained":72,"revolut_bonus":true}"""), score);
+    }
+
+    [Fact]
     public async Task Without_consent_to_relevant_ads_the_gain_is_halved_and_the_full_reward_shown()
     {
-        var answer = await server.PostAsync("sendScore", """{"my_user_id":1,"score":1000,"game_relevant_ads":false}""", server.TokenOf(1));
+        var answer = await server.PostAsync("sendScore", """{"my_user_id":1,"idGame":1,"score":1000,"game_relevant_ads":false}""", server.TokenOf(1));
 
         var record = PlatformJson.ParseOrDefault(answer, PlatformJsonContext.Default.EndScoreResponse);
         Assert.Equal((true, 5, 10), (record.Success, record.Gain, record.FullReward));
@@ -48,7 +62,7 @@ public sealed class StandInRouteTests : IAsyncLifetime
     {
         var used = token == "other" ? server.TokenOf(2) : token;
 
-        var score = PlatformJson.ParseOrDefault(await server.PostAsync("sendScore", """{"my_user_id":1,"score":500}""", used), PlatformJsonContext.Default.EndScoreResponse);
+        var score = PlatformJson.ParseOrDefault(await server.PostAsync("sendScore", """{"my_user_id":1,"idGame":1,"score":500}""", used), PlatformJsonContext.Default.EndScoreResponse);
         var replay = PlatformJson.ParseOrDefault(await server.PostAsync("getReplayToken", """{"my_user_id":1,"idGame":1,"cost":1}""", used), PlatformJsonContext.Default.ReplayTokenResponse);
 
         Assert.False(score.Success, what);
@@ -62,7 +76,7 @@ public sealed class StandInRouteTests : IAsyncLifetime
     public async Task A_player_without_lives_plays_once_per_replay_token_and_waits_out_the_cooldown_for_the_next()
     {
         var token = server.TokenOf(3);
-        var unpaid = await server.PostAsync("sendScore", """{"my_user_id":3,"score":300}""", token);
+        var unpaid = await server.PostAsync("sendScore", """{"my_user_id":3,"idGame":1,"score":300}""", token);
         Assert.False(PlatformJson.ParseOrDefault(unpaid, PlatformJsonContext.Default.EndScoreResponse).Success);
 
         var granted = PlatformJson.ParseOrDefault(await server.PostAsync("getReplayToken", """{"my_user_id":3,"idGame":1,"cost":1}""", token), PlatformJsonContext.Default.ReplayTokenResponse);
@@ -70,10 +84,10 @@ public sealed class StandInRouteTests : IAsyncLifetime
         Assert.NotEmpty(granted.ReplayToken);
 
         server.Clock.Now += TimeSpan.FromSeconds(45);
-        var refused = PlatformJson.ParseOrDefault(await server.PostAsync("getReplayToken", """{"my_user_id":3}""", token), PlatformJsonContext.Default.ReplayTokenResponse);
+        var refused = PlatformJson.ParseOrDefault(await server.PostAsync("getReplayToken", """{"my_user_id":3,"idGame":1,"cost":1}""", token), PlatformJsonContext.Default.ReplayTokenResponse);
         Assert.Equal(("refused", 75), (refused.Status, refused.SecondsRemaining));
 
-        var report = """{"my_user_id":3,"score":300,"replay_token":"TOKEN"}""".Replace("TOKEN", granted.ReplayToken, StringComparison.Ordinal);
+        var report = """{"my_user_id":3,"idGame":1,"score":300,"replay_token":"TOKEN"}""".Replace("TOKEN", granted.ReplayToken, StringComparison.Ordinal);
         var paid = PlatformJson.ParseOrDefault(await server.PostAsync("sendScore", report, token), PlatformJsonContext.Default.EndScoreResponse);
         var again = PlatformJson.ParseOrDefault(await server.PostAsync("sendScore", report, token), PlatformJsonContext.Default.EndScoreResponse);
         Assert.Equal((true, 0), (paid.Success, paid.Life));
@@ -81,17 +95,30 @@ public sealed class StandInRouteTests : IAsyncLifetime
         Assert.Equal([300], server.Store.Scores(3));
 
         server.Clock.Now += TimeSpan.FromSeconds(76);
-        var next = PlatformJson.ParseOrDefault(await server.PostAsync("getReplayToken", """{"my_user_id":3}""", token), PlatformJsonContext.Default.ReplayTokenResponse);
+        var next = PlatformJson.ParseOrDefault(await server.PostAsync("getReplayToken", """{"my_user_id":3,"idGame":1,"cost":1}""", token), PlatformJsonContext.Default.ReplayTokenResponse);
         Assert.Equal("ok", next.Status);
         Assert.NotEqual(granted.ReplayToken, next.ReplayToken);
+    }
+
+    [Theory]
+    [InlineData(119, "refused")]
+    [InlineData(120, "ok")]
+    public async Task A_replay_token_is_granted_again_once_the_whole_cooldown_has_passed(int seconds, string status)
+    {
+        await server.PostAsync("getReplayToken", """{"my_user_id":3,"idGame":1,"cost":1}""", server.TokenOf(3));
+
+        server.Clock.Now += TimeSpan.FromSeconds(seconds);
+        var again = PlatformJson.ParseOrDefault(await server.PostAsync("getReplayToken", """{"my_user_id":3,"idGame":1,"cost":1}""", server.TokenOf(3)), PlatformJsonContext.Default.ReplayTokenResponse);
+
+        Assert.Equal((status, status == "ok" ? 0 : 1), (again.Status, again.SecondsRemaining));
     }
 
     [Fact]
     public async Task Another_player_s_replay_token_pays_nothing()
     {
-        var granted = PlatformJson.ParseOrDefault(await server.PostAsync("getReplayToken", """{"my_user_id":2}""", server.TokenOf(2)), PlatformJsonContext.Default.ReplayTokenResponse);
+        var granted = PlatformJson.ParseOrDefault(await server.PostAsync("getReplayToken", """{"my_user_id":2,"idGame":1,"cost":1}""", server.TokenOf(2)), PlatformJsonContext.Default.ReplayTokenResponse);
 
-        var answer = await server.PostAsync("sendScore", $$"""{"my_user_id":3,"score":10,"replay_token":"{{granted.ReplayToken}}"}""", server.TokenOf(3));
+        var answer = await server.PostAsync("sendScore", $$"""{"my_user_id":3,"idGame":1,"score":10,"replay_token":"{{granted.ReplayToken}}"}""", server.TokenOf(3));
 
         Assert.False(PlatformJson.ParseOrDefault(answer, PlatformJsonContext.Default.EndScoreResponse).Success);
     }
@@ -99,12 +126,12 @@ public sealed class StandInRouteTests : IAsyncLifetime
     public static TheoryData<string, string> BadReports => new()
     {
         { "not json", "score=100" },
-        { "a negative score", """{"my_user_id":1,"score":-5}""" },
-        { "a negative time", """{"my_user_id":1,"score":5,"elapsed_time":-1}""" },
-        { "a strange ad flag", """{"my_user_id":1,"score":5,"ad_watched":7}""" },
-        { "an empty challenge name", """{"my_user_id":1,"score":5,"challenges":[""]}""" },
-        { "a body over 64 KiB", "{\"my_user_id\":1,\"score\":5,\"pad\":\"" + new string('x', 70_000) + "\"}" },
-        { "deep nesting", """{"my_user_id":1,"x":""" + new string('[', 5000) + new string(']', 5000) + "}" },
+        { "a negative score", """{"my_user_id":1,"idGame":1,"score":-5}""" },
+        { "a negative time", """{"my_user_id":1,"idGame":1,"score":5,"elapsed_time":-1}""" },
+        { "a strange ad flag", """{"my_user_id":1,"idGame":1,"score":5,"ad_watched":7}""" },
+        { "an empty challenge name", """{"my_user_id":1,"idGame":1,"score":5,"challenges":[""]}""" },
+        { "a body over 64 KiB", "{\"my_user_id\":1,\"idGame\":1,\"score\":5,\"pad\":\"" + new string('x', 70_000) + "\"}" },
+        { "deep nesting", """{"my_user_id":1,"idGame":1,"x":""" + new string('[', 5000) + new string(']', 5000) + "}" },
     };
 
     [Theory]
@@ -147,6 +174,40 @@ public sealed class StandInRouteTests : IAsyncLifetime
         Assert.Equal(3, page.Split("kavelgame://?my_user_id=").Length - 1);
         Assert.DoesNotContain(server.TokenOf(1), page, StringComparison.Ordinal);
         Assert.DoesNotContain(StandInServer.Key, page, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(-1, 404)]
+    [InlineData(0, 200)]
+    [InlineData(2, 200)]
+    [InlineData(3, 404)]
+    public async Task Only_the_listed_banners_have_pictures(int index, int status)
+    {
+        using var answer = await server.Http.GetAsync(server.Address + $"banners/{index}.png");
+
+        Assert.Equal((status, status == 200 ? "image/png" : null), ((int)answer.StatusCode, answer.Content.Headers.ContentType?.MediaType));
+    }
+
+    [Fact]
+    public async Task The_start_page_shows_each_player_s_lives_balance_best_experience_and_games()
+    {
+        await server.PostAsync("sendScore", """{"my_user_id":2,"idGame":1,"score":2500,"elapsed_time":300,"game_relevant_ads":true}""", server.TokenOf(2));
+
+        var page = await server.Http.GetStringAsync(server.Address);
+
+        Assert.StartsWith("<!doctype html>", page, StringComparison.Ordinal);
+        Assert.Contains("<td>1 · Alchemist Ada</td><td>5</td><td>120</td><td>0</td><td>0</td><td>0</td>", page, StringComparison.Ordinal);
+        Assert.Contains("<td>2 · Brewer Basile</td><td>0</td><td>65</td><td>2500</td><td>125</td><td>1</td>", page, StringComparison.Ordinal);
+        Assert.Contains("<td>3 · Chemist Chai</td><td>0</td><td>10</td><td>900</td><td>0</td><td>0</td>", page, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task The_other_addresses_the_game_opens_get_a_page_that_says_where_the_player_is()
+    {
+        using var answer = await server.Http.GetAsync(server.Address + "store/android/brewdrop");
+
+        Assert.Equal("text/html", answer.Content.Headers.ContentType?.MediaType);
+        Assert.Contains("page for <code>/store/android/brewdrop</code>", await answer.Content.ReadAsStringAsync(), StringComparison.Ordinal);
     }
 
     [Fact]

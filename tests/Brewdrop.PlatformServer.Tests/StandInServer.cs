@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
 using Brewdrop.Platform.Deployment;
@@ -13,10 +14,14 @@ internal sealed class StandInServer : IAsyncDisposable
     private readonly string folder;
     private readonly WebApplication app;
 
-    private StandInServer(string folder, WebApplication app, PlatformStore store, ManualClock clock)
+    private readonly StringWriter log;
+
+    private StandInServer(string folder, WebApplication app, PlatformStore store, ManualClock clock, StringWriter log)
     {
         this.folder = folder;
+        DatabasePath = Path.Combine(folder, "platform.db");
         this.app = app;
+        this.log = log;
         Store = store;
         Clock = clock;
     }
@@ -27,23 +32,43 @@ internal sealed class StandInServer : IAsyncDisposable
 
     public PlatformStore Store { get; }
 
+    /// <summary>The server's SQLite file.</summary>
+    public string DatabasePath { get; }
+
     public string Address => app.Urls.First() + "/";
+
+    /// <summary>Every address the server listens on, each ending in "/".</summary>
+    public IReadOnlyList<string> Addresses => [.. app.Urls.Select(static url => url + "/")];
 
     public HttpClient Http { get; } = new();
 
-    public static async Task<StandInServer> StartAsync(int cooldownSeconds = 120)
+    /// <summary>What the server wrote to its log; each line is written before its answer is sent.</summary>
+    public string Log => log.ToString();
+
+    /// <summary>Starts the server; <paramref name="prepare"/> may first write the database file it then opens.</summary>
+    public static async Task<StandInServer> StartAsync(int cooldownSeconds = 120, Action<string>? prepare = null, string urls = "http://127.0.0.1:0")
     {
         var folder = Directory.CreateTempSubdirectory("brewdrop-standin-").FullName;
-        var store = PlatformStore.Open(Path.Combine(folder, "platform.db"));
+        var database = Path.Combine(folder, "platform.db");
+        prepare?.Invoke(database);
+        var store = PlatformStore.Open(database);
         var clock = new ManualClock();
-        var options = new ServerOptions { Urls = "http://127.0.0.1:0", ReplayCooldownSeconds = cooldownSeconds };
-        var app = PlatformServerApp.Build(options, Deployment, store, clock);
+        var options = new ServerOptions { Urls = urls, ReplayCooldownSeconds = cooldownSeconds };
+        var log = new StringWriter();
+        var app = PlatformServerApp.Build(options, Deployment, store, clock, TextWriter.Synchronized(log));
         await app.StartAsync();
-        return new StandInServer(folder, app, store, clock);
+        return new StandInServer(folder, app, store, clock, log);
     }
 
     /// <summary>POSTs a JSON body to a game route with a bearer token (none when null); the answer's text.</summary>
-    public async Task<string> PostAsync(string route, string json, string? token)
+    public async Task<string> PostAsync(string route, string json, string? token) => (await ExchangeAsync(route, json, token)).Body;
+
+    /// <summary>POSTs a JSON body to a game route with a bearer token (none when null); the answer's status and text.</summary>
+    public Task<(HttpStatusCode Status, string Body)> ExchangeAsync(string route, string json, string? token) =>
+        ExchangeAsync(route, new StringContent(json, Encoding.UTF8, "application/json"), token);
+
+    /// <summary>POSTs any content to a game route with a bearer token (none when null); the answer's status and text.</summary>
+    public async Task<(HttpStatusCode Status, string Body)> ExchangeAsync(string route, HttpContent content, string? token)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, Address + "api/games/brewdrop/" + route);
         if (token != null)
@@ -51,9 +76,9 @@ internal sealed class StandInServer : IAsyncDisposable
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
         }
 
-        request.Content = new StringContent(json, Encoding.UTF8, "application/json");
+        request.Content = content;
         using var response = await Http.SendAsync(request);
-        return await response.Content.ReadAsStringAsync();
+        return (response.StatusCode, await response.Content.ReadAsStringAsync());
     }
 
     public string TokenOf(int player) => Store.Find(player)!.ApiToken;
