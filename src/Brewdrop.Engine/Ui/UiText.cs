@@ -17,4 +17,7 @@ public sealed class UiText : Core.Component
 
     /// <summary>True for the bold face.</summary>
     public bool Bold { get; set; }
+
+    /// <summary>True for a short label, such as a button's: it shrinks to fit on one line, down to half its size, before it wraps.</summary>
+    public bool IsLabel { get; set; }
 }
