@@ -14,7 +14,7 @@ internal static class NoLifePanelLayout
     private const float CardWidth = 860f;
 
     // Under the message: the replay button, then the wait for the platform's answer or the countdown.
-    private const float ReplayRowsTop = 500f;
+    private const float ReplayRowsTop = 510f;
     private const float RowGap = 30f;
     private const float BottomPad = 50f;
 
@@ -23,7 +23,7 @@ internal static class NoLifePanelLayout
     {
         // The card holds the message and, under it, what the platform's answer shows; it grows and shrinks with them,
         // so it looks whole both with a replay offered and with none.
-        var dialog = DialogLayout.Build(ui, "No life panel", canvas, new Vector2(CardWidth, ReplayRowsTop + BottomPad));
+        var dialog = DialogLayout.Build(ui, "No life panel", canvas, new Vector2(CardWidth, ReplayRowsTop - RowGap + BottomPad));
         var card = dialog.Card;
         // Closing it gives up a replay video still waited for, so none plays over the menu later.
         ui.RoundButton("Close", card, Place.TopRight(24f, 24f, 110f, 110f), "icon-close", () =>
@@ -36,7 +36,8 @@ internal static class NoLifePanelLayout
         ui.Title("Title", card, Place.Top(0f, 100f, 520f, 110f), PlatformTexts.NoLivesTitle, ScreenPalette.ScoreSize, ScreenPalette.Cream);
         ui.Image("Heart", card, Place.Top(-70f, 230f, 110f, 110f), "icon-heart", ScreenPalette.Rose);
         manager.lifeTextSecondary = ui.Figures("Life text", card, Place.Top(70f, 230f, 160f, 110f), "0", ScreenPalette.ScoreSize, ScreenPalette.Cream);
-        ui.Words("Hint", card, Place.Top(0f, 370f, 740f, 120f), PlatformTexts.NoLivesHint, ScreenPalette.BodySize, ScreenPalette.Lavender);
+        // Ends a focus ring's reach above the replay button.
+        ui.Words("Hint", card, Place.Top(0f, 360f, 740f, 110f), PlatformTexts.NoLivesHint, ScreenPalette.BodySize, ScreenPalette.Lavender);
 
         // Locked until the platform grants a replay token; the rewarded video then pays for the game.
         manager.replayButton = ui.Button("Replay", card, Row(620f, 150f), ButtonStyle.Gold, "icon-video", PlatformTexts.Replay, static () => MonetizationManager.Instance?.AskToPlayWithoutEnergy());

@@ -13,7 +13,7 @@ internal sealed class CardFitsShownRows : Component
     /// <summary>The rows, top to bottom, each pinned to the card's top.</summary>
     public UiRect[] rows = [];
 
-    /// <summary>Where the first shown row starts, in reference units from the card's top: under the fixed content.</summary>
+    /// <summary>Where the first shown row starts, in reference units from the card's top: a gap under the fixed content.</summary>
     public float rowsTop;
 
     /// <summary>Room between two shown rows.</summary>
@@ -35,10 +35,8 @@ internal sealed class CardFitsShownRows : Component
             }
         }
 
-        if (y > rowsTop)
-        {
-            y -= gap;
-        }
+        // Under the last row shown, or under the fixed content when none is.
+        y -= gap;
 
         if (GetComponent<UiRect>() is { } card)
         {
