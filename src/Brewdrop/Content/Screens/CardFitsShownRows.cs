@@ -37,7 +37,6 @@ internal sealed class CardFitsShownRows : Component
 
         // Under the last row shown, or under the fixed content when none is.
         y -= gap;
-
         if (GetComponent<UiRect>() is { } card)
         {
             card.SizeDelta = new Vector2(card.SizeDelta.X, y + bottom);
