@@ -18,7 +18,12 @@ internal static class FocusRingPainter
     private const float Gap = 10f;
     private const float Thickness = 12f;
     private const float EdgeThickness = 5f;
-    private const float ReferenceWidth = 1080f;
+
+    /// <summary>The surface width the ring's measures are given for.</summary>
+    public const float ReferenceWidth = 1080f;
+
+    /// <summary>How far the ring reaches out of its button, in pixels per <see cref="ReferenceWidth"/> of surface: the gap, the gold band and an ink edge on each side of it.</summary>
+    public const float Reach = Gap + Thickness + (2f * EdgeThickness);
 
     /// <summary>Draws the ring over the surface when the scene's focus shows one.</summary>
     public static void Draw(Scene scene, SurfaceRect surface)

@@ -2,7 +2,7 @@ namespace Brewdrop.Desktop.Text;
 
 /// <summary>
 /// Wraps a paragraph's clusters into lines no wider than a width, greedily: lines break after spaces; a Thai
-/// phrase, which has none between its words, fills the line and breaks between clusters; and when asked, a
+/// phrase, which has none between its words, fills the line and breaks between its words; and when asked, a
 /// word too long for a line of its own breaks between clusters too. A word that cannot break stands alone and overflows.
 /// </summary>
 internal static class LineBreaker
@@ -85,7 +85,7 @@ internal static class LineBreaker
 
     /// <summary>True when a line may break between two neighbouring clusters of a word.</summary>
     public static bool CanBreakBetween(in ClusterUnit before, in ClusterUnit after, bool breakAnyCluster) =>
-        (breakAnyCluster || before.IsThai || after.IsThai) && !before.HoldsNext && !after.HoldsPrevious;
+        (breakAnyCluster || after.StartsThaiWord) && !before.HoldsNext && !after.HoldsPrevious;
 
     private static bool HasThai(ReadOnlySpan<ClusterUnit> units, int start, int end)
     {

@@ -19,13 +19,13 @@ internal sealed class TextLayoutCache(FontSet fonts)
     /// <summary>How many layouts are kept.</summary>
     public int Count => layouts.Count;
 
-    /// <summary>The layout of a text in a box of a size in pixels, at no more than some pixels per em.</summary>
-    public TextLayout Get(string text, bool bold, TextAlignment alignment, float fontPixels, Vector2 box)
+    /// <summary>The layout of a text, a label or not, in a box of a size in pixels, at no more than some pixels per em.</summary>
+    public TextLayout Get(string text, bool bold, TextAlignment alignment, float fontPixels, Vector2 box, bool isLabel = false)
     {
-        var key = new LayoutKey(text, bold, alignment, fontPixels, box);
+        var key = new LayoutKey(text, bold, isLabel, alignment, fontPixels, box);
         if (!layouts.TryGetValue(key, out var entry))
         {
-            entry = new Entry<TextLayout>(TextLayouter.Layout(Shaped(text, bold), fontPixels, box, alignment));
+            entry = new Entry<TextLayout>(TextLayouter.Layout(Shaped(text, bold), fontPixels, box, alignment, isLabel));
             layouts.Add(key, entry);
         }
 
@@ -70,7 +70,7 @@ internal sealed class TextLayoutCache(FontSet fonts)
         }
     }
 
-    private readonly record struct LayoutKey(string Text, bool Bold, TextAlignment Alignment, float FontPixels, Vector2 Box);
+    private readonly record struct LayoutKey(string Text, bool Bold, bool IsLabel, TextAlignment Alignment, float FontPixels, Vector2 Box);
 
     private sealed class Entry<T>(T value)
     {

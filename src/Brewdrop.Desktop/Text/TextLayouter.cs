@@ -6,7 +6,8 @@ namespace Brewdrop.Desktop.Text;
 /// <summary>
 /// Fits a shaped text into a box: wrapped to the box's width at the largest whole pixel size, from the asked
 /// size down to half of it, at which its ink fits the box's height; failing that, words may break between
-/// clusters and the size goes on down. Lines are centred on the capitals and kept inside the box.
+/// clusters and the size goes on down. A label first tries the same sizes on one line a paragraph, so it
+/// shrinks before it wraps. Lines are centred on the capitals and kept inside the box.
 /// </summary>
 internal static class TextLayouter
 {
@@ -16,8 +17,8 @@ internal static class TextLayouter
     /// <summary>The smallest share of its size a text shrinks to before its words may break anywhere.</summary>
     public const float MinimumShrink = 0.5f;
 
-    /// <summary>Lays the text out in a box of a size in pixels, at no more than some pixels per em.</summary>
-    public static TextLayout Layout(ShapedText text, float fontPixels, Vector2 box, TextAlignment alignment)
+    /// <summary>Lays the text, a label or not, out in a box of a size in pixels, at no more than some pixels per em.</summary>
+    public static TextLayout Layout(ShapedText text, float fontPixels, Vector2 box, TextAlignment alignment, bool isLabel = false)
     {
         ArgumentNullException.ThrowIfNull(text);
         var largest = (int)MathF.Round(fontPixels);
@@ -30,13 +31,18 @@ internal static class TextLayouter
         var wrapped = new List<LineSpan>();
         var smallest = Math.Max(1, (int)MathF.Ceiling(largest * MinimumShrink));
         // Shrinking comes first; only a text that still does not fit at the smallest size may break inside its words.
-        foreach (var breakAnyCluster in (ReadOnlySpan<bool>)[false, true])
+        foreach (var wrapping in (ReadOnlySpan<Wrapping>)[Wrapping.None, Wrapping.AtWords, Wrapping.AnyCluster])
         {
-            var from = breakAnyCluster ? smallest : largest;
-            var to = breakAnyCluster ? 1 : smallest;
+            if (wrapping == Wrapping.None && !isLabel)
+            {
+                continue;
+            }
+
+            var from = wrapping == Wrapping.AnyCluster ? smallest : largest;
+            var to = wrapping == Wrapping.AnyCluster ? 1 : smallest;
             for (var size = from; size >= to; size--)
             {
-                if (TryFit(text, size, box, breakAnyCluster, lines, wrapped, out var inkTop, out var inkBottom))
+                if (TryFit(text, size, box, wrapping, lines, wrapped, out var inkTop, out var inkBottom))
                 {
                     return Place(text, size, box, alignment, lines, inkTop, inkBottom);
                 }
@@ -50,7 +56,7 @@ internal static class TextLayouter
         ShapedText text,
         int size,
         Vector2 box,
-        bool breakAnyCluster,
+        Wrapping wrapping,
         List<(ShapedParagraph, LineSpan)> lines,
         List<LineSpan> wrapped,
         out float inkTop,
@@ -58,10 +64,11 @@ internal static class TextLayouter
     {
         lines.Clear();
         var maxWidth = box.X / size;
+        var wrapWidth = wrapping == Wrapping.None ? float.PositiveInfinity : maxWidth;
         foreach (var paragraph in text.Paragraphs)
         {
             wrapped.Clear();
-            LineBreaker.Break(paragraph.Units, maxWidth, breakAnyCluster, wrapped);
+            LineBreaker.Break(paragraph.Units, wrapWidth, wrapping == Wrapping.AnyCluster, wrapped);
             foreach (var span in wrapped)
             {
                 lines.Add((paragraph, span));
@@ -165,5 +172,13 @@ internal static class TextLayouter
         var first = paragraph.Units[span.FirstUnit].FirstGlyph;
         var last = paragraph.Units[span.EndUnit - 1];
         return paragraph.Glyphs.AsSpan(first, last.FirstGlyph + last.GlyphCount - first);
+    }
+
+    // How freely lines may break: only at "\n"; at spaces and between Thai words too; or between any clusters as well.
+    private enum Wrapping
+    {
+        None,
+        AtWords,
+        AnyCluster,
     }
 }

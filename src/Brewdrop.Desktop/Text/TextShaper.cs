@@ -1,12 +1,19 @@
 namespace Brewdrop.Desktop.Text;
 
-/// <summary>Shapes a text: each "\n" line cut into script runs, each run shaped with its own font, the glyphs grouped into clusters.</summary>
+/// <summary>
+/// Shapes a text: each "\n" line cut into script runs, each run shaped with its own font, the glyphs grouped into
+/// clusters that know where Thai words start.
+/// </summary>
 internal static class TextShaper
 {
-    /// <summary>Shapes the text in the regular or bold faces of the set.</summary>
-    public static ShapedText Shape(string text, bool bold, FontSet fonts)
+    /// <summary>Shapes the text in the regular or bold faces of the set, Thai read as the words of the game.</summary>
+    public static ShapedText Shape(string text, bool bold, FontSet fonts) => Shape(text, bold, fonts, ThaiWords.Game);
+
+    /// <summary>Shapes the text in the regular or bold faces of the set, Thai read as the given words.</summary>
+    public static ShapedText Shape(string text, bool bold, FontSet fonts, ThaiWords words)
     {
         ArgumentNullException.ThrowIfNull(text);
+        ArgumentNullException.ThrowIfNull(words);
         var paragraphs = new List<ShapedParagraph>();
         var runs = new List<ScriptRun>();
         var glyphs = new List<ShapedGlyph>();
@@ -23,7 +30,9 @@ internal static class TextShaper
                 fonts.For(run.Script, bold).Shape(text, run.Start, run.Length, run.Script, glyphs);
             }
 
-            paragraphs.Add(new ShapedParagraph(start, [.. glyphs], Group(text, glyphs, stop)));
+            var wordStarts = new bool[stop - start];
+            words.Mark(text, start, stop, wordStarts);
+            paragraphs.Add(new ShapedParagraph(start, [.. glyphs], Group(text, glyphs, start, stop, wordStarts)));
             if (end < 0)
             {
                 break;
@@ -35,7 +44,7 @@ internal static class TextShaper
         return new ShapedText(text, [.. paragraphs], fonts.CapHeight);
     }
 
-    private static ClusterUnit[] Group(string text, List<ShapedGlyph> glyphs, int paragraphEnd)
+    private static ClusterUnit[] Group(string text, List<ShapedGlyph> glyphs, int paragraphStart, int paragraphEnd, bool[] wordStarts)
     {
         var units = new List<ClusterUnit>();
         var first = 0;
@@ -51,14 +60,14 @@ internal static class TextShaper
             }
 
             var charEnd = first + count < glyphs.Count ? glyphs[first + count].Cluster : paragraphEnd;
-            units.Add(Describe(text, first, count, cluster, charEnd, advance));
+            units.Add(Describe(text, first, count, cluster, charEnd, advance, wordStarts[cluster - paragraphStart]));
             first += count;
         }
 
         return [.. units];
     }
 
-    private static ClusterUnit Describe(string text, int firstGlyph, int count, int charStart, int charEnd, float advance)
+    private static ClusterUnit Describe(string text, int firstGlyph, int count, int charStart, int charEnd, float advance, bool startsThaiWord)
     {
         var isSpace = true;
         for (var i = charStart; i < charEnd; i++)
@@ -73,6 +82,6 @@ internal static class TextShaper
         // mark ๆ and the abbreviation mark ฯ with what comes before, as closing punctuation does.
         var holdsNext = last is >= '\u0E40' and <= '\u0E44';
         var holdsPrevious = lead is '\u0E46' or '\u0E2F' || (char.IsPunctuation(lead) && lead is not ('(' or '[' or '«' or '“' or '¿' or '¡'));
-        return new ClusterUnit(firstGlyph, count, charStart, charEnd, advance, isSpace, ScriptRuns.Of(lead) == TextScript.Thai, holdsNext, holdsPrevious);
+        return new ClusterUnit(firstGlyph, count, charStart, charEnd, advance, isSpace, ScriptRuns.Of(lead) == TextScript.Thai, startsThaiWord, holdsNext, holdsPrevious);
     }
 }

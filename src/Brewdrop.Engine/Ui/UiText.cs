@@ -1,6 +1,6 @@
 namespace Brewdrop.Engine.Ui;
 
-/// <summary>A text centred in its object's <see cref="UiRect"/>, wrapped at spaces, "\n" and Thai clusters, and shrunk until it fits.</summary>
+/// <summary>A text centred in its object's <see cref="UiRect"/>, wrapped at spaces, "\n" and between Thai words, and shrunk until it fits.</summary>
 public sealed class UiText : Core.Component
 {
     /// <summary>The text shown; "\n" starts a new line.</summary>
@@ -17,4 +17,7 @@ public sealed class UiText : Core.Component
 
     /// <summary>True for the bold face.</summary>
     public bool Bold { get; set; }
+
+    /// <summary>True for a short label, such as a button's: it shrinks to fit on one line, down to half its size, before it wraps.</summary>
+    public bool IsLabel { get; set; }
 }

@@ -6,13 +6,13 @@ namespace Brewdrop.Content;
 public static class FieldLayout
 {
     /// <summary>Half the height the camera sees; its width follows the 9:16 screen.</summary>
-    public const float CameraSize = 6.9f;
+    public const float CameraSize = 7.25f;
 
     /// <summary>
-    /// Where the camera looks: above the field's middle, so the dropper's whole reach sits under the two rows of the
-    /// top bar (a sixth of the screen) and the floor stays above the banner strip.
+    /// Where the camera looks: above the field's middle, so the dropper's whole reach sits under the top bar (a
+    /// sixth of the screen) and the whole floor stays above the ad strip along the bottom (a thirteenth of it).
     /// </summary>
-    public static readonly Vector2 CameraCentre = new(0f, 1.05f);
+    public static readonly Vector2 CameraCentre = new(0f, 0.7f);
 
     /// <summary>x of the inner face of the right wall (the left one is at −x).</summary>
     public const float InnerHalfWidth = 3f;
@@ -22,6 +22,9 @@ public static class FieldLayout
 
     /// <summary>y of the floor's top surface.</summary>
     public const float FloorTop = -4.55f;
+
+    /// <summary>How thick the floor is, all of it in view above the ad strip.</summary>
+    public const float FloorThickness = 0.8f;
 
     /// <summary>y of the walls' top ends.</summary>
     public const float WallTop = 4.3f;

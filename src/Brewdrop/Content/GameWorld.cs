@@ -123,7 +123,7 @@ public sealed class GameWorld
         AddSolid(scene, field, "Left wall", "wall", new Vector2(-wallCentreX, wallCentreY), new Vector2(FieldLayout.WallThickness, wallHeight), "SideBorder");
         AddSolid(scene, field, "Right wall", "wall", new Vector2(wallCentreX, wallCentreY), new Vector2(FieldLayout.WallThickness, wallHeight), "SideBorder");
         var floorWidth = (FieldLayout.InnerHalfWidth + FieldLayout.WallThickness) * 2f;
-        AddSolid(scene, field, "Floor", "floor", new Vector2(0f, FieldLayout.FloorTop - 0.6f), new Vector2(floorWidth, 1.2f), "");
+        AddSolid(scene, field, "Floor", "floor", new Vector2(0f, FieldLayout.FloorTop - (FieldLayout.FloorThickness / 2f)), new Vector2(floorWidth, FieldLayout.FloorThickness), "");
 
         // Unseen above the walls: the walls go on up to a lid over the dropper, so no potion leaves over their tops.
         var reachHeight = FieldLayout.LidBottom - FieldLayout.WallTop;
@@ -133,7 +133,7 @@ public sealed class GameWorld
         AddBarrier(field, "Lid", new Vector2(0f, FieldLayout.LidBottom + (LidThickness / 2f)), new Vector2(floorWidth, LidThickness));
 
         var bounds = field.AddComponent<FieldBounds>();
-        bounds.min = new Vector2(-floorWidth / 2f, FieldLayout.FloorTop - 1.2f);
+        bounds.min = new Vector2(-floorWidth / 2f, FieldLayout.FloorTop - FieldLayout.FloorThickness);
         bounds.max = new Vector2(floorWidth / 2f, FieldLayout.LidBottom + LidThickness);
     }
 

@@ -250,10 +250,13 @@ public sealed class ZuvoGameManager : Component
         GameLinker.Instance?.AskReplayToken();
     }
 
-    /// <summary>Shows or hides the reward panel of the end view, and the lives display that fits what is known.</summary>
+    /// <summary>
+    /// Shows or hides the reward panel of the end view, and the lives display that fits what is known. While lives and
+    /// balance are unknown (offline, or after a failed report) the panel would only show a stand-in picture and a 0, so it stays hidden.
+    /// </summary>
     public void ShowRewardPanel(bool show)
     {
-        rewardPanel?.SetActive(show);
+        rewardPanel?.SetActive(show && !livesUnknown);
         ShowLifeDisplay();
     }
 
@@ -314,6 +317,11 @@ public sealed class ZuvoGameManager : Component
         var lives = livesUnknown ? "0" : lifeCount.ToString(CultureInfo.InvariantCulture);
         SetText(lifeText, lives);
         SetText(lifeTextSecondary, lives);
+        if (livesUnknown)
+        {
+            rewardPanel?.SetActive(false);
+        }
+
         ShowLifeDisplay();
     }
 

@@ -119,6 +119,33 @@ public class TextLayoutTests(FontFixture fixture) : IClassFixture<FontFixture>
         Assert.All(layout.Glyphs, g => Assert.InRange(g.InkBottom, 0f, box.Y));
     }
 
+    [Theory]
+    [InlineData("HOW TO PLAY", 44f, 217f, 104f)]
+    [InlineData("COMMENT JOUER", 44f, 217f, 104f)]
+    [InlineData("Politique de confidentialité", 38f, 348f, 90f)]
+    public void A_label_shrinks_onto_one_line_where_a_text_would_wrap(string text, float size, float width, float height)
+    {
+        var box = new Vector2(width, height);
+        var shaped = TextShaper.Shape(text, bold: true, fixture.Fonts);
+
+        var label = TextLayouter.Layout(shaped, size, box, TextAlignment.Centre, isLabel: true);
+        var wrapped = TextLayouter.Layout(shaped, size, box, TextAlignment.Centre);
+
+        Assert.Equal(2, wrapped.Lines.Length);
+        var line = Assert.Single(label.Lines);
+        Assert.InRange(label.PixelSize, (int)MathF.Ceiling(size * TextLayouter.MinimumShrink), (int)size - 1);
+        Assert.True(line.Width <= box.X);
+    }
+
+    [Fact]
+    public void A_label_too_long_for_one_line_even_at_half_its_size_wraps_at_its_spaces()
+    {
+        var layout = TextLayouter.Layout(TextShaper.Shape(Hint, bold: true, fixture.Fonts), 40f, new Vector2(420f, 200f), TextAlignment.Centre, isLabel: true);
+
+        Assert.True(layout.Lines.Length >= 2);
+        Assert.All(layout.Lines[..^1], line => Assert.Equal(' ', Hint[line.CharEnd - 1]));
+    }
+
     [Fact]
     public void A_box_too_small_for_anything_draws_nothing_rather_than_spill() =>
         Assert.Same(TextLayout.Empty, Layout("JOUER", 50f, new Vector2(0.5f, 40f)));

@@ -23,6 +23,7 @@ public sealed class EndScoreRequestTests : IDisposable
         Assert.True(stage.Challenges.CheckPlayerChallengeAlreadyDone("reach-moon"));
         Assert.Null(stage.Player.lastReplayToken);
         Assert.False(stage.Linker.sendErrorPanel!.GameObject.ActiveSelf);
+        Assert.True(stage.Manager.rewardPanel!.ActiveSelf);
     }
 
     [Fact]
@@ -51,13 +52,14 @@ public sealed class EndScoreRequestTests : IDisposable
 
     [Theory]
     [MemberData(nameof(RejectedAnswers))]
-    public void A_rejected_or_unreadable_answer_shows_the_send_error_and_no_gains_with_lives_unknown(string what, string body)
+    public void A_rejected_or_unreadable_answer_shows_the_send_error_and_no_reward_card_with_lives_unknown(string what, string body)
     {
         stage.Server.AnswerText(RequestStage.ScorePath, body);
 
         stage.EndGame(challenges: ["merge-ten"]);
 
         Assert.True(stage.Linker.sendErrorPanel!.GameObject.ActiveSelf, what);
+        Assert.False(stage.Manager.rewardPanel!.ActiveSelf, what);
         Assert.Equal((0, -1, true), (stage.Manager.zantikBalance, stage.Manager.lifeCount, stage.Manager.livesUnknown));
         Assert.False(stage.Challenges.CheckPlayerChallengeAlreadyDone("merge-ten"));
     }

@@ -65,7 +65,7 @@ public sealed class PlayerSessionTests : IDisposable
     }
 
     [Fact]
-    public void An_offline_game_ends_with_no_gains_and_lives_unknown()
+    public void An_offline_game_ends_with_no_gains_no_reward_card_and_lives_unknown()
     {
         Linker.ForcePlayingOffline();
 
@@ -80,7 +80,7 @@ public sealed class PlayerSessionTests : IDisposable
         Manager.ShowGameEnd(420, 0f, false, 65, []);
 
         Assert.Equal((false, false), (Manager.endPanel.ActiveSelf, Manager.resultPart.ActiveSelf));
-        Assert.Equal((true, false), (Manager.rewardPanel!.ActiveSelf, Manager.gainGroup!.ActiveSelf));
+        Assert.Equal((false, false), (Manager.rewardPanel!.ActiveSelf, Manager.gainGroup!.ActiveSelf));
         Assert.Equal(ValueConvertor.FormatValue(0), Manager.zantikText!.Text);
         Assert.Equal([(-1, true)], stage.Lives);
         Assert.Equal((-1, true), (Manager.lifeCount, Manager.livesUnknown));

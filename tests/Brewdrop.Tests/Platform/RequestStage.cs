@@ -69,11 +69,13 @@ internal sealed class RequestStage : IDisposable
     public void EndGame(int score = 120, float statsPlay = 0f, List<string>? challenges = null)
     {
         var sent = Linker.ScoresSent;
+        var endViews = Stage.EndPanels.Count;
         Manager.rewardPanel?.SetActive(false);
         Linker.SendGameEndScore(score, statsPlay, 1, 64, challenges ?? []);
         if (Linker.ScoresSent > sent)
         {
-            StepUntil(() => Manager.rewardPanel is { ActiveSelf: true });
+            // Every answer, taken or not, opens the end view.
+            StepUntil(() => Stage.EndPanels.Count > endViews);
         }
     }
 

@@ -19,7 +19,7 @@ internal sealed class TextPainter(TextLayoutCache layouts, GlyphAtlas atlas, Qua
         }
 
         var (topLeft, size) = item.Rect.ScreenRect;
-        var layout = layouts.Get(text.Text, text.Bold, text.Alignment, text.FontSize * item.Scale, size);
+        var layout = layouts.Get(text.Text, text.Bold, text.Alignment, text.FontSize * item.Scale, size, text.IsLabel);
         var tint = RaylibColors.From(colour.WithAlpha(alpha));
         var transform = item.Transform;
         batch.UseDefault();

@@ -21,8 +21,8 @@ internal sealed class HouseAdsLayout
     /// <summary>The size every banner picture is brought to, the platform's 3:1 banners; slot 0 carries a picture of it.</summary>
     public static readonly Vector2 ReferencePictureSize = new(960, 320);
 
-    // In the menu: between the tutorial button and the ad strip (150), between the decor potions, the dots on the frame's lower edge.
-    private const float MenuBottom = 168f;
+    // In the menu: under its buttons, between the decor potions, well above the ad strip; the dots on the frame's lower edge.
+    private const float MenuBottom = GameScreens.HouseAdsMenuBottom;
 
     // On the end view, where the strip is hidden: under the end card.
     private const float EndBottom = 86f;

@@ -5,7 +5,7 @@ using Brewdrop.Engine.Ui;
 namespace Brewdrop.Content.Monetization;
 
 /// <summary>
-/// Keeps the house-ads band where the screen under it has room: over the ad strip in the menu, lower under
+/// Keeps the house-ads band where the screen under it has room: under the buttons in the menu, lower under
 /// the end card, where the strip is hidden. Placed when shown and after every frame's work.
 /// </summary>
 internal sealed class HouseAdsPlacement : Component

@@ -24,13 +24,13 @@ internal sealed class DialogLayout
     /// <summary>What its animator state fades and lifts.</summary>
     public ScreenLook Look { get; }
 
-    /// <summary>Builds the dialog with an empty card of a size, raised some units above the centre, over a shade of an opacity, shown, so what goes on the card wakes up as it is added; its layout hides it when done.</summary>
-    public static DialogLayout Build(ScreenBuilder ui, string name, Transform canvas, Vector2 cardSize, float raise = 0f, float shade = 0.6f)
+    /// <summary>Builds the dialog with an empty card of a size, centred over a shade, shown, so what goes on the card wakes up as it is added; its layout hides it when done.</summary>
+    public static DialogLayout Build(ScreenBuilder ui, string name, Transform canvas, Vector2 cardSize)
     {
         var panel = ui.Layer(name, canvas, out var group);
         panel.SetActive(true);
-        ui.Shade(panel.Transform, shade);
-        var card = ui.Card("Card", panel.Transform, Place.Centre(0f, -raise, cardSize.X, cardSize.Y));
+        ui.Shade(panel.Transform, 0.6f);
+        var card = ui.Card("Card", panel.Transform, Place.Centre(0f, 0f, cardSize.X, cardSize.Y));
         return new DialogLayout(panel, card.Transform, new ScreenLook(group, card.GetComponent<UiRect>()!));
     }
 

@@ -20,12 +20,13 @@ internal static class EndPanelLayout
         ui.Title("Title", revive, Place.Top(0f, 64f, 760f, 120f), PlatformTexts.ReviveTitle, ScreenPalette.ScoreSize, ScreenPalette.Cream);
         ui.Words("Hint", revive, Place.Top(0f, 196f, 760f, 124f), PlatformTexts.ReviveHint, ScreenPalette.BodySize, ScreenPalette.Lavender);
 
-        // Locked until the ad network is up; the indicator below says why. Its row is thin, so the card has no hole where it hides.
+        // Locked until the ad network is up; the indicator below says why. Its row is thin, so the card has no hole where it
+        // hides, and it keeps clear of the focus ring round the buttons on either side.
         var watchVideo = ui.Button("Watch video", revive, Place.Top(0f, 350f, 740f, 150f), ButtonStyle.Gold, "icon-video", PlatformTexts.WatchVideo, static () => MonetizationManager.Instance?.AskForRevive());
-        var videoWait = ui.Node("Video wait indicator", revive, Place.Top(0f, 512f, 740f, 56f));
+        var videoWait = ui.Node("Video wait indicator", revive, Place.Top(0f, 530f, 740f, 56f));
         ui.Image("Clock", videoWait.Transform, Place.Left(60f, 48f, 48f), "icon-clock", ScreenPalette.Lavender);
         ui.Words("Text", videoWait.Transform, Place.Inset(130f, 20f), PlatformTexts.VideoSoon, ScreenPalette.CaptionSize, ScreenPalette.Lavender, TextAlignment.Left);
-        var leave = ui.Button("Leave", revive, Place.Top(0f, 604f, 520f, ScreenPalette.ButtonHeight), ButtonStyle.Rose, null, PlatformTexts.Leave, manager.SendRequestGameEndScore);
+        var leave = ui.Button("Leave", revive, Place.Top(0f, 620f, 520f, ScreenPalette.ButtonHeight), ButtonStyle.Rose, null, PlatformTexts.Leave, manager.SendRequestGameEndScore);
 
         var result = ui.Node("Result part", card, Place.Stretch).Transform;
         ui.Title("Title", result, Place.Top(0f, 120f, 760f, 130f), PlatformTexts.ResultTitle, ScreenPalette.TitleSize, ScreenPalette.Cream);

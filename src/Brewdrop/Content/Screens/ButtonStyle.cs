@@ -2,8 +2,8 @@ using Brewdrop.Engine.Rendering;
 
 namespace Brewdrop.Content.Screens;
 
-/// <summary>How a button is painted: its shape, its fill and the colour of its icon and label.</summary>
-internal sealed record ButtonStyle(string Shape, Color Fill, Color Ink)
+/// <summary>How a button is painted: its shape, its fill, the colour of its icon and label, and the share of its height its label keeps clear of each end.</summary>
+internal sealed record ButtonStyle(string Shape, Color Fill, Color Ink, float EndInset = 0.4f)
 {
     /// <summary>The main action of a screen.</summary>
     public static ButtonStyle Gold { get; } = new("pill", ScreenPalette.Gold, ScreenPalette.Ink);
@@ -20,8 +20,8 @@ internal sealed record ButtonStyle(string Shape, Color Fill, Color Ink)
     /// <summary>A quiet action that stays in the background.</summary>
     public static ButtonStyle Quiet { get; } = new("pill", ScreenPalette.CardRaised, ScreenPalette.Cream);
 
-    /// <summary>A link: only its label shows.</summary>
-    public static ButtonStyle Link { get; } = new("round-rect", Color.Clear, ScreenPalette.Teal);
+    /// <summary>A link: only its label shows, so it may take the whole width.</summary>
+    public static ButtonStyle Link { get; } = new("round-rect", Color.Clear, ScreenPalette.Teal, EndInset: 0f);
 
     /// <summary>A round glass button over the play field or a card.</summary>
     public static ButtonStyle Round { get; } = new("circle", ScreenPalette.CardRaised, ScreenPalette.Cream);

@@ -14,11 +14,12 @@ public sealed partial class GameScreens
     private const string NextCaption = "SUIVANT";
     private const string PowerUpCaption = "BONUS";
 
-    // The top bar's second row, in reference pixels from the top right: column centres, row centre, captions under it.
+    // The next potion and the power-up, in reference pixels from the top right: column centres, and a row level with
+    // the score card; their captions sit under the keyboard's focus ring (32 units round a button), so it hides neither.
     private const float PowerUpColumnX = 102f;
     private const float NextColumnX = 257f;
-    private const float RowTwoCentreY = 216f;
-    private const float CaptionTop = 282f;
+    private const float PreviewRowCentreY = 99f;
+    private const float CaptionTop = 200f;
     private const float CaptionWidth = 150f;
 
     private GameScreenParts BuildGameScreen(GameObject canvasObject)
@@ -40,12 +41,12 @@ public sealed partial class GameScreens
             UiManager.OpenPauseView();
         });
 
-        // The second row, right: the next potion, then the power-up that acts on it, both above the dropper's reach.
+        // At the right of the score: the next potion, then the power-up that acts on it, both above the dropper's reach.
         // The world-space preview slot is pinned to this frame's centre, so the frame stays put while the bar slides.
-        var frame = kit.Image("Preview frame", screen.Transform, new Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(0.5f), new Vector2(-NextColumnX, RowTwoCentreY), new Vector2(130f)), "preview-frame", Color.White);
+        var frame = kit.Image("Preview frame", screen.Transform, new Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(0.5f), new Vector2(-NextColumnX, PreviewRowCentreY), new Vector2(130f)), "preview-frame", Color.White);
         kit.Words("Next caption", screen.Transform, Place.TopRight(NextColumnX - (CaptionWidth / 2f), CaptionTop, CaptionWidth, 34f), NextCaption, ScreenPalette.SmallSize, ScreenPalette.Lavender);
 
-        var slot = kit.Button("Power-up slot", screen.Transform, Place.TopRight(PowerUpColumnX - 62f, RowTwoCentreY - 62f, 124f, 124f), ButtonStyle.Round, "icon-power", null, null);
+        var slot = kit.Button("Power-up slot", screen.Transform, Place.TopRight(PowerUpColumnX - 62f, PreviewRowCentreY - 62f, 124f, 124f), ButtonStyle.Round, "icon-power", null, null);
         slot.Interactable = false;
         slot.GameObject.AddComponent<EmpowerButton>();
         kit.Words("Power-up caption", screen.Transform, Place.TopRight(PowerUpColumnX - (CaptionWidth / 2f), CaptionTop, CaptionWidth, 34f), PowerUpCaption, ScreenPalette.SmallSize, ScreenPalette.Lavender);

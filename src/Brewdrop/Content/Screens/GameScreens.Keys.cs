@@ -22,9 +22,12 @@ public sealed partial class GameScreens
     private const string PauseAction = "Pause, fermer";
     private const string FocusAction = "Passer d'un bouton à l'autre";
 
-    // The privacy link and this one share a row of the settings card, side by side.
-    private const float KeysLinkX = 215f;
-    private const float SettingsLinkWidth = 420f;
+    // The privacy link and this one share a row of the settings card, side by side, the privacy page's longer name
+    // on the wider part; the gap between their words leaves room for the focus ring round either.
+    private const float PrivacyLinkX = -165f;
+    private const float PrivacyLinkWidth = 510f;
+    private const float KeysLinkX = 280f;
+    private const float KeysLinkWidth = 280f;
     private const float KeyRowHeight = 104f;
     private const float KeyRowStep = 116f;
 
@@ -60,7 +63,7 @@ public sealed partial class GameScreens
             y += KeyRowStep;
         }
 
-        kit.Button("Keys link", settingsCard, Place.Top(KeysLinkX, PrivacyRowY, SettingsLinkWidth, 90f), ButtonStyle.Link, null, KeysLink, () =>
+        kit.Button("Keys link", settingsCard, Place.Top(KeysLinkX, PrivacyRowY, KeysLinkWidth, 90f), ButtonStyle.Link, null, KeysLink, () =>
         {
             ui.Confirm();
             ui.ShowKeys(true);
@@ -79,6 +82,7 @@ public sealed partial class GameScreens
             ? kit.Figures("Caption", cap.Transform, Place.Inset(20f, 20f), keys, ScreenPalette.CaptionSize, ScreenPalette.Cream)
             : kit.Words("Caption", cap.Transform, Place.Inset(20f, 20f), keys, ScreenPalette.CaptionSize, ScreenPalette.Cream);
         caption.Bold = true;
+        caption.IsLabel = true;
         kit.Words("Action", row.Transform, Place.Left(366f, 450f, 90f), action, ScreenPalette.CaptionSize, ScreenPalette.Lavender, TextAlignment.Left);
     }
 }

@@ -22,6 +22,23 @@ public sealed partial class GameScreens
     private const float CellSize = 128f;
     private const float CellStep = 148f;
 
+    // The main row: play alone in the middle, or continue and play side by side while a game left open waits.
+    private const float MainRowTop = 1124f;
+    private const float MainRowHeight = 150f;
+
+    // The second row: the tutorial and the challenges, wide enough for every language's label at one size.
+    private const float SecondRowTop = 1304f;
+    private const float SecondButtonWidth = 440f;
+    private const float SecondButtonHeight = 96f;
+    private const float SecondButtonX = (SecondButtonWidth / 2f) + 20f;
+
+    /// <summary>Where the house-ads band sits in the menu, from the bottom of the canvas: under the second row, between the decor potions, clear of the ad strip.</summary>
+    internal const float HouseAdsMenuBottom = 286f;
+
+    private static readonly Place PlayAlone = Place.Top(0f, MainRowTop, 680f, MainRowHeight);
+    private static readonly Place PlayBeside = Place.Top(295f, MainRowTop, 370f, MainRowHeight);
+    private static readonly Place ContinuePlace = Place.Top(-200f, MainRowTop, 560f, MainRowHeight);
+
     private MenuParts BuildMenuScreen(GameObject canvasObject)
     {
         var screen = kit.Layer("Menu screen", canvas, out _);
@@ -39,44 +56,54 @@ public sealed partial class GameScreens
             UiManager.ShowSettings(true);
         });
 
-        kit.Image("Title", content.Transform, Place.Top(0f, 150f, 820f, 380f), "title-logo", Color.White);
+        kit.Image("Title", content.Transform, Place.Top(0f, 140f, 740f, 340f), "title-logo", Color.White);
 
-        var best = kit.Card("Best score", content.Transform, Place.Top(0f, 560f, 640f, 124f), ScreenPalette.CardRaised);
+        var best = kit.Card("Best score", content.Transform, Place.Top(0f, 500f, 640f, 116f), ScreenPalette.CardRaised);
         kit.Image("Trophy", best.Transform, Place.Left(36f, 72f, 72f), "icon-trophy", ScreenPalette.Gold);
         kit.Words("Caption", best.Transform, Place.TopLeft(130f, 14f, 470f, 40f), BestScoreCaption, ScreenPalette.CaptionSize, ScreenPalette.Lavender, TextAlignment.Left);
         var highscore = kit.Figures("Highscore", best.Transform, Place.TopLeft(130f, 52f, 470f, 62f), "0", ScreenPalette.HeadingSize, ScreenPalette.Gold, TextAlignment.Left);
 
-        var list = kit.Card("Potion list", content.Transform, Place.Top(0f, 720f, 960f, 470f));
+        var list = kit.Card("Potion list", content.Transform, Place.Top(0f, 644f, 960f, 440f));
         kit.Title("Caption", list.Transform, Place.Top(0f, 28f, 800f, 48f), CollectionCaption, ScreenPalette.BodySize, ScreenPalette.Cream);
         var potions = canvasObject.AddComponent<HidePotionList>();
         potions.potionCovers = BuildPotionCells(list.Transform, PotionKinds.Create().Count);
 
-        var play = kit.Button("Play button", content.Transform, Place.Top(0f, 1250f, 680f, 150f), ButtonStyle.Gold, "icon-play", PlayLabel, () =>
+        var play = kit.Button("Play button", content.Transform, PlayAlone, ButtonStyle.Gold, "icon-play", PlayLabel, () =>
         {
             UiManager.Confirm();
             UiManager.Play();
         });
         var cost = CostBadge(play);
 
-        kit.Button("How to play", content.Transform, Place.Top(-160f, 1440f, 300f, 104f), ButtonStyle.Quiet, null, HowToPlayLabel, () =>
+        kit.Button("How to play", content.Transform, Place.Top(-SecondButtonX, SecondRowTop, SecondButtonWidth, SecondButtonHeight), ButtonStyle.Quiet, null, HowToPlayLabel, () =>
         {
             UiManager.Confirm();
             UiManager.ShowTutorial();
         });
 
-        kit.Button("Challenges", content.Transform, Place.Top(160f, 1440f, 300f, 104f), ButtonStyle.Quiet, null, ChallengesLabel, () =>
+        kit.Button("Challenges", content.Transform, Place.Top(SecondButtonX, SecondRowTop, SecondButtonWidth, SecondButtonHeight), ButtonStyle.Quiet, null, ChallengesLabel, () =>
         {
             UiManager.Confirm();
             UiManager.ShowChallenges(true);
         });
 
-        // Shown only while a game closed with the window waits to be played on; offline only, so never under the house ads.
+        // Shown only while a game closed with the window waits to be played on: the returning player's main action.
         var keeper = canvasObject.AddComponent<RunKeeper>();
-        keeper.continueButton = kit.Button("Continue button", content.Transform, Place.Top(0f, 1576f, 520f, 112f), ButtonStyle.Teal, "icon-play", ContinueLabel, () =>
+        var resume = kit.Button("Continue button", content.Transform, ContinuePlace, ButtonStyle.Gold, "icon-play", ContinueLabel, () =>
         {
             UiManager.Confirm();
             keeper.Continue();
-        }).GameObject;
+        });
+        resume.GameObject.AddComponent(new PlayStepsAside
+        {
+            play = play.GetComponent<UiRect>(),
+            playBack = play.GetComponent<UiImage>(),
+            alone = PlayAlone,
+            beside = PlayBeside,
+            aloneFill = ButtonStyle.Gold.Fill,
+            besideFill = ButtonStyle.Teal.Fill,
+        });
+        keeper.continueButton = resume.GameObject;
         keeper.continueButton.SetActive(false);
 
         BuildMenuDecor(content.Transform);

@@ -105,7 +105,7 @@ public sealed partial class GameScreens
             ui.SetupReducedMotionButtons(true);
         }));
 
-        kit.Button("Privacy link", card.Transform, Place.Top(-KeysLinkX, PrivacyRowY, SettingsLinkWidth, 90f), ButtonStyle.Link, null, PrivacyLabel, () =>
+        kit.Button("Privacy link", card.Transform, Place.Top(PrivacyLinkX, PrivacyRowY, PrivacyLinkWidth, 90f), ButtonStyle.Link, null, PrivacyLabel, () =>
         {
             ui.Confirm();
             ui.RedirectPrivacyPolicy();

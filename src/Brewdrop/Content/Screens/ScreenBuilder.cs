@@ -66,11 +66,12 @@ internal sealed class ScreenBuilder(Scene scene)
         return words;
     }
 
-    /// <summary>A title: words in the bold face.</summary>
+    /// <summary>A title or a button's label: words in the bold face, which shrink to keep to one line before they wrap.</summary>
     public UiText Title(string name, Transform parent, Place place, string text, float size, Color color)
     {
         var title = Words(name, parent, place, text, size, color);
         title.Bold = true;
+        title.IsLabel = true;
         return title;
     }
 
@@ -98,7 +99,7 @@ internal sealed class ScreenBuilder(Scene scene)
         var textSize = MathF.Min(ScreenPalette.ButtonTextSize, height * 0.42f);
 
         // Clear of the pill's rounded ends, on both sides, so the label stays centred when there is no icon.
-        var inset = height * 0.4f;
+        var inset = height * style.EndInset;
         if (icon != null)
         {
             var iconPlace = label == null ? Place.Centre(0f, 0f, iconSize, iconSize) : Place.Left(inset, iconSize, iconSize);

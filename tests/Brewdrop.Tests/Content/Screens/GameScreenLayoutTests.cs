@@ -69,6 +69,23 @@ public sealed class GameScreenLayoutTests
         Assert.True(label.Position.X + label.Size.X < badge.Position.X, $"The label ends at {label.Position.X + label.Size.X}, past the badge's start at {badge.Position.X}.");
     }
 
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_whole_floor_of_the_field_stays_above_the_ad_strip_in_play(int width, int height)
+    {
+        using var world = new BoardWorld();
+        world.Scene.Screen.Resize(width, height);
+
+        // Past the bar's slide and the camera's opening zoom; the strip shows as soon as its banner loads.
+        world.Run(3f);
+        var strip = world.Scene.Components.OfType<UiRect>().Single(r => r.GameObject.Name == "Banner");
+        var floor = world.Scene.Components.OfType<SpriteRenderer>().Single(r => r.GameObject.Name == "Floor");
+        var floorBottom = world.Scene.MainCamera!.WorldToScreen(floor.Transform.Position - new Vector2(0f, floor.Sprite!.Size.Y / 2f)).Y;
+
+        Assert.True(strip.GameObject.ActiveInHierarchy);
+        Assert.True(floorBottom <= strip.ScreenRect.Position.Y, $"The floor reaches down to {floorBottom}, under the strip's top at {strip.ScreenRect.Position.Y}.");
+    }
+
     [Fact]
     public void The_walls_and_the_floor_are_drawn_over_every_part_of_a_potion()
     {
