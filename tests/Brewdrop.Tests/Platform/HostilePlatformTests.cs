@@ -37,11 +37,12 @@ public sealed class HostilePlatformTests : IDisposable
     public void A_score_report_ends_in_time_and_takes_gains_only_from_the_platform_s_own_body(Misbehaviour how)
     {
         platform.Serve(RequestStage.ScorePath, how);
-        stage.Manager.rewardPanel!.SetActive(false);
+        var endViews = stage.Stage.EndPanels.Count;
 
         stage.Linker.SendGameEndScore(120, 0f, 0, 64, []);
 
-        Assert.InRange(FramesUntilAnswered(() => stage.Manager.rewardPanel.ActiveSelf), 0, MostFrames);
+        // Every answer, taken or not, opens the end view.
+        Assert.InRange(FramesUntilAnswered(() => stage.Stage.EndPanels.Count > endViews), 0, MostFrames);
         Assert.Empty(platform.Foreign.Requests);
         var accepted = how == Misbehaviour.ServerError;
         Assert.Equal(accepted ? (9, false) : (-1, true), (stage.Manager.lifeCount, stage.Manager.livesUnknown));
