@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Brewdrop.Board;
 using Brewdrop.Effects.BlackHole;
 using Brewdrop.Engine.Physics;
@@ -91,6 +93,38 @@ public sealed class RunKeeperTests : IDisposable
         { "a random state of zeros", Stored(random: "[0, 0, 0, 0]") },
         { "a position that is not a number", Stored(x: "\"far\"") },
         { "no queue", Stored(queue: "[]") },
+        { "a potion far outside the field", With("potions.0.x", "1e30") },
+        { "a potion beyond a wall", With("potions.0.x", "-3.5") },
+        { "a potion under the floor", With("potions.0.y", "-6") },
+        { "a potion over the lid", With("potions.0.y", "6.5") },
+        { "2,000 potions", With("potions", Repeated("""{ "kind": 0, "effect": "DefaultMerge", "x": 0, "y": 0 }""", 2_000)) },
+        { "a queue of 20,000", With("dropper.queue", Repeated("""{ "kind": 1, "effect": "DefaultMerge" }""", 20_000)) },
+        { "a queue of two", With("dropper.queue", Repeated("""{ "kind": 1, "effect": "DefaultMerge" }""", 2)) },
+        { "a velocity of 3e38", With("potions.0.velocityX", "3e38") },
+        { "a speed no step leaves", With("potions.0.velocityY", "-250") },
+        { "a last velocity no step leaves", With("potions.0.lastVelocityX", "300") },
+        { "a spin no step leaves", With("potions.0.spin", "-1e6") },
+        { "a held kind the game does not have", With("dropper.held.kind", "99") },
+        { "a queued kind the game does not have", With("dropper.queue.0.kind", "99") },
+        { "a queued effect the game does not have", With("dropper.queue.0.effect", "99") },
+        { "an empty pick", With("dropper.queue", "[null]") },
+        { "no statistics", With("statistics", "null") },
+        { "no dropper", With("dropper", "null") },
+        { "no potion list", With("potions", "null") },
+        { "an empty potion", With("potions", "[null]") },
+        { "a negative score", With("score", "-1") },
+        { "a negative time", With("seconds", "-0.5") },
+        { "negative chained merges", With("chainedMerge", "-1") },
+        { "a negative statistic", With("statistics.maxMergeInOneTurn", "-2") },
+        { "a dropper outside the field", With("dropper.x", "40") },
+        { "a negative turn", With("dropper.turn", "-1") },
+        { "a cooldown longer than the dropper's", With("dropper.cooldownLeft", "2.5") },
+        { "a next turn before now", With("dropper.nextTurnIn", "-1") },
+        { "spawn counts for other kinds", With("dropper.spawnCounts", "[1, 2]") },
+        { "a negative spawn count", With("dropper.spawnCounts", "[3, 3, -1, 2, 1]") },
+        { "no spawn counts", With("dropper.spawnCounts", "null") },
+        { "two potions just dropped", With("potions", Repeated("""{ "kind": 1, "effect": "DefaultMerge", "x": 0, "y": 2, "dropped": true }""", 2)) },
+        { "a random state of three words", Stored(random: "[1, 2, 3]") },
     };
 
     [Theory]
@@ -107,6 +141,61 @@ public sealed class RunKeeperTests : IDisposable
         var aside = Assert.Single(worlds.SetAside);
         Assert.Equal(text, File.ReadAllText(aside));
         Assert.Contains("stored game was not offered", world.LogText, StringComparison.Ordinal);
+    }
+
+    public static TheoryData<string, string> RunsAtTheEdgeOfReach => new()
+    {
+        { "a random state with zero words", Stored(random: "[0, 0, 0, 9]") },
+        { "a potion in a wall", With("potions.0.x", "3.4") },
+        { "a potion as fast as a step leaves it", With("potions.0.velocityX", "100") },
+        { "a spin as fast as a step leaves it", With("potions.0.spin", "-4500") },
+        { "no potion", With("potions", "[]") },
+        { "the potion just dropped", With("potions.0.dropped", "true") },
+        { "nothing held, the next turn to come", With("dropper", """{ "x": -2.3, "turn": 0, "spawnCounts": [0, 0, 0, 0, 0], "queue": [{ "kind": 0, "effect": "DefaultMerge" }], "cooldownLeft": 2, "nextTurnIn": 1.7 }""") },
+        { "nothing scored yet", With("score", "0") },
+    };
+
+    [Theory]
+    [MemberData(nameof(RunsAtTheEdgeOfReach))]
+    public void A_run_whose_values_the_game_can_make_is_offered(string what, string text)
+    {
+        worlds.WriteRun(text);
+
+        using var world = worlds.Start();
+
+        Assert.True(RunKeeper.Instance!.OfferedRun != null, $"A file with {what} was not offered: {world.LogText}");
+        Assert.Empty(worlds.SetAside);
+        Assert.Equal("", world.LogText);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void Every_run_stored_at_any_moment_of_play_is_offered_again(int seed)
+    {
+        using var world = worlds.StartPlaying(seed);
+        var limits = RunLimits.Of(world.Holder, RunKeeper.Instance!.field!);
+        var file = new RunFile(worlds.RunPath);
+        var stored = 0;
+        var games = 1;
+        while (world.Scene.Clock.Time < 600f)
+        {
+            RunWorlds.Play(world, 0.25f);
+            if (ZuvoMergeGameManager.isGameOver)
+            {
+                // The player turns the revive down and plays again.
+                world.Manager.SendRequestGameEndScore();
+                world.Manager.SetupGame();
+                games++;
+            }
+            else if (RunKeeper.Instance.StoreOnClose())
+            {
+                stored++;
+                Assert.True(file.Read(limits, out var setAside) != null, $"stored at {world.Scene.Clock.Time} s, then not offered: {setAside}");
+            }
+        }
+
+        Assert.True(stored > 2_000 && games > 1, $"{stored} runs stored in {games} games");
     }
 
     [Fact]
@@ -346,6 +435,27 @@ public sealed class RunKeeperTests : IDisposable
 
         world.Run(1f);
     }
+
+    // The hand-written run with one value replaced, at a dotted path of keys and list indexes.
+    private static string With(string path, string json)
+    {
+        var root = JsonNode.Parse(Stored())!;
+        var steps = path.Split('.');
+        var parent = steps[..^1].Aggregate(root, static (node, step) => int.TryParse(step, CultureInfo.InvariantCulture, out var index) ? node[index]! : node[step]!);
+        var value = JsonNode.Parse(json);
+        if (int.TryParse(steps[^1], CultureInfo.InvariantCulture, out var last))
+        {
+            parent[last] = value;
+        }
+        else
+        {
+            parent[steps[^1]] = value;
+        }
+
+        return root.ToJsonString();
+    }
+
+    private static string Repeated(string item, int count) => "[" + string.Join(", ", Enumerable.Repeat(item, count)) + "]";
 
     private static string Stored(int potionKind = 4, string effect = "\"DefaultMerge\"", string random = "[1, 2, 3, 4]", string x = "0", string queue = "[{ \"kind\": 1, \"effect\": \"Explosion\" }]") => $$"""
         {
