@@ -400,12 +400,139 @@ public sealed class RunKeeperTests : IDisposable
         RunKeeper.Instance!.Continue();
         var dropped = next.Holder.droppedElement;
         Assert.NotNull(dropped);
+        Assert.Same(dropped.faceSprites[(int)ElementFace.Dropping], dropped.faceRenderer!.Sprite);
         Assert.Null(next.Holder.heldElement);
         Assert.Empty(next.Holder.boardElements);
 
         Assert.True(next.RunUntil(() => next.Holder.boardElements.Contains(dropped!), 3f));
         Assert.True(next.RunUntil(() => next.Holder.heldElement != null, 3f));
         Assert.Equal(preview.kindIndex, next.Holder.IndexOfKind(next.Holder.heldElement!.elementData));
+    }
+
+    [Fact]
+    public void A_continued_run_picks_the_same_potions_to_come_with_the_same_spawn_counts_and_keeps_its_cooldown()
+    {
+        List<QueuedElement> picks;
+        List<int> counts;
+        using (var first = worlds.StartPlaying(seed: 5))
+        {
+            RunWorlds.Play(first, 30f);
+            first.ReadyToDrop();
+            first.Holder.Drop();
+
+            // Closed 1.8 s after the drop: the next potion is in, 0.2 s of the cooldown is left.
+            first.Run(1.8f);
+            Assert.NotNull(first.Holder.heldElement);
+            Assert.True(RunKeeper.Instance!.StoreOnClose());
+            picks = [.. Enumerable.Range(0, 20).Select(_ => first.Holder.PickNext())];
+            counts = [.. first.Holder.spawnCountByKind];
+        }
+
+        using var next = worlds.Start(seed: 99);
+        RunKeeper.Instance!.Continue();
+        Assert.Equal(picks, Enumerable.Range(0, 20).Select(_ => next.Holder.PickNext()));
+        Assert.Equal(counts, next.Holder.spawnCountByKind);
+
+        var held = next.Holder.heldElement;
+        next.Holder.Drop();
+        Assert.Same(held, next.Holder.heldElement);
+        next.Run(0.25f);
+        next.Holder.Drop();
+        Assert.Null(next.Holder.heldElement);
+    }
+
+    [Fact]
+    public void Closing_on_the_menu_the_platform_returned_to_in_the_middle_of_a_game_stores_nothing()
+    {
+        using var world = worlds.StartPlaying();
+        RunWorlds.Play(world, 6f);
+        Brewdrop.Platform.GameLinker.Instance!.OnLinkActivated(new Brewdrop.Platform.LinkActivation("kavelgame://?life=%%"));
+        world.StepFrame();
+        Assert.True(world.Manager.playerOffline);
+        Assert.NotEmpty(world.Holder.queue);
+
+        Assert.False(RunKeeper.Instance!.StoreOnClose());
+        Assert.False(File.Exists(worlds.RunPath));
+    }
+
+    [Fact]
+    public void A_run_that_cannot_be_written_is_not_kept_and_says_so()
+    {
+        using var world = worlds.StartPlaying();
+        Directory.CreateDirectory(worlds.RunPath);
+
+        Assert.False(RunKeeper.Instance!.StoreOnClose());
+        Assert.Contains("could not be kept for later", world.LogText, StringComparison.Ordinal);
+        Assert.True(ZuvoMergeGameManager.isInGame);
+    }
+
+    [Fact]
+    public void A_run_file_that_cannot_be_read_offers_nothing_says_so_and_stays_where_it_is()
+    {
+        // Reading the process's own memory from its start fails with an input-output error, as a failing disk does.
+        if (!File.Exists("/proc/self/mem"))
+        {
+            return;
+        }
+
+        Directory.CreateDirectory(Path.GetDirectoryName(worlds.RunPath)!);
+        File.CreateSymbolicLink(worlds.RunPath, "/proc/self/mem");
+
+        using var world = worlds.Start();
+
+        Assert.Null(RunKeeper.Instance!.OfferedRun);
+        Assert.Contains("could not be read", world.LogText, StringComparison.Ordinal);
+        Assert.Empty(worlds.SetAside);
+        Assert.NotNull(new FileInfo(worlds.RunPath).LinkTarget);
+    }
+
+    [Fact]
+    public void A_run_file_that_cannot_be_removed_still_lets_the_run_go_on_and_says_so()
+    {
+        StoreAGame();
+        using var world = worlds.Start();
+        Assert.NotNull(RunKeeper.Instance!.OfferedRun);
+        File.Delete(worlds.RunPath);
+        Directory.CreateDirectory(worlds.RunPath);
+
+        RunKeeper.Instance.Continue();
+
+        Assert.True(ZuvoMergeGameManager.isInGame);
+        Assert.NotEmpty(world.Holder.boardElements);
+        Assert.Contains("could not be removed", world.LogText, StringComparison.Ordinal);
+        Assert.Null(RunKeeper.Instance.OfferedRun);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_run_file_is_read_up_to_its_size_cap_and_one_byte_over_is_set_aside(int bytesOver, bool offered)
+    {
+        var text = Stored();
+        worlds.WriteRun(text + new string(' ', (int)RunFile.MaxBytes - text.Length + bytesOver));
+
+        using var world = worlds.Start();
+
+        Assert.Equal(offered, RunKeeper.Instance!.OfferedRun != null);
+        Assert.Equal(offered ? 0 : 1, worlds.SetAside.Length);
+        Assert.Equal(!offered, world.LogText.Contains("not offered: too large", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_start_clears_the_temporaries_of_writes_a_crash_cut_short_but_not_one_being_written()
+    {
+        StoreAGame();
+        var stale = worlds.RunPath + ".0f3a.tmp";
+        var fresh = worlds.RunPath + ".9b2c.tmp";
+        File.WriteAllText(stale, "{ \"version\": 1, ");
+        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddHours(-1));
+        File.WriteAllText(fresh, "{ \"version\": 1, ");
+
+        using var next = worlds.Start();
+
+        Assert.False(File.Exists(stale));
+        Assert.True(File.Exists(fresh));
+        Assert.NotNull(RunKeeper.Instance!.OfferedRun);
     }
 
     private void StoreAGame()
