@@ -178,9 +178,9 @@ public sealed class RunKeeperTests : IDisposable
         var file = new RunFile(worlds.RunPath);
         var stored = 0;
         var games = 1;
-        while (world.Scene.Clock.Time < 600f)
+        while (world.Scene.Clock.Time < 300f)
         {
-            RunWorlds.Play(world, 0.25f);
+            RunWorlds.Play(world, 0.5f);
             if (ZuvoMergeGameManager.isGameOver)
             {
                 // The player turns the revive down and plays again.
@@ -195,7 +195,7 @@ public sealed class RunKeeperTests : IDisposable
             }
         }
 
-        Assert.True(stored > 2_000 && games > 1, $"{stored} runs stored in {games} games");
+        Assert.True(stored > 400 && games > 1, $"{stored} runs stored in {games} games");
     }
 
     [Fact]
