@@ -45,6 +45,20 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.True(store.Save());
     }
 
+    // A file with an empty key or no value reads back without it, so neither may be set in the first place.
+    [Fact]
+    public void An_empty_key_or_a_missing_string_is_refused_where_it_is_set()
+    {
+        var store = SettingsStore.InMemory();
+
+        Assert.Throws<ArgumentException>(() => store.SetInt("", 1));
+        Assert.Throws<ArgumentException>(() => store.SetString("", "x"));
+        Assert.Throws<ArgumentNullException>(() => store.SetString("name", null!));
+        Assert.Throws<ArgumentException>(() => SettingsStore.Open(""));
+        Assert.Throws<ArgumentException>(() => AtomicFile.Replace("", []));
+        Assert.False(store.HasKey(""));
+    }
+
     [Fact]
     public void Save_creates_the_folder_leaves_no_temporary_file_and_a_reopened_store_reads_the_values()
     {
@@ -61,6 +75,10 @@ public sealed class SettingsStoreTests : IDisposable
         store.SetInt("best", 1300);
         store.Save();
 
+        // One key a line, ints then strings, each in key order: two saves of the same values write the same file.
+        Assert.Equal(
+            "{\n  \"best\": 1300,\n  \"negative\": -2147483648,\n  \"empty\": \"\",\n  \"name\": \"M\\u00EFra \\u0022the\\u0022 brewer\"\n}",
+            File.ReadAllText(SettingsPath));
         var reopened = SettingsStore.Open(SettingsPath);
         Assert.Null(reopened.SetAsidePath);
         Assert.Equal(1300, reopened.GetInt("best"));
@@ -95,18 +113,21 @@ public sealed class SettingsStoreTests : IDisposable
     [InlineData("1200")]
     [InlineData("\0\0\0\0")]
     [InlineData("{\"best\": 1200} {\"best\": 1}")]
-    [InlineData("{\"best\": 1200,}")]
+    [InlineData("{\"language\": \"fr\", \"best\": 1200,}")]
     [InlineData("{\"best\": 1200} // kept")]
     [InlineData("{\"best\": 1200, \"deep\": [[[[]]]], \"name\": \"Mira\"")]
     public void A_damaged_file_is_set_aside_and_the_store_starts_empty(string content)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(SettingsPath)!);
         File.WriteAllText(SettingsPath, content);
+        var log = new StringWriter();
 
-        var store = SettingsStore.Open(SettingsPath);
+        var store = SettingsStore.Open(SettingsPath, new Log(LogLevel.Warn, log));
 
         Assert.False(store.HasKey("best"));
+        Assert.False(store.HasKey("language"));
         Assert.NotNull(store.SetAsidePath);
+        Assert.Equal([$"[WARN] The settings file {store.FilePath} was damaged (it is not a JSON object); it was moved to {store.SetAsidePath} and play starts from defaults."], WarningLines(log));
         Assert.Equal(content, File.ReadAllText(store.SetAsidePath));
         Assert.False(File.Exists(SettingsPath));
 
@@ -153,7 +174,7 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.True(store.HasKey("firstRun"));
         Assert.NotNull(store.SetAsidePath);
         Assert.Equal(content, File.ReadAllText(store.SetAsidePath));
-        Assert.Contains("bad", log.ToString());
+        Assert.Equal([$"[WARN] Settings bad in {store.FilePath} were unreadable and are back to defaults; the file as it was is kept at {store.SetAsidePath}."], WarningLines(log));
 
         store.Save();
         var reopened = SettingsStore.Open(SettingsPath);
@@ -166,7 +187,7 @@ public sealed class SettingsStoreTests : IDisposable
     public void A_key_written_twice_is_dropped_and_the_other_keys_are_kept()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(SettingsPath)!);
-        File.WriteAllText(SettingsPath, "{\"best\": 1, \"best\": 2, \"language\": \"th\", \"\": 4, \"\\udc00half\": 5, \"muted\": 1}");
+        File.WriteAllText(SettingsPath, "{\"best\": 1, \"best\": 2, \"language\": \"th\", \"\": 4, \"\": \"text\", \"\\udc00half\": 5, \"\\u006duted\": 1}");
 
         var store = SettingsStore.Open(SettingsPath);
 
@@ -220,6 +241,7 @@ public sealed class SettingsStoreTests : IDisposable
 
         Assert.Equal(6, store.GetInt("best"));
         Assert.Single(log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries), line => line.StartsWith("[WARN]", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp", SearchOption.AllDirectories));
     }
 
     [Fact]
