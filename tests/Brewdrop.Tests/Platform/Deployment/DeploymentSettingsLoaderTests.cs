@@ -75,7 +75,10 @@ public sealed class DeploymentSettingsLoaderTests : IDisposable
         var settings = Load();
 
         Assert.Equal(new DeploymentSettings(), settings);
-        Assert.Equal("", settings.linkTokenKey);
+        Assert.Equal(("", "", false, "api", "", "", "", "auto"), (settings.apiHost, settings.apiHostAlternate, settings.useAlternateHost, settings.apiPath, settings.gameRoute, settings.adsRoute, settings.linkTokenKey, settings.network));
+        Assert.Equal(("", "", "", "", "", "", "", 0, 0), (settings.iosStoreUrl, settings.androidStoreUrl, settings.platformGameId, settings.platformWebsite, settings.platformLinkHost, settings.makerWebsite, settings.privacyUrl, settings.scoreCheckMultiplier, settings.scoreCheckDivisor));
+        Assert.StartsWith("DeploymentSettings { apiHost = , apiHostAlternate = , useAlternateHost = False, apiPath = api, ", settings.ToString(), StringComparison.Ordinal);
+        Assert.Contains(", linkTokenKey = (none), ", settings.ToString(), StringComparison.Ordinal);
         Assert.Single(written.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains("Deployment settings", written.ToString(), StringComparison.Ordinal);
     }
@@ -88,7 +91,15 @@ public sealed class DeploymentSettingsLoaderTests : IDisposable
         var settings = Load();
 
         Assert.Equal(("", 0, false, 0, "g/", Key), (settings.apiHost, settings.scoreCheckDivisor, settings.useAlternateHost, settings.scoreCheckMultiplier, settings.gameRoute, settings.linkTokenKey));
-        Assert.Equal(5, written.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.Equal(
+            [
+                "[WARN] Deployment settings: \"apiHost\" holds a Number where a text belongs; its default is kept.",
+                "[WARN] Deployment settings: \"scoreCheckDivisor\" holds a String where a whole number belongs; its default is kept.",
+                "[WARN] Deployment settings: \"useAlternateHost\" holds a String where a true or false belongs; its default is kept.",
+                "[WARN] Deployment settings: \"scoreCheckMultiplier\" holds a Number where a whole number belongs; its default is kept.",
+                "[WARN] Deployment settings: unknown key \"unknown\" ignored.",
+            ],
+            Lines());
     }
 
     [Fact]
@@ -190,6 +201,18 @@ public sealed class DeploymentSettingsLoaderTests : IDisposable
         Assert.DoesNotContain(Key, written.ToString(), StringComparison.Ordinal);
         Assert.DoesNotContain(Key, settings.ToString(), StringComparison.Ordinal);
         Assert.Contains("linkTokenKey = (set), ", settings.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(0, "http://h")]
+    [InlineData(1, "")]
+    public void A_file_is_read_up_to_its_size_cap_and_one_byte_over_is_not(int bytesOver, string apiHost)
+    {
+        const string Content = "{\"apiHost\": \"http://h\"}";
+        File.WriteAllText(FilePath, Content + new string(' ', (64 * 1024) - Content.Length + bytesOver));
+
+        Assert.Equal(apiHost, Load().apiHost);
+        Assert.Equal(apiHost.Length == 0 ? 1 : 0, Lines().Length);
     }
 
     [Fact]
