@@ -347,6 +347,27 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_cannot_be_read_leaves_it_in_place_and_starts_from_defaults_with_one_warning()
+    {
+        // Reading the process's own memory from its start fails with an input-output error, as a failing disk does.
+        if (!File.Exists("/proc/self/mem"))
+        {
+            return;
+        }
+
+        Directory.CreateDirectory(Path.GetDirectoryName(SettingsPath)!);
+        File.CreateSymbolicLink(SettingsPath, "/proc/self/mem");
+        var log = new StringWriter();
+
+        var store = SettingsStore.Open(SettingsPath, new Log(LogLevel.Warn, log));
+
+        Assert.False(store.HasKey("best"));
+        Assert.Null(store.SetAsidePath);
+        Assert.NotNull(new FileInfo(SettingsPath).LinkTarget);
+        Assert.StartsWith($"[WARN] Settings could not be read from {store.FilePath} (", Assert.Single(WarningLines(log)), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_save_that_fails_again_after_one_that_worked_warns_again()
     {
         var log = new StringWriter();

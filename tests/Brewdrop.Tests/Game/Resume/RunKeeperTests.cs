@@ -153,6 +153,7 @@ public sealed class RunKeeperTests : IDisposable
         { "the potion just dropped", With("potions.0.dropped", "true") },
         { "nothing held, the next turn to come", With("dropper", """{ "x": -2.3, "turn": 0, "spawnCounts": [0, 0, 0, 0, 0], "queue": [{ "kind": 0, "effect": "DefaultMerge" }], "cooldownLeft": 2, "nextTurnIn": 1.7 }""") },
         { "nothing scored yet", With("score", "0") },
+        { "no time played yet", With("seconds", "0") },
     };
 
     [Theory]
