@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brewdrop.Engine.Timing;
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace Brewdrop.Engine.Physics;
@@ -8,6 +10,12 @@ public sealed class PhysicsWorld
 {
     /// <summary>The standard gravity, (0, −9.81) m/s².</summary>
     public static readonly Vector2 DefaultGravity = new(0f, -9.81f);
+
+    /// <summary>Fastest a body leaves a step, in units per second: the solver moves none further than Aether's limit in one step.</summary>
+    public const float MaxSpeed = Settings.MaxTranslation / Clock.FixedStepSeconds;
+
+    /// <summary>Fastest a body turns as it leaves a step, in degrees per second: the solver turns none further than Aether's limit in one step.</summary>
+    public const float MaxSpin = Settings.MaxRotation / Clock.FixedStepSeconds * AetherMath.RadiansToDegrees;
 
     private readonly List<Rigidbody2D> bodies = [];
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Brewdrop.Engine.Diagnostics;
@@ -15,6 +17,7 @@ public sealed class SettingsStore
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
     private readonly SettingsFile? file;
     private readonly Log log;
+    private readonly HashSet<string> wrongKindsReported = new(StringComparer.Ordinal);
     private bool saveFailureReported;
 
     private SettingsStore(string? path, Log? log)
@@ -49,11 +52,37 @@ public sealed class SettingsStore
     /// <summary>True when an int or a string is stored under the key.</summary>
     public bool HasKey(string key) => ints.ContainsKey(key) || strings.ContainsKey(key);
 
-    /// <summary>The int stored under a key, or the default when there is none.</summary>
-    public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var value) ? value : defaultValue;
+    /// <summary>The int stored under a key, or the default when there is none; a string under the key is warned of once and reads as the default.</summary>
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (ints.TryGetValue(key, out var value))
+        {
+            return value;
+        }
 
-    /// <summary>The string stored under a key, or the default when there is none.</summary>
-    public string GetString(string key, string defaultValue = "") => strings.TryGetValue(key, out var value) ? value : defaultValue;
+        if (strings.ContainsKey(key))
+        {
+            WarnOfWrongKind(key, "text", "a whole number", defaultValue.ToString(CultureInfo.InvariantCulture));
+        }
+
+        return defaultValue;
+    }
+
+    /// <summary>The string stored under a key, or the default when there is none; an int under the key is warned of once and reads as the default.</summary>
+    public string GetString(string key, string defaultValue = "")
+    {
+        if (strings.TryGetValue(key, out var value))
+        {
+            return value;
+        }
+
+        if (ints.ContainsKey(key))
+        {
+            WarnOfWrongKind(key, "a whole number", "text", $"\"{defaultValue}\"");
+        }
+
+        return defaultValue;
+    }
 
     /// <summary>Stores an int, replacing any value under the key.</summary>
     public void SetInt(string key, int value)
@@ -108,6 +137,14 @@ public sealed class SettingsStore
         }
     }
 
+    private void WarnOfWrongKind(string key, string held, string wanted, string readAs)
+    {
+        if (wrongKindsReported.Add(key))
+        {
+            log.Warn($"Setting \"{key}\" in {FilePath ?? "memory"} holds {held} where {wanted} belongs; it is read as {readAs}.");
+        }
+    }
+
     private byte[] Serialise()
     {
         var root = new JsonObject();
@@ -132,6 +169,7 @@ public sealed class SettingsStore
 
     private void Load()
     {
+        string damage;
         try
         {
             file!.RemoveLeftoverTemporaries();
@@ -142,44 +180,63 @@ public sealed class SettingsStore
 
             if (file.Length > SettingsFile.MaxBytes)
             {
-                SetAside($"it is {file.Length} bytes, far more than settings take");
+                damage = $"it is {file.Length} bytes, far more than settings take";
+            }
+            else
+            {
+                ReadEntries(file.ReadText());
                 return;
             }
-
-            ReadEntries(file.ReadText());
         }
         catch (JsonException)
         {
-            ints.Clear();
-            strings.Clear();
-            SetAside("it is not a JSON object");
+            damage = "it is not a JSON object";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            ints.Clear();
-            strings.Clear();
+            ClearValues();
             log.Warn($"Settings could not be read from {FilePath} ({e.Message}); play starts from defaults.");
+            return;
         }
+
+        // Entries before the damage may have been read: none of them is trusted.
+        ClearValues();
+        SetAside(damage);
+    }
+
+    private void ClearValues()
+    {
+        ints.Clear();
+        strings.Clear();
     }
 
     private void ReadEntries(string text)
     {
-        using var document = JsonDocument.Parse(text);
-        if (document.RootElement.ValueKind != JsonValueKind.Object)
+        // Read token by token: a value nested however deep is skipped whole and costs only its own key.
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text), new JsonReaderOptions { MaxDepth = (int)SettingsFile.MaxBytes });
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
         {
             throw new JsonException("The settings file does not hold an object.");
         }
 
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var bad = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var entry in document.RootElement.EnumerateObject())
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
+            // A key that is no text (an escaped half of a surrogate pair) is named as it is written.
+            var key = TextOf(ref reader) ?? Encoding.UTF8.GetString(reader.ValueSpan);
+            reader.Read();
+            var readable = TryReadEntry(key, ref reader);
+
             // A key written twice has no one value to trust.
-            if (!seen.Add(entry.Name) || !TryReadEntry(entry.Name, entry.Value))
+            if (!seen.Add(key) || !readable)
             {
-                bad.Add(entry.Name);
+                bad.Add(key);
             }
         }
+
+        // Reading on past the object fails on anything but white space after it.
+        reader.Read();
 
         if (bad.Count == 0)
         {
@@ -204,29 +261,46 @@ public sealed class SettingsStore
         }
     }
 
-    private bool TryReadEntry(string key, JsonElement value)
+    // Takes the value the reader stands on, or skips it whole; false when it is no int or string for a key.
+    private bool TryReadEntry(string key, ref Utf8JsonReader reader)
     {
-        if (key.Length == 0)
+        switch (reader.TokenType)
         {
-            return false;
-        }
-
-        switch (value.ValueKind)
-        {
-            case JsonValueKind.Number when value.TryGetInt32(out var number):
+            case JsonTokenType.Number when key.Length > 0 && reader.TryGetInt32(out var number):
                 SetInt(key, number);
                 return true;
-            case JsonValueKind.String:
-                SetString(key, value.GetString()!);
+            case JsonTokenType.String when key.Length > 0 && TextOf(ref reader) is { } value:
+                SetString(key, value);
                 return true;
             default:
+                reader.Skip();
                 return false;
+        }
+    }
+
+    // Null for a string that escapes half of a surrogate pair: it has no text form.
+    private static string? TextOf(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
         }
     }
 
     private void SetAside(string reason)
     {
-        SetAsidePath = file!.SetAside();
-        log.Warn($"The settings file {FilePath} was damaged ({reason}); it was moved to {SetAsidePath} and play starts from defaults.");
+        try
+        {
+            SetAsidePath = file!.SetAside();
+            log.Warn($"The settings file {FilePath} was damaged ({reason}); it was moved to {SetAsidePath} and play starts from defaults.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"The settings file {FilePath} was damaged ({reason}) and could not be moved aside ({e.Message}); play starts from defaults.");
+        }
     }
 }

@@ -58,12 +58,13 @@ public sealed class GameWorld
         game.AddComponent<AccessibilityOptions>();
         AudioRig.Build(game, effects);
 
-        BuildField(scene);
+        var field = BuildField(scene);
         manager.elementsContainer = scene.CreateObject("Elements").Transform;
         manager.mergeFxTemplate = MergeParticles.Create();
         manager.blackHoleTemplate = BlackHole.BlackHoleTemplate.Create();
         Effects.EffectContent.Build(manager);
         var screens = GameScreens.Build(scene);
+        screens.RunKeeper.field = field;
         manager.scorePlayerGame = screens.ScorePlayerGame;
         manager.scorePlayerGameOver = screens.ScorePlayerGameOver;
         manager.highscorePlayer = screens.HighscorePlayer;
@@ -114,7 +115,7 @@ public sealed class GameWorld
         return camera;
     }
 
-    private static void BuildField(Scene scene)
+    private static FieldBounds BuildField(Scene scene)
     {
         var field = scene.CreateObject("Field");
         var wallHeight = FieldLayout.WallTop - FieldLayout.FloorTop + 1.5f;
@@ -135,6 +136,7 @@ public sealed class GameWorld
         var bounds = field.AddComponent<FieldBounds>();
         bounds.min = new Vector2(-floorWidth / 2f, FieldLayout.FloorTop - FieldLayout.FloorThickness);
         bounds.max = new Vector2(floorWidth / 2f, FieldLayout.LidBottom + LidThickness);
+        return bounds;
     }
 
     // A solid nobody sees; tagged as a side wall, so touching it never sets an attraction off.

@@ -47,6 +47,21 @@ public sealed class RigidbodyTests
         Assert.Same(largeCollider, found[0]);
     }
 
+    [Fact]
+    public void No_body_leaves_a_step_faster_or_turning_faster_than_the_world_s_limits()
+    {
+        var world = new PhysicsScene();
+        world.Physics.Gravity = Vector2.Zero;
+        var body = world.Ball(Vector2.Zero);
+        body.Velocity = new Vector2(3e4f, -4e4f);
+        body.AngularVelocity = 1e7f;
+
+        world.Run(0.1f);
+
+        Assert.Equal(PhysicsWorld.MaxSpeed, body.Velocity.Length(), 0.01f);
+        Assert.Equal(PhysicsWorld.MaxSpin, body.AngularVelocity, 0.5f);
+    }
+
     [Theory]
     [InlineData(1f, false)]
     [InlineData(0f, false)]

@@ -108,7 +108,7 @@ public sealed partial class GameScreens
 
         BuildMenuDecor(content.Transform);
 
-        return new MenuParts(new ScreenLook(group, content.GetComponent<UiRect>()!), highscore, cost, potions);
+        return new MenuParts(new ScreenLook(group, content.GetComponent<UiRect>()!), highscore, cost, potions, keeper);
     }
 
     /// <summary>One round cell per kind with the potion's icon and, over it, the cover that hides an undiscovered one.</summary>
@@ -130,5 +130,5 @@ public sealed partial class GameScreens
         return covers;
     }
 
-    private readonly record struct MenuParts(ScreenLook Look, UiText Highscore, GameEnergyCost Cost, HidePotionList PotionList);
+    private readonly record struct MenuParts(ScreenLook Look, UiText Highscore, GameEnergyCost Cost, HidePotionList PotionList, RunKeeper Keeper);
 }

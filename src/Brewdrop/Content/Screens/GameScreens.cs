@@ -4,6 +4,7 @@ using Brewdrop.Content.Monetization;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Ui;
+using Brewdrop.Game.Resume;
 using Brewdrop.Ui;
 
 namespace Brewdrop.Content.Screens;
@@ -34,6 +35,7 @@ public sealed partial class GameScreens
         PowerUpSlot = hud.PowerUpSlot;
         var menu = BuildMenuScreen(canvasObject);
         PotionList = menu.PotionList;
+        RunKeeper = menu.Keeper;
         var end = BuildEndScreen();
 
         // Over the menu and the end screen, under the overlays built next.
@@ -82,6 +84,9 @@ public sealed partial class GameScreens
 
     /// <summary>The potion list of the menu.</summary>
     public HidePotionList PotionList { get; }
+
+    /// <summary>What keeps an offline game across closing the window, with the menu's button that continues it.</summary>
+    public RunKeeper RunKeeper { get; }
 
     /// <summary>The tutorial panel and its pages.</summary>
     public TutorialBehavior Tutorial { get; }

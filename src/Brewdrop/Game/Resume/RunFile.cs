@@ -5,7 +5,7 @@ namespace Brewdrop.Game.Resume;
 
 /// <summary>
 /// The stored run, one JSON file with a format version. Writes replace it atomically; a file that cannot be
-/// read, is of another version or does not fit the game's kinds is set aside and offers nothing.
+/// read, is of another version or holds what the game could not have made is set aside and offers nothing.
 /// </summary>
 public sealed class RunFile(string path)
 {
@@ -33,8 +33,8 @@ public sealed class RunFile(string path)
     /// <summary>Removes the stored run, if any.</summary>
     public void Delete() => File.Delete(FilePath);
 
-    /// <summary>Reads the stored run; null when there is none or it is unfit, in which case <paramref name="setAside"/> tells why and where it went.</summary>
-    public StoredRun? Read(int kindCount, out string? setAside)
+    /// <summary>Reads the stored run; null when there is none or it is unfit for a game within the limits, in which case <paramref name="setAside"/> tells why and where it went.</summary>
+    public StoredRun? Read(RunLimits limits, out string? setAside)
     {
         setAside = null;
         if (!Exists)
@@ -42,7 +42,7 @@ public sealed class RunFile(string path)
             return null;
         }
 
-        var problem = ReadProblem(kindCount, out var run);
+        var problem = ReadProblem(limits, out var run);
         if (problem == null)
         {
             return run;
@@ -52,7 +52,7 @@ public sealed class RunFile(string path)
         return null;
     }
 
-    private string? ReadProblem(int kindCount, out StoredRun? run)
+    private string? ReadProblem(RunLimits limits, out StoredRun? run)
     {
         run = null;
         try
@@ -81,7 +81,7 @@ public sealed class RunFile(string path)
             }
 
             run = JsonSerializer.Deserialize(bytes, StoredRunJson.Default.StoredRun);
-            return run == null ? "empty" : run.Problem(kindCount);
+            return run == null ? "empty" : run.Problem(limits);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {

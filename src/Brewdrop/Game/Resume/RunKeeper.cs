@@ -17,6 +17,9 @@ public sealed class RunKeeper : Component
     /// <summary>The menu's button that continues the stored run; shown only while one is offered.</summary>
     public GameObject? continueButton;
 
+    /// <summary>The field a stored potion must lie in.</summary>
+    public FieldBounds? field;
+
     private RunFile? file;
     private StoredRun? offered;
     private ZuvoMergeGameManager? manager;
@@ -42,7 +45,7 @@ public sealed class RunKeeper : Component
         if (Scene.Settings.FilePath is { } settingsPath)
         {
             file = RunFile.Beside(settingsPath);
-            offered = ReadStoredRun(file);
+            offered = ElementHolder.Instance is { } holder && field != null ? ReadStoredRun(file, RunLimits.Of(holder, field)) : null;
         }
 
         ShowContinue();
@@ -103,12 +106,12 @@ public sealed class RunKeeper : Component
         }
     }
 
-    private StoredRun? ReadStoredRun(RunFile runFile)
+    private StoredRun? ReadStoredRun(RunFile runFile, RunLimits limits)
     {
         try
         {
             runFile.RemoveLeftovers();
-            var run = runFile.Read(ElementHolder.Instance?.KindCount() ?? 0, out var setAside);
+            var run = runFile.Read(limits, out var setAside);
             if (setAside != null)
             {
                 Scene.Log.Warn($"The stored game was not offered: {setAside}");

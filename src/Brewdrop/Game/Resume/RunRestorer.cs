@@ -19,10 +19,7 @@ public static class RunRestorer
         RestoreStatistics(run.Statistics, manager);
         var dropper = run.Dropper;
         holder.turn = dropper.Turn;
-        for (var i = 0; i < holder.spawnCountByKind.Count && i < dropper.SpawnCounts.Length; i++)
-        {
-            holder.spawnCountByKind[i] = dropper.SpawnCounts[i];
-        }
+        holder.spawnCountByKind = [.. dropper.SpawnCounts];
 
         holder.MoveTo(dropper.X);
         holder.lastDropTime = scene.Clock.Time - holder.dropCooldown + dropper.CooldownLeft;

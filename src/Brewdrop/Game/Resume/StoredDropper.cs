@@ -21,19 +21,32 @@ public sealed record StoredDropper
     /// <summary>Seconds before the next potion enters an empty dropper.</summary>
     public float NextTurnIn { get; init; }
 
-    /// <summary>What makes it unfit, or null.</summary>
-    public string? Problem(int kindCount)
+    /// <summary>What makes it unfit for a game within these limits, or null.</summary>
+    public string? Problem(RunLimits limits)
     {
-        if (!float.IsFinite(X) || !float.IsFinite(CooldownLeft) || !float.IsFinite(NextTurnIn) || Turn < 0)
+        if (!limits.InFieldWidth(X) || Turn < 0 || !IsWithin(CooldownLeft, limits.DropCooldown) || !IsWithin(NextTurnIn, limits.DropCooldown))
         {
             return "a bad dropper";
         }
 
-        if (Queue is not { Count: > 0 } || SpawnCounts == null)
+        if (Queue == null || SpawnCounts == null)
         {
             return "no queue";
         }
 
-        return Held?.Problem(kindCount) ?? Queue.Select(p => p == null ? "an empty pick" : p.Problem(kindCount)).FirstOrDefault(static p => p != null);
+        if (Queue.Count != limits.QueueLength)
+        {
+            return $"a queue of {Queue.Count}, where the dropper keeps {limits.QueueLength}";
+        }
+
+        if (SpawnCounts.Length != limits.SpawnCounters || SpawnCounts.Any(static count => count < 0))
+        {
+            return "bad spawn counts";
+        }
+
+        return Held?.Problem(limits.KindCount) ?? Queue.Select(p => p == null ? "an empty pick" : p.Problem(limits.KindCount)).FirstOrDefault(static p => p != null);
     }
+
+    // NaN is within no range, so this also refuses a number that is not one.
+    private static bool IsWithin(float seconds, float most) => seconds >= 0f && seconds <= most;
 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Brewdrop.Board;
+using Brewdrop.Engine.Physics;
 
 namespace Brewdrop.Game.Resume;
 
@@ -34,10 +36,34 @@ public sealed record StoredPotion
     /// <summary>The potion just dropped, which joins the board when it first touches something.</summary>
     public bool Dropped { get; init; }
 
-    /// <summary>What is wrong with it for these kinds, or null.</summary>
-    public string? Problem(int kindCount)
+    /// <summary>
+    /// The fastest a stored potion can move, in units per second. No body leaves a physics step faster than the
+    /// engine's limit, and what moves a potion between steps (an explosion's kick) adds a few units at most.
+    /// </summary>
+    public const float MaxSpeed = 2f * PhysicsWorld.MaxSpeed;
+
+    /// <summary>The fastest a stored potion can turn, in degrees per second, for the same reason.</summary>
+    public const float MaxSpin = 2f * PhysicsWorld.MaxSpin;
+
+    /// <summary>What is wrong with it for a game within these limits, or null.</summary>
+    public string? Problem(RunLimits limits)
     {
-        float[] numbers = [X, Y, Angle, VelocityX, VelocityY, Spin, LastVelocityX, LastVelocityY];
-        return !numbers.All(float.IsFinite) ? "a potion with a number that is not finite" : new StoredPick(Kind, Effect).Problem(kindCount);
+        if (!limits.InField(X, Y))
+        {
+            return "a potion outside the field";
+        }
+
+        if (!float.IsFinite(Angle))
+        {
+            return "a potion turned by a number that is not finite";
+        }
+
+        // Comparisons with NaN are false, so a speed that is not a number is refused too.
+        if (!(new Vector2(VelocityX, VelocityY).Length() <= MaxSpeed && new Vector2(LastVelocityX, LastVelocityY).Length() <= MaxSpeed && MathF.Abs(Spin) <= MaxSpin))
+        {
+            return "a potion faster than physics moves one";
+        }
+
+        return new StoredPick(Kind, Effect).Problem(limits.KindCount);
     }
 }

@@ -30,9 +30,10 @@ public sealed record StoredRun
     /// <summary>The random generator's four words.</summary>
     public ulong[] Random { get; init; } = [];
 
-    /// <summary>What makes the run unfit to play with these kinds, or null when it is sound.</summary>
-    public string? Problem(int kindCount)
+    /// <summary>What makes the run unfit to play within these limits, or null when it is sound.</summary>
+    public string? Problem(RunLimits limits)
     {
+        ArgumentNullException.ThrowIfNull(limits);
         if (Version != CurrentVersion)
         {
             return $"version {Version}, where this game reads {CurrentVersion}";
@@ -43,7 +44,7 @@ public sealed record StoredRun
             return "no random state";
         }
 
-        if (!float.IsFinite(Seconds) || Seconds < 0f || Score < 0)
+        if (!float.IsFinite(Seconds) || Seconds < 0f || Score < 0 || ChainedMerge < 0)
         {
             return "a bad score or time";
         }
@@ -53,6 +54,28 @@ public sealed record StoredRun
             return "a missing part";
         }
 
-        return Dropper.Problem(kindCount) ?? Potions.Select(p => p == null ? "an empty potion" : p.Problem(kindCount)).FirstOrDefault(static p => p != null);
+        return Statistics.Problem() ?? Dropper.Problem(limits) ?? BoardProblem(limits);
+    }
+
+    private string? BoardProblem(RunLimits limits)
+    {
+        if (Potions.Any(static p => p == null))
+        {
+            return "an empty potion";
+        }
+
+        if (Potions.Count(static p => p.Dropped) > 1)
+        {
+            return "more than one potion just dropped";
+        }
+
+        if (Potions.Select(p => p.Problem(limits)).FirstOrDefault(static p => p != null) is { } problem)
+        {
+            return problem;
+        }
+
+        // Potions in play do not overlap, so together they cover no more than the field.
+        var covered = Potions.Sum(p => limits.AreaOf(p.Kind));
+        return covered > limits.FieldArea ? $"{Potions.Count} potions, more than the field holds" : null;
     }
 }

@@ -22,4 +22,12 @@ public sealed record StoredStatistics
     public int MaxElementsMergeInBlackHole { get; init; }
 
     public int TempElementsMergeInBlackHole { get; init; }
+
+    /// <summary>What no game can reach among the counts, or null: every one of them is zero or more.</summary>
+    public string? Problem() =>
+        new[]
+        {
+            ElementsMerged, MaxMergeInOneTurn, TempMergeInOneTurn, SpecialElementsMergedInOneTurn, TempSpecialElementsMergedInOneTurn,
+            LastElementsObtained, MaxElementsAttracted, TempElementsAttracted, MaxElementsMergeInBlackHole, TempElementsMergeInBlackHole,
+        }.Any(static count => count < 0) ? "a negative statistic" : null;
 }

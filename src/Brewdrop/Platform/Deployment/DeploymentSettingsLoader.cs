@@ -105,24 +105,64 @@ public static class DeploymentSettingsLoader
 
             foreach (var entry in document.RootElement.EnumerateObject())
             {
-                var key = Array.Find(Keys, candidate => candidate.Name == entry.Name);
-                if (key == null)
-                {
-                    log.Warn($"Deployment settings: unknown key \"{Cut(entry.Name)}\" ignored.");
-                    continue;
-                }
-
-                if (FromJson(key.PropertyType, entry.Value) is { } value)
-                {
-                    values[key.Name] = value;
-                }
-                else
-                {
-                    log.Warn($"Deployment settings: \"{key.Name}\" holds a {entry.Value.ValueKind} where a {Kind(key.PropertyType)} belongs; its default is kept.");
-                }
+                ReadEntry(entry, values, log);
             }
         }
     }
+
+    private static void ReadEntry(JsonProperty entry, Dictionary<string, object> values, Log log)
+    {
+        if (TextOf(() => entry.Name) is not { } name)
+        {
+            log.Warn("Deployment settings: a key that is not valid UTF-8 text ignored.");
+            return;
+        }
+
+        var key = Array.Find(Keys, candidate => candidate.Name == name);
+        if (key == null)
+        {
+            log.Warn($"Deployment settings: unknown key \"{Cut(name)}\" ignored.");
+            return;
+        }
+
+        if (entry.Value.ValueKind == JsonValueKind.String && TextOf(entry.Value.GetString) == null)
+        {
+            log.Warn($"Deployment settings: \"{key.Name}\" holds text that is not valid UTF-8; its default is kept.");
+            return;
+        }
+
+        if (FromJson(key.PropertyType, entry.Value) is not { } value)
+        {
+            log.Warn($"Deployment settings: \"{key.Name}\" holds a {entry.Value.ValueKind} where a {Kind(key.PropertyType)} belongs; its default is kept.");
+        }
+        else if (Problem(key.Name, value) is { } problem)
+        {
+            log.Warn($"Deployment settings: \"{key.Name}\" {problem}; its default is kept.");
+        }
+        else
+        {
+            values[key.Name] = value;
+        }
+    }
+
+    // Null when the JSON text cannot be read as a string: bytes that are not UTF-8, or half of an escaped surrogate pair.
+    private static string? TextOf(Func<string?> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    // What makes a value of the right kind unusable, or null; said without the value, as a key must never be logged.
+    private static string? Problem(string key, object value) =>
+        key == nameof(DeploymentSettings.linkTokenKey) && value is string { Length: > 0 } text && !(text.Length == TokenCipher.KeyCharacters && Ascii.IsValid(text))
+            ? $"is not {TokenCipher.KeyCharacters} ASCII characters (it has {text.Length} characters), so no launch link could be read with it"
+            : null;
 
     private static void ReadEnvironment(IReadOnlyDictionary<string, string?> environment, Dictionary<string, object> values, Log log)
     {
@@ -134,13 +174,17 @@ public static class DeploymentSettingsLoader
                 continue;
             }
 
-            if (FromText(key.PropertyType, text) is { } value)
+            if (FromText(key.PropertyType, text) is not { } value)
             {
-                values[key.Name] = value;
+                log.Warn($"Deployment settings: {name} is not a {Kind(key.PropertyType)}; it is ignored.");
+            }
+            else if (Problem(key.Name, value) is { } problem)
+            {
+                log.Warn($"Deployment settings: {name} {problem}; it is ignored.");
             }
             else
             {
-                log.Warn($"Deployment settings: {name} is not a {Kind(key.PropertyType)}; it is ignored.");
+                values[key.Name] = value;
             }
         }
     }

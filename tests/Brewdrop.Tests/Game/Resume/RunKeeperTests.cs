@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Brewdrop.Board;
 using Brewdrop.Effects.BlackHole;
 using Brewdrop.Engine.Physics;
@@ -91,6 +93,38 @@ public sealed class RunKeeperTests : IDisposable
         { "a random state of zeros", Stored(random: "[0, 0, 0, 0]") },
         { "a position that is not a number", Stored(x: "\"far\"") },
         { "no queue", Stored(queue: "[]") },
+        { "a potion far outside the field", With("potions.0.x", "1e30") },
+        { "a potion beyond a wall", With("potions.0.x", "-3.5") },
+        { "a potion under the floor", With("potions.0.y", "-6") },
+        { "a potion over the lid", With("potions.0.y", "6.5") },
+        { "2,000 potions", With("potions", Repeated("""{ "kind": 0, "effect": "DefaultMerge", "x": 0, "y": 0 }""", 2_000)) },
+        { "a queue of 20,000", With("dropper.queue", Repeated("""{ "kind": 1, "effect": "DefaultMerge" }""", 20_000)) },
+        { "a queue of two", With("dropper.queue", Repeated("""{ "kind": 1, "effect": "DefaultMerge" }""", 2)) },
+        { "a velocity of 3e38", With("potions.0.velocityX", "3e38") },
+        { "a speed no step leaves", With("potions.0.velocityY", "-250") },
+        { "a last velocity no step leaves", With("potions.0.lastVelocityX", "300") },
+        { "a spin no step leaves", With("potions.0.spin", "-1e6") },
+        { "a held kind the game does not have", With("dropper.held.kind", "99") },
+        { "a queued kind the game does not have", With("dropper.queue.0.kind", "99") },
+        { "a queued effect the game does not have", With("dropper.queue.0.effect", "99") },
+        { "an empty pick", With("dropper.queue", "[null]") },
+        { "no statistics", With("statistics", "null") },
+        { "no dropper", With("dropper", "null") },
+        { "no potion list", With("potions", "null") },
+        { "an empty potion", With("potions", "[null]") },
+        { "a negative score", With("score", "-1") },
+        { "a negative time", With("seconds", "-0.5") },
+        { "negative chained merges", With("chainedMerge", "-1") },
+        { "a negative statistic", With("statistics.maxMergeInOneTurn", "-2") },
+        { "a dropper outside the field", With("dropper.x", "40") },
+        { "a negative turn", With("dropper.turn", "-1") },
+        { "a cooldown longer than the dropper's", With("dropper.cooldownLeft", "2.5") },
+        { "a next turn before now", With("dropper.nextTurnIn", "-1") },
+        { "spawn counts for other kinds", With("dropper.spawnCounts", "[1, 2]") },
+        { "a negative spawn count", With("dropper.spawnCounts", "[3, 3, -1, 2, 1]") },
+        { "no spawn counts", With("dropper.spawnCounts", "null") },
+        { "two potions just dropped", With("potions", Repeated("""{ "kind": 1, "effect": "DefaultMerge", "x": 0, "y": 2, "dropped": true }""", 2)) },
+        { "a random state of three words", Stored(random: "[1, 2, 3]") },
     };
 
     [Theory]
@@ -107,6 +141,62 @@ public sealed class RunKeeperTests : IDisposable
         var aside = Assert.Single(worlds.SetAside);
         Assert.Equal(text, File.ReadAllText(aside));
         Assert.Contains("stored game was not offered", world.LogText, StringComparison.Ordinal);
+    }
+
+    public static TheoryData<string, string> RunsAtTheEdgeOfReach => new()
+    {
+        { "a random state with zero words", Stored(random: "[0, 0, 0, 9]") },
+        { "a potion in a wall", With("potions.0.x", "3.4") },
+        { "a potion as fast as a step leaves it", With("potions.0.velocityX", "100") },
+        { "a spin as fast as a step leaves it", With("potions.0.spin", "-4500") },
+        { "no potion", With("potions", "[]") },
+        { "the potion just dropped", With("potions.0.dropped", "true") },
+        { "nothing held, the next turn to come", With("dropper", """{ "x": -2.3, "turn": 0, "spawnCounts": [0, 0, 0, 0, 0], "queue": [{ "kind": 0, "effect": "DefaultMerge" }], "cooldownLeft": 2, "nextTurnIn": 1.7 }""") },
+        { "nothing scored yet", With("score", "0") },
+        { "no time played yet", With("seconds", "0") },
+    };
+
+    [Theory]
+    [MemberData(nameof(RunsAtTheEdgeOfReach))]
+    public void A_run_whose_values_the_game_can_make_is_offered(string what, string text)
+    {
+        worlds.WriteRun(text);
+
+        using var world = worlds.Start();
+
+        Assert.True(RunKeeper.Instance!.OfferedRun != null, $"A file with {what} was not offered: {world.LogText}");
+        Assert.Empty(worlds.SetAside);
+        Assert.Equal("", world.LogText);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void Every_run_stored_at_any_moment_of_play_is_offered_again(int seed)
+    {
+        using var world = worlds.StartPlaying(seed);
+        var limits = RunLimits.Of(world.Holder, RunKeeper.Instance!.field!);
+        var file = new RunFile(worlds.RunPath);
+        var stored = 0;
+        var games = 1;
+        while (world.Scene.Clock.Time < 300f)
+        {
+            RunWorlds.Play(world, 0.5f);
+            if (ZuvoMergeGameManager.isGameOver)
+            {
+                // The player turns the revive down and plays again.
+                world.Manager.SendRequestGameEndScore();
+                world.Manager.SetupGame();
+                games++;
+            }
+            else if (RunKeeper.Instance.StoreOnClose())
+            {
+                stored++;
+                Assert.True(file.Read(limits, out var setAside) != null, $"stored at {world.Scene.Clock.Time} s, then not offered: {setAside}");
+            }
+        }
+
+        Assert.True(stored > 400 && games > 1, $"{stored} runs stored in {games} games");
     }
 
     [Fact]
@@ -311,12 +401,139 @@ public sealed class RunKeeperTests : IDisposable
         RunKeeper.Instance!.Continue();
         var dropped = next.Holder.droppedElement;
         Assert.NotNull(dropped);
+        Assert.Same(dropped.faceSprites[(int)ElementFace.Dropping], dropped.faceRenderer!.Sprite);
         Assert.Null(next.Holder.heldElement);
         Assert.Empty(next.Holder.boardElements);
 
         Assert.True(next.RunUntil(() => next.Holder.boardElements.Contains(dropped!), 3f));
         Assert.True(next.RunUntil(() => next.Holder.heldElement != null, 3f));
         Assert.Equal(preview.kindIndex, next.Holder.IndexOfKind(next.Holder.heldElement!.elementData));
+    }
+
+    [Fact]
+    public void A_continued_run_picks_the_same_potions_to_come_with_the_same_spawn_counts_and_keeps_its_cooldown()
+    {
+        List<QueuedElement> picks;
+        List<int> counts;
+        using (var first = worlds.StartPlaying(seed: 5))
+        {
+            RunWorlds.Play(first, 30f);
+            first.ReadyToDrop();
+            first.Holder.Drop();
+
+            // Closed 1.8 s after the drop: the next potion is in, 0.2 s of the cooldown is left.
+            first.Run(1.8f);
+            Assert.NotNull(first.Holder.heldElement);
+            Assert.True(RunKeeper.Instance!.StoreOnClose());
+            picks = [.. Enumerable.Range(0, 20).Select(_ => first.Holder.PickNext())];
+            counts = [.. first.Holder.spawnCountByKind];
+        }
+
+        using var next = worlds.Start(seed: 99);
+        RunKeeper.Instance!.Continue();
+        Assert.Equal(picks, Enumerable.Range(0, 20).Select(_ => next.Holder.PickNext()));
+        Assert.Equal(counts, next.Holder.spawnCountByKind);
+
+        var held = next.Holder.heldElement;
+        next.Holder.Drop();
+        Assert.Same(held, next.Holder.heldElement);
+        next.Run(0.25f);
+        next.Holder.Drop();
+        Assert.Null(next.Holder.heldElement);
+    }
+
+    [Fact]
+    public void Closing_on_the_menu_the_platform_returned_to_in_the_middle_of_a_game_stores_nothing()
+    {
+        using var world = worlds.StartPlaying();
+        RunWorlds.Play(world, 6f);
+        Brewdrop.Platform.GameLinker.Instance!.OnLinkActivated(new Brewdrop.Platform.LinkActivation("kavelgame://?life=%%"));
+        world.StepFrame();
+        Assert.True(world.Manager.playerOffline);
+        Assert.NotEmpty(world.Holder.queue);
+
+        Assert.False(RunKeeper.Instance!.StoreOnClose());
+        Assert.False(File.Exists(worlds.RunPath));
+    }
+
+    [Fact]
+    public void A_run_that_cannot_be_written_is_not_kept_and_says_so()
+    {
+        using var world = worlds.StartPlaying();
+        Directory.CreateDirectory(worlds.RunPath);
+
+        Assert.False(RunKeeper.Instance!.StoreOnClose());
+        Assert.Contains("could not be kept for later", world.LogText, StringComparison.Ordinal);
+        Assert.True(ZuvoMergeGameManager.isInGame);
+    }
+
+    [Fact]
+    public void A_run_file_that_cannot_be_read_offers_nothing_says_so_and_stays_where_it_is()
+    {
+        // Reading the process's own memory from its start fails with an input-output error, as a failing disk does.
+        if (!File.Exists("/proc/self/mem"))
+        {
+            return;
+        }
+
+        Directory.CreateDirectory(Path.GetDirectoryName(worlds.RunPath)!);
+        File.CreateSymbolicLink(worlds.RunPath, "/proc/self/mem");
+
+        using var world = worlds.Start();
+
+        Assert.Null(RunKeeper.Instance!.OfferedRun);
+        Assert.Contains("could not be read", world.LogText, StringComparison.Ordinal);
+        Assert.Empty(worlds.SetAside);
+        Assert.NotNull(new FileInfo(worlds.RunPath).LinkTarget);
+    }
+
+    [Fact]
+    public void A_run_file_that_cannot_be_removed_still_lets_the_run_go_on_and_says_so()
+    {
+        StoreAGame();
+        using var world = worlds.Start();
+        Assert.NotNull(RunKeeper.Instance!.OfferedRun);
+        File.Delete(worlds.RunPath);
+        Directory.CreateDirectory(worlds.RunPath);
+
+        RunKeeper.Instance.Continue();
+
+        Assert.True(ZuvoMergeGameManager.isInGame);
+        Assert.NotEmpty(world.Holder.boardElements);
+        Assert.Contains("could not be removed", world.LogText, StringComparison.Ordinal);
+        Assert.Null(RunKeeper.Instance.OfferedRun);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_run_file_is_read_up_to_its_size_cap_and_one_byte_over_is_set_aside(int bytesOver, bool offered)
+    {
+        var text = Stored();
+        worlds.WriteRun(text + new string(' ', (int)RunFile.MaxBytes - text.Length + bytesOver));
+
+        using var world = worlds.Start();
+
+        Assert.Equal(offered, RunKeeper.Instance!.OfferedRun != null);
+        Assert.Equal(offered ? 0 : 1, worlds.SetAside.Length);
+        Assert.Equal(!offered, world.LogText.Contains("not offered: too large", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_start_clears_the_temporaries_of_writes_a_crash_cut_short_but_not_one_being_written()
+    {
+        StoreAGame();
+        var stale = worlds.RunPath + ".0f3a.tmp";
+        var fresh = worlds.RunPath + ".9b2c.tmp";
+        File.WriteAllText(stale, "{ \"version\": 1, ");
+        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddHours(-1));
+        File.WriteAllText(fresh, "{ \"version\": 1, ");
+
+        using var next = worlds.Start();
+
+        Assert.False(File.Exists(stale));
+        Assert.True(File.Exists(fresh));
+        Assert.NotNull(RunKeeper.Instance!.OfferedRun);
     }
 
     private void StoreAGame()
@@ -346,6 +563,27 @@ public sealed class RunKeeperTests : IDisposable
 
         world.Run(1f);
     }
+
+    // The hand-written run with one value replaced, at a dotted path of keys and list indexes.
+    private static string With(string path, string json)
+    {
+        var root = JsonNode.Parse(Stored())!;
+        var steps = path.Split('.');
+        var parent = steps[..^1].Aggregate(root, static (node, step) => int.TryParse(step, CultureInfo.InvariantCulture, out var index) ? node[index]! : node[step]!);
+        var value = JsonNode.Parse(json);
+        if (int.TryParse(steps[^1], CultureInfo.InvariantCulture, out var last))
+        {
+            parent[last] = value;
+        }
+        else
+        {
+            parent[steps[^1]] = value;
+        }
+
+        return root.ToJsonString();
+    }
+
+    private static string Repeated(string item, int count) => "[" + string.Join(", ", Enumerable.Repeat(item, count)) + "]";
 
     private static string Stored(int potionKind = 4, string effect = "\"DefaultMerge\"", string random = "[1, 2, 3, 4]", string x = "0", string queue = "[{ \"kind\": 1, \"effect\": \"Explosion\" }]") => $$"""
         {

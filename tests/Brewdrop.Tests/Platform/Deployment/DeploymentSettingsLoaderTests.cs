@@ -20,6 +20,8 @@ public sealed class DeploymentSettingsLoaderTests : IDisposable
 
     private DeploymentSettings Load() => DeploymentSettingsLoader.Load(FilePath, environment, new Log(LogLevel.Debug, written));
 
+    private string[] Lines() => written.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
     [Fact]
     public void Every_key_of_the_file_is_read_into_the_setting_of_its_name()
     {
@@ -73,7 +75,10 @@ public sealed class DeploymentSettingsLoaderTests : IDisposable
         var settings = Load();
 
         Assert.Equal(new DeploymentSettings(), settings);
-        Assert.Equal("", settings.linkTokenKey);
+        Assert.Equal(("", "", false, "api", "", "", "", "auto"), (settings.apiHost, settings.apiHostAlternate, settings.useAlternateHost, settings.apiPath, settings.gameRoute, settings.adsRoute, settings.linkTokenKey, settings.network));
+        Assert.Equal(("", "", "", "", "", "", "", 0, 0), (settings.iosStoreUrl, settings.androidStoreUrl, settings.platformGameId, settings.platformWebsite, settings.platformLinkHost, settings.makerWebsite, settings.privacyUrl, settings.scoreCheckMultiplier, settings.scoreCheckDivisor));
+        Assert.StartsWith("DeploymentSettings { apiHost = , apiHostAlternate = , useAlternateHost = False, apiPath = api, ", settings.ToString(), StringComparison.Ordinal);
+        Assert.Contains(", linkTokenKey = (none), ", settings.ToString(), StringComparison.Ordinal);
         Assert.Single(written.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains("Deployment settings", written.ToString(), StringComparison.Ordinal);
     }
@@ -86,7 +91,15 @@ public sealed class DeploymentSettingsLoaderTests : IDisposable
         var settings = Load();
 
         Assert.Equal(("", 0, false, 0, "g/", Key), (settings.apiHost, settings.scoreCheckDivisor, settings.useAlternateHost, settings.scoreCheckMultiplier, settings.gameRoute, settings.linkTokenKey));
-        Assert.Equal(5, written.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.Equal(
+            [
+                "[WARN] Deployment settings: \"apiHost\" holds a Number where a text belongs; its default is kept.",
+                "[WARN] Deployment settings: \"scoreCheckDivisor\" holds a String where a whole number belongs; its default is kept.",
+                "[WARN] Deployment settings: \"useAlternateHost\" holds a String where a true or false belongs; its default is kept.",
+                "[WARN] Deployment settings: \"scoreCheckMultiplier\" holds a Number where a whole number belongs; its default is kept.",
+                "[WARN] Deployment settings: unknown key \"unknown\" ignored.",
+            ],
+            Lines());
     }
 
     [Fact]
@@ -104,6 +117,79 @@ public sealed class DeploymentSettingsLoaderTests : IDisposable
         Assert.Contains("BREWDROP_SCORE_CHECK_DIVISOR", written.ToString(), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("2", 2)]
+    [InlineData("-3", -3)]
+    [InlineData("+4", 4)]
+    [InlineData("4.0", 5)]
+    [InlineData(" 4", 5)]
+    [InlineData("99999999999", 5)]
+    [InlineData(null, 5)]
+    public void A_whole_number_in_the_environment_overrides_the_file_and_anything_else_is_ignored_with_a_warning(string? text, int divisor)
+    {
+        File.WriteAllText(FilePath, """{"scoreCheckDivisor": 5, "scoreCheckMultiplier": 7}""");
+        environment["BREWDROP_SCORE_CHECK_DIVISOR"] = text;
+
+        var settings = Load();
+
+        Assert.Equal((divisor, 7), (settings.scoreCheckDivisor, settings.scoreCheckMultiplier));
+        var ignored = text != null && divisor == 5;
+        Assert.Equal(ignored ? ["[WARN] Deployment settings: BREWDROP_SCORE_CHECK_DIVISOR is not a whole number; it is ignored."] : [], Lines());
+    }
+
+    public static TheoryData<string, string> NotUtf8 => new()
+    {
+        { "a byte that is no UTF-8 in a value", "{\"makerWebsite\": \"\xff\", \"apiHost\": \"http://h\"}" },
+        { "half a character in a value", "{\"makerWebsite\": \"abc\xe2\x82\", \"apiHost\": \"http://h\"}" },
+        { "an escaped half of a surrogate pair in a value", "{\"makerWebsite\": \"\\ud800\", \"apiHost\": \"http://h\"}" },
+        { "a byte that is no UTF-8 in a key", "{\"maker\xffWebsite\": \"http://m\", \"apiHost\": \"http://h\"}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotUtf8))]
+    public void Text_that_is_not_UTF_8_keeps_its_default_with_one_warning_and_the_other_keys_are_read(string what, string latin1Content)
+    {
+        File.WriteAllBytes(FilePath, System.Text.Encoding.Latin1.GetBytes(latin1Content));
+
+        var settings = Load();
+
+        Assert.True(("", "http://h") == (settings.makerWebsite, settings.apiHost), what);
+        var warning = Assert.Single(Lines());
+        Assert.Contains("not valid UTF-8", warning, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("file", "brewdrop-local-dev-token-key-v0")]
+    [InlineData("file", "brewdrop-local-dev-token-key-v012")]
+    [InlineData("file", "brewdrop-local-dev-token-key-vé1")]
+    [InlineData("environment", "short")]
+    public void A_link_key_that_is_not_32_ascii_characters_is_refused_in_one_warning_that_never_shows_it(string source, string key)
+    {
+        File.WriteAllText(FilePath, $$"""{"linkTokenKey": "{{(source == "file" ? key : Key)}}"}""");
+        if (source == "environment")
+        {
+            environment["BREWDROP_LINK_TOKEN_KEY"] = key;
+        }
+
+        var settings = Load();
+
+        Assert.Equal(source == "file" ? "" : Key, settings.linkTokenKey);
+        var warning = Assert.Single(Lines());
+        Assert.Contains(source == "file" ? "\"linkTokenKey\" is not 32 ASCII characters" : "BREWDROP_LINK_TOKEN_KEY is not 32 ASCII characters", warning, StringComparison.Ordinal);
+        Assert.Contains($"(it has {key.Length} characters)", warning, StringComparison.Ordinal);
+        Assert.DoesNotContain(key, written.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_empty_link_key_stands_for_no_key_and_is_taken_without_a_word()
+    {
+        File.WriteAllText(FilePath, $$"""{"linkTokenKey": "{{Key}}"}""");
+        environment["BREWDROP_LINK_TOKEN_KEY"] = "";
+
+        Assert.Equal("", Load().linkTokenKey);
+        Assert.Empty(Lines());
+    }
+
     [Fact]
     public void The_key_never_reaches_the_log_even_when_it_is_refused()
     {
@@ -115,6 +201,18 @@ public sealed class DeploymentSettingsLoaderTests : IDisposable
         Assert.DoesNotContain(Key, written.ToString(), StringComparison.Ordinal);
         Assert.DoesNotContain(Key, settings.ToString(), StringComparison.Ordinal);
         Assert.Contains("linkTokenKey = (set), ", settings.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(0, "http://h")]
+    [InlineData(1, "")]
+    public void A_file_is_read_up_to_its_size_cap_and_one_byte_over_is_not(int bytesOver, string apiHost)
+    {
+        const string Content = "{\"apiHost\": \"http://h\"}";
+        File.WriteAllText(FilePath, Content + new string(' ', (64 * 1024) - Content.Length + bytesOver));
+
+        Assert.Equal(apiHost, Load().apiHost);
+        Assert.Equal(apiHost.Length == 0 ? 1 : 0, Lines().Length);
     }
 
     [Fact]
