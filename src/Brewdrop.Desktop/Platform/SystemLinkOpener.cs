@@ -20,7 +20,7 @@ internal sealed class SystemLinkOpener(Log log, Func<ProcessStartInfo, bool>? st
     {
         if (!TryParseWebAddress(url, out var address))
         {
-            log.Warn($"Refused to open the link '{Printable(url)}': only http and https addresses are opened.");
+            log.Warn($"Refused to open the link '{DiagnosticText.Cut(url ?? "")}': only http and https addresses are opened.");
             return false;
         }
 
@@ -75,17 +75,5 @@ internal sealed class SystemLinkOpener(Log log, Func<ProcessStartInfo, bool>? st
     {
         using var process = Process.Start(info);
         return process != null;
-    }
-
-    // What a refused address looks like in the log: control characters cannot forge lines, and it stays short.
-    private static string Printable(string? url)
-    {
-        if (url == null)
-        {
-            return "";
-        }
-
-        var shown = new string([.. url.Take(200).Select(c => char.IsControl(c) ? '?' : c)]);
-        return url.Length > 200 ? shown + "…" : shown;
     }
 }
