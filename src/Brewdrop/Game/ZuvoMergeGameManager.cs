@@ -453,6 +453,10 @@ public sealed class ZuvoMergeGameManager : Component
     private void ResetGameManager()
     {
         StopGameSteps();
+
+        // A game under way is left for good: its board must not be there when the next one starts.
+        ElementHolder.Instance?.ResetHolder();
+        ForbiddenZone.Instance?.ClearZones();
         UIManager.Instance?.ResetAllScreens();
         playerScore = 0;
         timePlayerSurvive = 0f;

@@ -47,6 +47,24 @@ public sealed class GameFlowTests
         Assert.Equal(timeScale, world.Scene.Clock.TimeScale);
     }
 
+    // A new launch link during a game sends the game back to its menu; the next game must not inherit its board.
+    [Fact]
+    public void A_new_session_during_a_game_clears_the_board_so_the_next_game_starts_on_an_empty_field()
+    {
+        using var world = new BoardWorld();
+        world.PlaceOnFloor(0, -1.5f);
+        world.PlaceOnFloor(3, 1.5f);
+        world.ReadyToDrop();
+
+        ZuvoGameManager.Instance!.ResetSession();
+        world.Run(0.5f);
+
+        Assert.Equal((0, 0, false), (world.Holder.boardElements.Count, world.ElementsInPlay().Count, world.Holder.Enabled));
+        world.Manager.SetupGame();
+        world.ReadyToDrop();
+        Assert.Equal((0, 0, world.Holder.queueSize - 1), (world.Holder.boardElements.Count, world.ElementsInPlay().Count, world.Holder.queue.Count));
+    }
+
     [Fact]
     public void The_first_overflow_offers_a_revive_and_leaves_the_board_while_the_second_ends_the_game()
     {

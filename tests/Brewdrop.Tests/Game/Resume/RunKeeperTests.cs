@@ -450,7 +450,7 @@ public sealed class RunKeeperTests : IDisposable
         Brewdrop.Platform.GameLinker.Instance!.OnLinkActivated(new Brewdrop.Platform.LinkActivation("kavelgame://?life=%%"));
         world.StepFrame();
         Assert.True(world.Manager.playerOffline);
-        Assert.NotEmpty(world.Holder.queue);
+        Assert.False(ZuvoMergeGameManager.isInGame);
 
         Assert.False(RunKeeper.Instance!.StoreOnClose());
         Assert.False(File.Exists(worlds.RunPath));
