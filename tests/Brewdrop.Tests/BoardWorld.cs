@@ -9,7 +9,9 @@ using Brewdrop.Engine.Diagnostics;
 using Brewdrop.Engine.Physics;
 using Brewdrop.Engine.Storage;
 using Brewdrop.Game;
+using Brewdrop.Platform;
 using Brewdrop.Platform.Consent;
+using Brewdrop.Platform.Deployment;
 
 namespace Brewdrop.Tests;
 
@@ -32,10 +34,10 @@ internal sealed class BoardWorld : IDisposable
     private readonly Dictionary<AudioSource, (int PlayCount, long Frame, int OneShots)> heard = [];
 
     /// <summary>Builds the world; unless told otherwise it goes straight into a game, past the introduction, the waiting screen and the tutorial.</summary>
-    public BoardWorld(int seed = 1, bool autoplay = false, bool inGame = true, SettingsStore? settings = null)
+    public BoardWorld(int seed = 1, bool autoplay = false, bool inGame = true, SettingsStore? settings = null, DeploymentSettings? deployment = null)
     {
         GameStatics.Reset();
-        World = GameWorld.Build(new SceneOptions { Seed = seed, Log = new Log(LogLevel.Warn, logText), Settings = settings }, autoplay);
+        World = GameWorld.Build(new SceneOptions { Seed = seed, Log = new Log(LogLevel.Warn, logText), Settings = settings }, autoplay, deployment);
         SpecialEffect.onMerge += RecordMerge;
 
         // Unless the caller stored an answer, a player who accepted the ads before: no consent dialog covers the board.
@@ -91,8 +93,8 @@ internal sealed class BoardWorld : IDisposable
         Manager.SetupGame();
     }
 
-    /// <summary>Past the introduction, offline, tutorial closed: the menu, before the first game.</summary>
-    public void ReachMenu()
+    /// <summary>Past the introduction, offline or in the online session of the given player, tutorial closed: the menu, before the first game.</summary>
+    public void ReachMenu(PlayerInfo? onlinePlayer = null)
     {
         foreach (var introduction in Scene.Components.OfType<Brewdrop.Ui.IntroductionController>().ToList())
         {
@@ -100,7 +102,18 @@ internal sealed class BoardWorld : IDisposable
         }
 
         StepFrame();
-        Brewdrop.Platform.GameLinker.Instance!.ForcePlayingOffline();
+        var linker = GameLinker.Instance!;
+        if (onlinePlayer == null)
+        {
+            linker.ForcePlayingOffline();
+        }
+        else
+        {
+            linker.playerInfo = onlinePlayer;
+            ZuvoGameManager.Instance!.SetGameCost(onlinePlayer.costGame);
+            linker.StartSession(false, false);
+        }
+
         Brewdrop.Ui.UIManager.Instance!.tutorialCanvas?.CloseTutorial();
     }
 

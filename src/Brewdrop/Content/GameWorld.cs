@@ -71,7 +71,12 @@ public sealed class GameWorld
         challenges.allChallenges = screens.ChallengeRows;
         var platform = PlatformCanvas.Build(scene);
         screens.HouseAds.AttachTo(platform.HouseAds);
-        platform.Linker.ApplyDeployment(deployment ?? new DeploymentSettings());
+        var settings = deployment ?? new DeploymentSettings();
+        platform.Linker.ApplyDeployment(settings);
+
+        // The end statistic is worked out with the pair the link checks it with: one pair, the deployment's.
+        manager.mul = settings.scoreCheckMultiplier;
+        manager.div = settings.scoreCheckDivisor;
         var monetization = MonetizationCanvases.Build(scene, platform);
         var challengePanel = ChallengePanelLayout.Build(scene, challenges);
         SceneTranslation.Attach(scene, screens, platform.Texts, monetization.Texts, challengePanel);
