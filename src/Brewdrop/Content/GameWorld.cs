@@ -97,11 +97,11 @@ public sealed class GameWorld
         return new GameWorld(scene, recorder, platform.Linker, audit);
     }
 
-    /// <summary>One line that sums up the play so far (games, best score, drops, merges, highest kind, overflows; with the bot, what its audit found; session).</summary>
+    /// <summary>One line that sums up the play so far (games, best score, drops, merges, highest kind, overflows; with the bot, what its audit found; scores sent and failed; session).</summary>
     public string Summary()
     {
         var play = audit == null ? recorder.Summary() : recorder.Summary() + ", " + audit.Summary();
-        return $"{play}, scores sent {linker.ScoresSent}, session {linker.SessionState}";
+        return $"{play}, scores sent {linker.ScoresSent}, scores failed {linker.ScoresFailed}, session {linker.SessionState}";
     }
 
     private static Camera BuildCamera(Scene scene)
