@@ -221,6 +221,11 @@ public sealed partial class GameLinker
             ScoresSent++;
         }
 
+        if (answer is { Success: false })
+        {
+            Scene.Log.Warn($"The platform refused the score {scorePlayer} ({timeSpentOnGame} s); it is not recorded.");
+        }
+
         if (answer is { Success: true })
         {
             ScoresAccepted++;

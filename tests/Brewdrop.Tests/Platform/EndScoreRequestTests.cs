@@ -65,12 +65,12 @@ public sealed class EndScoreRequestTests : IDisposable
     }
 
     [Theory]
-    [InlineData("accepted", 1, 0)]
-    [InlineData("refused", 1, 0)]
-    [InlineData("an answer that is no answer", 0, 1)]
-    [InlineData("the connection dropped once the report was read", 0, 1)]
-    [InlineData("nobody listening", 0, 1)]
-    public void A_report_counts_as_sent_when_its_answer_was_read_and_as_failed_with_a_warning_when_none_was(string platform, int sent, int failed)
+    [InlineData("accepted", 1, 0, null)]
+    [InlineData("refused", 1, 0, "[WARN] The platform refused the score 4321 (64 s); it is not recorded.")]
+    [InlineData("an answer that is no answer", 0, 1, "[WARN] The score 4321 (64 s) did not reach the platform: the platform's answer cannot be read.")]
+    [InlineData("the connection dropped once the report was read", 0, 1, "[WARN] The score 4321 (64 s) did not reach the platform: the platform's answer is missing (")]
+    [InlineData("nobody listening", 0, 1, "[WARN] The score 4321 (64 s) did not reach the platform: the platform's answer is missing (")]
+    public void A_report_counts_as_sent_when_its_answer_was_read_and_as_failed_when_none_was_and_a_lost_score_is_logged(string platform, int sent, int failed, string? warning)
     {
         switch (platform)
         {
@@ -94,7 +94,9 @@ public sealed class EndScoreRequestTests : IDisposable
         stage.EndGame(score: 4321);
 
         Assert.Equal((sent, failed), (stage.Linker.ScoresSent, stage.Linker.ScoresFailed));
-        Assert.True(failed == 1 == stage.LogText.Contains("[WARN] The score 4321 (64 s) did not reach the platform: ", StringComparison.Ordinal), platform);
+        var warnings = stage.LogText.Split('\n').Where(line => line.StartsWith("[WARN]", StringComparison.Ordinal)).ToList();
+        Assert.Equal(warning == null ? 0 : 1, warnings.Count);
+        Assert.True(warning == null || warnings[0].StartsWith(warning, StringComparison.Ordinal), platform + ": " + string.Join(" | ", warnings));
     }
 
     [Fact]
