@@ -20,7 +20,8 @@ namespace Brewdrop.Tools;
 /// through the menu, where lives are counted). Short of lives it watches the replay video when the platform
 /// grants a token, waits out a short refusal and asks again, and leaves a long one for an offline session.
 /// A score the platform did not take it closes; a score kept without network it retries a few times, a few
-/// seconds apart, then gives up. It acts only after a short, random pause, as a person would.
+/// seconds apart, then gives up; a session the platform no longer honours it leaves for the Zuvo app, as the
+/// panel asks. It acts only after a short, random pause, as a person would.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
@@ -56,6 +57,7 @@ public sealed class AutoPlayer : Component
     {
         None,
         CloseVideo,
+        BackToZuvo,
         PlayOffline,
         AcceptConsent,
         CloseTutorial,
@@ -129,6 +131,11 @@ public sealed class AutoPlayer : Component
 
         var linker = GameLinker.Instance;
         var ui = UIManager.Instance;
+        if (linker?.sessionExpiredPanel is { ActiveInHierarchy: true })
+        {
+            return Move.BackToZuvo;
+        }
+
         if (linker is { isLaunched: false } && linker.waitingScreen is { ActiveInHierarchy: true })
         {
             return Move.PlayOffline;
@@ -228,6 +235,9 @@ public sealed class AutoPlayer : Component
         {
             case Move.CloseVideo:
                 adNetwork?.CloseVideo();
+                break;
+            case Move.BackToZuvo:
+                GameLinker.Instance?.LaunchKAVELAppFromPopUp();
                 break;
             case Move.PlayOffline:
                 GameLinker.Instance?.ForcePlayingOffline();

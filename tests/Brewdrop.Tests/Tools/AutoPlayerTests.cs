@@ -155,6 +155,28 @@ public sealed class AutoPlayerTests
         Assert.True(waited >= retries * (bot.sendRetrySeconds + GameLinker.RetryDelaySeconds), $"gave up after {waited} s and {retries} retries");
     }
 
+    [Fact]
+    public void A_session_the_platform_no_longer_honours_the_bot_leaves_for_the_zuvo_app()
+    {
+        using var online = new OnlineBoard(autoplay: true, lives: 0);
+        online.Server.AnswerText(ReplayPath, "<html>Bad Gateway</html>", status: 502);
+        var quits = 0;
+        void CountQuit() => quits++;
+        GameLinker.QuitRequested += CountQuit;
+        try
+        {
+            online.StepUntil(() => quits > 0, seconds: 30);
+        }
+        finally
+        {
+            GameLinker.QuitRequested -= CountQuit;
+        }
+
+        Assert.True(online.Linker.sessionExpiredPanel!.ActiveSelf);
+        Assert.Equal(1, quits);
+        Assert.False(online.Linker.playOffline);
+    }
+
     private static string Refused(int seconds) => $$"""{"status":"refused","seconds_remaining":{{seconds}}}""";
 
     /// <summary>Plays with the bot; returns the merges and a fingerprint of the run's end (summary, score and every potion's place).</summary>
