@@ -20,8 +20,9 @@ namespace Brewdrop.Tools;
 /// through the menu, where lives are counted). Short of lives it watches the replay video when the platform
 /// grants a token, waits out a short refusal and asks again, and leaves a long one for an offline session.
 /// A score the platform did not take it closes; a score kept without network it retries a few times, a few
-/// seconds apart, then gives up; a session the platform no longer honours it leaves for the Zuvo app, as the
-/// panel asks. It acts only after a short, random pause, as a person would.
+/// seconds apart, then gives up; a session the platform no longer honours, or whose lives the game no longer
+/// knows, it leaves for the Zuvo app, which starts the game again. It acts only after a short, random pause, as
+/// a person would.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
@@ -58,6 +59,7 @@ public sealed class AutoPlayer : Component
         None,
         CloseVideo,
         BackToZuvo,
+        LeaveForZuvo,
         PlayOffline,
         AcceptConsent,
         CloseTutorial,
@@ -185,6 +187,13 @@ public sealed class AutoPlayer : Component
 
         if (ui?.endScreen is { ActiveInHierarchy: true })
         {
+            // Online with the lives unknown (the platform did not take the last score), the next game might be one
+            // nobody paid for, which the platform refuses: the Zuvo app, which knows the lives, starts the game again.
+            if (linker is { SessionState: "online" } && platform is { livesUnknown: true })
+            {
+                return Move.LeaveForZuvo;
+            }
+
             // Online, the next game goes through the menu's play button, which counts the lives.
             return ZuvoMergeGameManager.Instance is { playerOffline: false } ? Move.BackToMenu : Move.Retry;
         }
@@ -238,6 +247,9 @@ public sealed class AutoPlayer : Component
                 break;
             case Move.BackToZuvo:
                 GameLinker.Instance?.LaunchKAVELAppFromPopUp();
+                break;
+            case Move.LeaveForZuvo:
+                GameLinker.Instance?.LaunchRedirectKAVEL();
                 break;
             case Move.PlayOffline:
                 GameLinker.Instance?.ForcePlayingOffline();

@@ -98,23 +98,28 @@ public sealed class AutoPlayerTests
     [Theory]
     [InlineData("<html>Bad Gateway</html>")]
     [InlineData("")]
-    public void Online_the_bot_closes_the_send_error_of_a_score_that_got_no_answer_and_plays_on(string firstAnswer)
+    public void Online_the_bot_closes_the_send_error_of_a_score_that_got_no_answer_and_leaves_for_the_zuvo_app_which_knows_the_lives(string answer)
     {
         using var online = new OnlineBoard(autoplay: true, lives: 5);
-        var answered = 0;
-        online.Server.Answer(ScorePath, (stream, token) =>
+
+        // The report's answer is lost: garbage, or the connection closed without a word.
+        online.Server.Answer(ScorePath, (stream, token) => answer.Length == 0 ? Task.CompletedTask : RawHttpServer.WriteAsync(stream, RawHttpServer.Head(200, answer.Length) + answer, token));
+        var quits = 0;
+        void CountQuit() => quits++;
+        GameLinker.QuitRequested += CountQuit;
+        try
         {
-            // The first report's answer is lost: garbage, or the connection closed without a word.
-            var body = Interlocked.Increment(ref answered) == 1 ? firstAnswer : """{"success":true,"life":3}""";
-            return body.Length == 0 ? Task.CompletedTask : RawHttpServer.WriteAsync(stream, RawHttpServer.Head(200, body.Length) + body, token);
-        });
-        var recorder = online.World.Scene.Components.OfType<PlayRecorder>().Single();
+            online.StepUntil(() => quits > 0, seconds: 60);
+        }
+        finally
+        {
+            GameLinker.QuitRequested -= CountQuit;
+        }
 
-        online.StepUntil(() => recorder.Games == 2 && !online.Linker.IsWaitingForPlatform, seconds: 90);
-
-        Assert.Equal(2, online.Scores.Count);
+        Assert.Single(online.Scores);
         Assert.False(online.Linker.sendErrorPanel!.GameObject.ActiveSelf);
-        Assert.EndsWith("scores sent 1, scores failed 1, session online", online.World.World.Summary(), StringComparison.Ordinal);
+        Assert.True(ZuvoGameManager.Instance!.livesUnknown);
+        Assert.EndsWith("scores sent 0, scores failed 1, session online", online.World.World.Summary(), StringComparison.Ordinal);
         Assert.Contains("did not reach the platform", online.World.LogText, StringComparison.Ordinal);
     }
 
