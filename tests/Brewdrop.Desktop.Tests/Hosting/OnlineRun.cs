@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 namespace Brewdrop.Desktop.Tests.Hosting;
 
 /// <summary>One headless online run of the bot as it ended: its summary line, and the scores its log says did not land, in order.</summary>
-internal sealed partial record OnlineRun(int Games, int Sent, int Failed, string Session, int AuditFaults, IReadOnlyList<OnlineRun.Unrecorded> Lost)
+internal sealed partial record OnlineRun(string Summary, int Games, int Sent, int Failed, string Session, int AuditFaults, IReadOnlyList<OnlineRun.Unrecorded> Lost)
 {
     /// <summary>Scores the platform answered with a refusal.</summary>
     public int Refused => Lost.Count(static score => score.Refused);
@@ -34,7 +34,7 @@ internal sealed partial record OnlineRun(int Games, int Sent, int Failed, string
                 warning.Groups["refused"].Success));
         }
 
-        return new OnlineRun(Number(1), Number(5), Number(6), line.Groups[7].Value, Number(2) + Number(3) + Number(4), lost);
+        return new OnlineRun(line.Value, Number(1), Number(5), Number(6), line.Groups[7].Value, Number(2) + Number(3) + Number(4), lost);
     }
 
     [GeneratedRegex(@"games (\d+),.*potions outside (\d+), early game overs (\d+), board mismatches (\d+), scores sent (\d+), scores failed (\d+), session (\w+)")]

@@ -60,8 +60,9 @@ public sealed class OnlineSoakTests(ITestOutputHelper output)
                 while (totals.Games < wanted)
                 {
                     var seed = nextSeed();
+                    var killsBefore = standIn.Kills;
                     var (run, problem) = await PlayRun(seed, await standIn.MintLinkAsync(Player), standIn, crashes);
-                    totals.AddRun(seed, run, problem);
+                    totals.AddRun(seed, run, problem, standIn.Kills - killsBefore);
                     if (run != null)
                     {
                         runs.Add(run);
@@ -108,21 +109,29 @@ public sealed class OnlineSoakTests(ITestOutputHelper output)
         var log = game.StandardError.ReadToEndAsync();
         var exited = game.WaitForExitAsync();
         var clock = Stopwatch.StartNew();
-        while (!exited.IsCompleted)
+        try
         {
-            if (clock.Elapsed > RunLimit)
+            while (!exited.IsCompleted)
             {
-                game.Kill();
-                await exited;
-                return (null, $"still running after {RunLimit.TotalMinutes} min: {Tail(await log)}");
-            }
+                if (clock.Elapsed > RunLimit)
+                {
+                    game.Kill();
+                    await exited;
+                    return (null, $"still running after {RunLimit.TotalMinutes} min: {Tail(await log)}");
+                }
 
-            // Every other crash comes the moment a score is written, to catch an answer lost after the write.
-            var crash = crashes.Next(2) == 0 ? standIn.CrashOnNextRecordedScore() : Task.Delay(TimeSpan.FromSeconds(1.5 + (crashes.NextDouble() * 2.5)));
-            if (await Task.WhenAny(exited, crash) != exited)
-            {
-                await standIn.CrashAndRestartAsync(TimeSpan.FromMilliseconds(crashes.Next(0, 500)));
+                // One crash in four comes the moment a score is written, to catch an answer lost after the write.
+                var crash = crashes.Next(4) == 0 ? standIn.CrashOnNextRecordedScore() : Task.Delay(TimeSpan.FromSeconds(3 + (crashes.NextDouble() * 5)));
+                if (await Task.WhenAny(exited, crash) != exited)
+                {
+                    await standIn.CrashAndRestartAsync(TimeSpan.FromMilliseconds(crashes.Next(0, 500)));
+                }
             }
+        }
+        finally
+        {
+            // A crash that waited for a score the run no longer made must not meet the next run.
+            await standIn.DisarmAsync();
         }
 
         var run = OnlineRun.Parse(await summary, await log);

@@ -22,6 +22,9 @@ internal sealed class OnlineSoakTotals(int secondsPerRun)
     private int losses;
     private int doubles;
     private int identicalRows;
+    private int mostGamesInARun;
+    private int runsWithoutAGame;
+    private int mostKillsInARun;
 
     public int Games { get; private set; }
 
@@ -36,12 +39,13 @@ internal sealed class OnlineSoakTotals(int secondsPerRun)
         }
     }
 
-    /// <summary>One run's outcome, or why it has none.</summary>
-    public void AddRun(int seed, OnlineRun? run, string? problem)
+    /// <summary>One run's outcome, or why it has none, and how often the stand-in was killed under it.</summary>
+    public void AddRun(int seed, OnlineRun? run, string? problem, int runKills)
     {
         lock (gate)
         {
             runs++;
+            mostKillsInARun = Math.Max(mostKillsInARun, runKills);
             if (run == null)
             {
                 faults.Add($"seed {seed}: {problem}");
@@ -49,6 +53,8 @@ internal sealed class OnlineSoakTotals(int secondsPerRun)
             }
 
             Games += run.Games;
+            mostGamesInARun = Math.Max(mostGamesInARun, run.Games);
+            runsWithoutAGame += run.Games == 0 ? 1 : 0;
             sent += run.Sent;
             failed += run.Failed;
             refused += run.Refused;
@@ -60,7 +66,7 @@ internal sealed class OnlineSoakTotals(int secondsPerRun)
                 }
             }
 
-            Fault(run.AuditFaults > 0, "the board audit found faults");
+            Fault(run.AuditFaults > 0, "the board audit found faults: " + run.Summary);
             Fault(run.Session != "online", $"the session ended {run.Session}, so its last games went unreported");
             Fault(run.Games != run.Sent + run.Failed, $"{run.Games} games, but {run.Sent} scores sent and {run.Failed} failed");
             Fault(run.LoggedFailures != run.Failed, $"{run.Failed} scores failed, {run.LoggedFailures} logged");
@@ -111,7 +117,7 @@ internal sealed class OnlineSoakTotals(int secondsPerRun)
         {
             var head = string.Create(
                 CultureInfo.InvariantCulture,
-                $"{Games} online games in {runs} runs of up to {secondsPerRun} s on {jobs} stand-ins killed {kills} times ({elapsed.TotalMinutes:F1} min): scores sent {sent} (refused {refused}), failed {failed} (recorded before the answer was lost: {recordedFailures}); rows {rows}; silent losses {losses}, doubles {doubles} (rows alike in score and time: {identicalRows})");
+                $"{Games} online games in {runs} runs of up to {secondsPerRun} s (up to {mostGamesInARun} games and {mostKillsInARun} kills in one, {runsWithoutAGame} left before their first) on {jobs} stand-ins killed {kills} times ({elapsed.TotalMinutes:F1} min): scores sent {sent} (refused {refused}), failed {failed} (recorded before the answer was lost: {recordedFailures}); rows {rows}; silent losses {losses}, doubles {doubles} (rows alike in score and time: {identicalRows})");
             return faults.Count == 0 ? head + "; lives, zantik, xp and tokens add up" : head + Environment.NewLine + string.Join(Environment.NewLine, faults);
         }
     }

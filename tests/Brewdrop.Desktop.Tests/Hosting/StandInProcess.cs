@@ -18,6 +18,8 @@ internal sealed partial class StandInProcess : IAsyncDisposable
     private readonly StringBuilder output = new();
     private Process? process;
     private TaskCompletionSource? crashOnRecord;
+    private bool killedOnRecord;
+    private int kills;
 
     private StandInProcess(string databasePath) => this.databasePath = databasePath;
 
@@ -25,7 +27,16 @@ internal sealed partial class StandInProcess : IAsyncDisposable
     public int Port { get; private set; }
 
     /// <summary>Times it was killed.</summary>
-    public int Kills { get; private set; }
+    public int Kills
+    {
+        get
+        {
+            lock (output)
+            {
+                return kills;
+            }
+        }
+    }
 
     /// <summary>Everything it wrote, over all its lives.</summary>
     public string Output
@@ -68,17 +79,53 @@ internal sealed partial class StandInProcess : IAsyncDisposable
         return crash.Task;
     }
 
-    /// <summary>Kills it without warning (SIGKILL) unless it is dead already, waits a moment, and starts it again on its port.</summary>
+    /// <summary>Kills it without warning (SIGKILL) unless a recorded score killed it already, waits a moment, and starts it again on its port.</summary>
     public async Task CrashAndRestartAsync(TimeSpan down)
+    {
+        CallOffCrash(killingNow: true);
+        Stop();
+        await Task.Delay(down);
+        await RestartAsync();
+    }
+
+    /// <summary>No crash waits for a recorded score any more; one that came meanwhile is followed by a start.</summary>
+    public async Task DisarmAsync()
+    {
+        if (CallOffCrash(killingNow: false))
+        {
+            Stop();
+            await RestartAsync();
+        }
+    }
+
+    public ValueTask DisposeAsync()
+    {
+        CallOffCrash(killingNow: false);
+        Stop();
+        return ValueTask.CompletedTask;
+    }
+
+    // The crash that waited for a recorded score, if any, is called off; true when one came and killed it already.
+    private bool CallOffCrash(bool killingNow)
     {
         lock (output)
         {
             crashOnRecord = null;
-        }
+            if (killingNow && !killedOnRecord)
+            {
+                kills++;
+            }
 
-        Stop();
-        Kills++;
-        await Task.Delay(down);
+            return killedOnRecord;
+        }
+    }
+
+    private async Task RestartAsync()
+    {
+        lock (output)
+        {
+            killedOnRecord = false;
+        }
 
         // The port may take a moment to come free again; another start is tried until it does.
         var clock = Stopwatch.StartNew();
@@ -94,12 +141,6 @@ internal sealed partial class StandInProcess : IAsyncDisposable
                 await Task.Delay(100);
             }
         }
-    }
-
-    public ValueTask DisposeAsync()
-    {
-        Stop();
-        return ValueTask.CompletedTask;
     }
 
     private static ProcessStartInfo Start(params string[] args)
@@ -144,6 +185,8 @@ internal sealed partial class StandInProcess : IAsyncDisposable
                 if (crashOnRecord != null && Recorded().IsMatch(line))
                 {
                     (crash, crashOnRecord) = (crashOnRecord, null);
+                    killedOnRecord = true;
+                    kills++;
                 }
             }
 
