@@ -219,11 +219,10 @@ public sealed partial class GameLinker
         else
         {
             ScoresSent++;
-        }
-
-        if (answer is { Success: false })
-        {
-            Scene.Log.Warn($"The platform refused the score {scorePlayer} ({timeSpentOnGame} s); it is not recorded.");
+            if (!answer.Success)
+            {
+                Scene.Log.Warn($"The platform refused the score {scorePlayer} ({timeSpentOnGame} s); it is not recorded.");
+            }
         }
 
         if (answer is { Success: true })

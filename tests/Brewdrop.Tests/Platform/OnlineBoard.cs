@@ -47,6 +47,22 @@ internal sealed class OnlineBoard : IDisposable
         }
     }
 
+    /// <summary>Steps frames until the game asks to quit, as its Zuvo buttons do; fails after some seconds of real time.</summary>
+    public void StepUntilQuit(double seconds = 60)
+    {
+        var quit = false;
+        void OnQuitRequested() => quit = true;
+        GameLinker.QuitRequested += OnQuitRequested;
+        try
+        {
+            StepUntil(() => quit, seconds);
+        }
+        finally
+        {
+            GameLinker.QuitRequested -= OnQuitRequested;
+        }
+    }
+
     public void Dispose()
     {
         World.Dispose();

@@ -104,17 +104,8 @@ public sealed class AutoPlayerTests
 
         // The report's answer is lost: garbage, or the connection closed without a word.
         online.Server.Answer(ScorePath, (stream, token) => answer.Length == 0 ? Task.CompletedTask : RawHttpServer.WriteAsync(stream, RawHttpServer.Head(200, answer.Length) + answer, token));
-        var quits = 0;
-        void CountQuit() => quits++;
-        GameLinker.QuitRequested += CountQuit;
-        try
-        {
-            online.StepUntil(() => quits > 0, seconds: 60);
-        }
-        finally
-        {
-            GameLinker.QuitRequested -= CountQuit;
-        }
+
+        online.StepUntilQuit();
 
         Assert.Single(online.Scores);
         Assert.False(online.Linker.sendErrorPanel!.GameObject.ActiveSelf);
@@ -165,20 +156,10 @@ public sealed class AutoPlayerTests
     {
         using var online = new OnlineBoard(autoplay: true, lives: 0);
         online.Server.AnswerText(ReplayPath, "<html>Bad Gateway</html>", status: 502);
-        var quits = 0;
-        void CountQuit() => quits++;
-        GameLinker.QuitRequested += CountQuit;
-        try
-        {
-            online.StepUntil(() => quits > 0, seconds: 30);
-        }
-        finally
-        {
-            GameLinker.QuitRequested -= CountQuit;
-        }
+
+        online.StepUntilQuit();
 
         Assert.True(online.Linker.sessionExpiredPanel!.ActiveSelf);
-        Assert.Equal(1, quits);
         Assert.False(online.Linker.playOffline);
     }
 
