@@ -9,7 +9,9 @@ using Brewdrop.Engine.Diagnostics;
 using Brewdrop.Engine.Physics;
 using Brewdrop.Engine.Storage;
 using Brewdrop.Game;
+using Brewdrop.Platform;
 using Brewdrop.Platform.Consent;
+using Brewdrop.Platform.Deployment;
 
 namespace Brewdrop.Tests;
 
@@ -38,10 +40,10 @@ internal sealed class BoardWorld : IDisposable
     /// Builds the world; unless told otherwise it goes straight into a game, past the introduction and the waiting screen,
     /// for a player who has read the tutorial before.
     /// </summary>
-    public BoardWorld(int seed = 1, bool autoplay = false, bool inGame = true, SettingsStore? settings = null, bool tutorialRead = true)
+    public BoardWorld(int seed = 1, bool autoplay = false, bool inGame = true, SettingsStore? settings = null, bool tutorialRead = true, DeploymentSettings? deployment = null)
     {
         GameStatics.Reset();
-        World = GameWorld.Build(new SceneOptions { Seed = seed, Log = new Log(LogLevel.Warn, logText), Settings = settings }, autoplay);
+        World = GameWorld.Build(new SceneOptions { Seed = seed, Log = new Log(LogLevel.Warn, logText), Settings = settings }, autoplay, deployment);
         SpecialEffect.onMerge += RecordMerge;
 
         // Unless the caller stored an answer, a player who accepted the ads before: no consent dialog covers the board.
@@ -103,8 +105,8 @@ internal sealed class BoardWorld : IDisposable
         Manager.SetupGame();
     }
 
-    /// <summary>Past the introduction, offline: the menu, before the first game.</summary>
-    public void ReachMenu()
+    /// <summary>Past the introduction, offline or in the online session of the given player: the menu, before the first game.</summary>
+    public void ReachMenu(PlayerInfo? onlinePlayer = null)
     {
         foreach (var introduction in Scene.Components.OfType<Brewdrop.Ui.IntroductionController>().ToList())
         {
@@ -112,7 +114,17 @@ internal sealed class BoardWorld : IDisposable
         }
 
         StepFrame();
-        Brewdrop.Platform.GameLinker.Instance!.ForcePlayingOffline();
+        var linker = GameLinker.Instance!;
+        if (onlinePlayer == null)
+        {
+            linker.ForcePlayingOffline();
+        }
+        else
+        {
+            linker.playerInfo = onlinePlayer;
+            ZuvoGameManager.Instance!.SetGameCost(onlinePlayer.costGame);
+            linker.StartSession(false, false);
+        }
     }
 
     public void StepFrame()

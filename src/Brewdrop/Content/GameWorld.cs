@@ -72,7 +72,12 @@ public sealed class GameWorld
         challenges.allChallenges = screens.ChallengeRows;
         var platform = PlatformCanvas.Build(scene);
         screens.HouseAds.AttachTo(platform.HouseAds);
-        platform.Linker.ApplyDeployment(deployment ?? new DeploymentSettings());
+        var settings = deployment ?? new DeploymentSettings();
+        platform.Linker.ApplyDeployment(settings);
+
+        // The end statistic is worked out with the pair the link checks it with: one pair, the deployment's.
+        manager.mul = settings.scoreCheckMultiplier;
+        manager.div = settings.scoreCheckDivisor;
         var monetization = MonetizationCanvases.Build(scene, platform);
         var challengePanel = ChallengePanelLayout.Build(scene, challenges);
         SceneTranslation.Attach(scene, screens, platform.Texts, monetization.Texts, challengePanel);
@@ -93,11 +98,11 @@ public sealed class GameWorld
         return new GameWorld(scene, recorder, platform.Linker, audit);
     }
 
-    /// <summary>One line that sums up the play so far (games, best score, drops, merges, highest kind, overflows; with the bot, what its audit found; session).</summary>
+    /// <summary>One line that sums up the play so far (games, best score, drops, merges, highest kind, overflows; with the bot, what its audit found; scores sent and failed; session).</summary>
     public string Summary()
     {
         var play = audit == null ? recorder.Summary() : recorder.Summary() + ", " + audit.Summary();
-        return $"{play}, scores sent {linker.ScoresSent}, session {linker.SessionState}";
+        return $"{play}, scores sent {linker.ScoresSent}, scores failed {linker.ScoresFailed}, session {linker.SessionState}";
     }
 
     private static Camera BuildCamera(Scene scene)

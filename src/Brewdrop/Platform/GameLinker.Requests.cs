@@ -23,8 +23,14 @@ public sealed partial class GameLinker
     /// <summary>What the platform's requests and the pictures it names go through, with deadlines on <see cref="RealClock"/>.</summary>
     public PlatformHttpClient PlatformClient { get; private set; } = PlatformHttpClient.Shared;
 
-    /// <summary>End-of-game reports sent to the platform in this run.</summary>
+    /// <summary>End-of-game reports of this run whose answer from the platform was read, whatever it said.</summary>
     public int ScoresSent { get; private set; }
+
+    /// <summary>
+    /// End-of-game reports of this run that never got a readable answer: the exchange failed or its answer could
+    /// not be read, the score failed its check, or the kept score was given up or replaced. Each is logged.
+    /// </summary>
+    public int ScoresFailed { get; private set; }
 
     /// <summary>End-of-game reports the platform accepted in this run.</summary>
     public int ScoresAccepted { get; private set; }
@@ -51,22 +57,20 @@ public sealed partial class GameLinker
     /// <summary>Reports the end of a game now, or keeps it and shows the no-internet panel while the network is missing.</summary>
     public void SendGameEndScore(int scorePlayer, float statsPlay, int watchedVideo, int timeSpentOnGame, List<string> challenges)
     {
-        if (playOffline || IsNetworkReachable)
+        // A score still kept from the game before makes way for this one: it is not lost without a word.
+        if (pendingEndScore is { } earlier)
         {
-            pendingEndScore = null;
-            StartTask(RequestGameEndScore(scorePlayer, statsPlay, watchedVideo, timeSpentOnGame, challenges), nameof(RequestGameEndScore));
-            return;
+            CountFailedScore(earlier.scorePlayer, earlier.timeSpentOnGame, "the next game's report took its place");
         }
 
-        pendingEndScore = new PendingEndScore
+        Send(new PendingEndScore
         {
             scorePlayer = scorePlayer,
             watchedVideo = watchedVideo,
             timeSpentOnGame = timeSpentOnGame,
             statsPlay = statsPlay,
             challenges = challenges,
-        };
-        ShowPanel(noInternetPanel);
+        });
     }
 
     /// <summary>The retry button: after two seconds, the kept score is sent if it is still kept.</summary>
@@ -85,13 +89,18 @@ public sealed partial class GameLinker
     {
         if (pendingEndScore is { } kept)
         {
-            SendGameEndScore(kept.scorePlayer, kept.statsPlay, kept.watchedVideo, kept.timeSpentOnGame, kept.challenges);
+            Send(kept);
         }
     }
 
     /// <summary>The give-up button: the kept score is dropped and the result shows no gains.</summary>
     public void GiveUpRequestGameEndScore()
     {
+        if (pendingEndScore is { } kept)
+        {
+            CountFailedScore(kept.scorePlayer, kept.timeSpentOnGame, "it was given up");
+        }
+
         var player = playerInfo ?? new PlayerInfo();
         ZuvoGameManager.Instance?.ShowGameGains(0, player.playerZantik, false, 0, 0, false);
         ZuvoGameManager.Instance?.UpdatePlayerLife(player.playerLife, false);
@@ -101,6 +110,19 @@ public sealed partial class GameLinker
     /// <summary>The score the end-of-game statistic must match: score × multiplier ÷ divisor, truncated; 0 without a divisor.</summary>
     public static long ScoreCheck(int scorePlayer, int multiplier, int divisor) =>
         divisor == 0 ? 0 : (long)scorePlayer * multiplier / divisor;
+
+    private void Send(PendingEndScore report)
+    {
+        if (playOffline || IsNetworkReachable)
+        {
+            pendingEndScore = null;
+            StartTask(RequestGameEndScore(report.scorePlayer, report.statsPlay, report.watchedVideo, report.timeSpentOnGame, report.challenges), nameof(RequestGameEndScore));
+            return;
+        }
+
+        pendingEndScore = report;
+        ShowPanel(noInternetPanel);
+    }
 
     private IEnumerator<Wait?> RequestReplayToken()
     {
@@ -155,7 +177,7 @@ public sealed partial class GameLinker
         // match it was tampered with. The check goes through the same float, so a large honest score still matches.
         if (Math.Truncate((float)ScoreCheck(scorePlayer, scoreCheckMultiplier, scoreCheckDivisor)) != Math.Truncate(statsPlay))
         {
-            Scene.Log.Warn($"The score {scorePlayer} does not match its check; it is not sent.");
+            CountFailedScore(scorePlayer, timeSpentOnGame, "it does not match its check, so it is not sent");
             ShowOfflineResult();
             ShowPanel(sendErrorPanel);
             yield break;
@@ -187,14 +209,26 @@ public sealed partial class GameLinker
         Scene.Log.Info("!!! END SCORE JSON FORM: " + PlatformJson.SerializeToText(logged, PlatformJsonContext.Default.EndScoreRequest));
 
         using var call = Post("sendScore", player.tokenAPI, PlatformJson.Serialize(request, PlatformJsonContext.Default.EndScoreRequest));
-        ScoresSent++;
         yield return call.Completion;
 
         Scene.Log.Info("----- DATA RESPONSE:" + LoggedAnswer(call.Result, player, request.ReplayToken));
         pendingReplayToken = null;
         player.lastReplayToken = null;
-        var answer = PlatformJson.ParseOrDefault(call.Result.Text, PlatformJsonContext.Default.EndScoreResponse);
-        if (answer.Success)
+        var answer = PlatformJson.TryParse(call.Result.Text, PlatformJsonContext.Default.EndScoreResponse);
+        if (answer == null)
+        {
+            CountFailedScore(scorePlayer, timeSpentOnGame, "the platform's answer " + (call.Result.Failure is { } reason ? "is missing (" + reason + ")" : "cannot be read"));
+        }
+        else
+        {
+            ScoresSent++;
+            if (!answer.Success)
+            {
+                Scene.Log.Warn($"The platform refused the score {scorePlayer} ({timeSpentOnGame} s); it is not recorded.");
+            }
+        }
+
+        if (answer is { Success: true })
         {
             ScoresAccepted++;
             player.playerLife = answer.Life;
@@ -239,6 +273,12 @@ public sealed partial class GameLinker
             Dispatcher,
             cancellation => PlatformClient.PostJsonAsync(url, apiToken, body, cancellation),
             static fault => HttpAnswer.Failed(fault.GetType().Name));
+    }
+
+    private void CountFailedScore(int scorePlayer, int timeSpentOnGame, string why)
+    {
+        ScoresFailed++;
+        Scene.Log.Warn($"The score {scorePlayer} ({timeSpentOnGame} s) did not reach the platform: {why}.");
     }
 
     private void LogFailure(string what, HttpAnswer answer)

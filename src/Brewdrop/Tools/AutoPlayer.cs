@@ -18,8 +18,11 @@ namespace Brewdrop.Tools;
 /// leaves the tutorial, plays from the menu, drops at random aims through the same pointer input a player
 /// uses, declines the revive, closes the challenges it completed and plays again from the end view (online
 /// through the menu, where lives are counted). Short of lives it watches the replay video when the platform
-/// grants a token, waits out a short refusal and asks again, and leaves a long one for an offline session. It acts only
-/// after a short, random pause, as a person would.
+/// grants a token, waits out a short refusal and asks again, and leaves a long one for an offline session.
+/// A score the platform did not take it closes; a score kept without network it retries a few times, a few
+/// seconds apart, then gives up; a session the platform no longer honours, or whose lives the game no longer
+/// knows, it leaves for the Zuvo app, which starts the game again. It acts only after a short, random pause, as
+/// a person would.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
@@ -38,20 +41,32 @@ public sealed class AutoPlayer : Component
     /// <summary>The longest replay countdown, in minutes as shown, that the bot waits out; a longer one it leaves.</summary>
     public int maxReplayWaitMinutes = 1;
 
+    /// <summary>Seconds the bot waits on the no-internet panel before it retries, so the network has a moment to come back.</summary>
+    public float sendRetrySeconds = 4f;
+
+    /// <summary>Retries of one kept score before the bot gives it up.</summary>
+    public int maxSendRetries = 3;
+
     private RandomSource? random;
     private TestVideoScreen? videoScreen;
     private LocalTestAdNetwork? adNetwork;
     private Move planned;
     private float readyAt;
+    private int sendRetries;
 
     private enum Move
     {
         None,
         CloseVideo,
+        BackToZuvo,
+        LeaveForZuvo,
         PlayOffline,
         AcceptConsent,
         CloseTutorial,
         LeaveRevive,
+        RetrySend,
+        GiveUpSend,
+        CloseSendError,
         CloseChallenges,
         WatchReplay,
         CloseNoLife,
@@ -76,6 +91,12 @@ public sealed class AutoPlayer : Component
     /// <inheritdoc/>
     protected override void Update()
     {
+        // Each kept score gets its own retries.
+        if (GameLinker.Instance is { pendingEndScore: null })
+        {
+            sendRetries = 0;
+        }
+
         var move = NextMove();
         if (move == Move.None || random == null)
         {
@@ -87,7 +108,12 @@ public sealed class AutoPlayer : Component
         if (move != planned)
         {
             planned = move;
-            readyAt = now + (move == Move.Drop ? random.Range(0.05f, maxThinkSeconds) : readSeconds + random.Range(0f, 0.5f));
+            readyAt = now + move switch
+            {
+                Move.Drop => random.Range(0.05f, maxThinkSeconds),
+                Move.RetrySend => sendRetrySeconds + random.Range(0f, 0.5f),
+                _ => readSeconds + random.Range(0f, 0.5f),
+            };
         }
 
         if (now >= readyAt)
@@ -107,6 +133,11 @@ public sealed class AutoPlayer : Component
 
         var linker = GameLinker.Instance;
         var ui = UIManager.Instance;
+        if (linker?.sessionExpiredPanel is { ActiveInHierarchy: true })
+        {
+            return Move.BackToZuvo;
+        }
+
         if (linker is { isLaunched: false } && linker.waitingScreen is { ActiveInHierarchy: true })
         {
             return Move.PlayOffline;
@@ -127,12 +158,28 @@ public sealed class AutoPlayer : Component
             return Move.LeaveRevive;
         }
 
+        if (linker?.noInternetPanel is { GameObject.ActiveInHierarchy: true })
+        {
+            return sendRetries < maxSendRetries ? Move.RetrySend : Move.GiveUpSend;
+        }
+
+        if (linker?.sendErrorPanel is { GameObject.ActiveInHierarchy: true })
+        {
+            return Move.CloseSendError;
+        }
+
+        // The end panel covers the screen while the score is on its way (or kept for a retry): nothing to press.
+        var platform = ZuvoGameManager.Instance;
+        if (platform?.resultPart is { ActiveInHierarchy: true })
+        {
+            return Move.None;
+        }
+
         if (ChallengeManager.Instance?.challengeAccomplishedPanel is { ActiveInHierarchy: true })
         {
             return Move.CloseChallenges;
         }
 
-        var platform = ZuvoGameManager.Instance;
         if (platform?.noLifePanel is { ActiveInHierarchy: true })
         {
             return NoLifeMove(platform);
@@ -140,11 +187,19 @@ public sealed class AutoPlayer : Component
 
         if (ui?.endScreen is { ActiveInHierarchy: true })
         {
+            // Online with the lives unknown (the platform did not take the last score), the next game might be one
+            // nobody paid for, which the platform refuses: the Zuvo app, which knows the lives, starts the game again.
+            if (linker is { SessionState: "online" } && platform is { livesUnknown: true })
+            {
+                return Move.LeaveForZuvo;
+            }
+
             // Online, the next game goes through the menu's play button, which counts the lives.
             return ZuvoMergeGameManager.Instance is { playerOffline: false } ? Move.BackToMenu : Move.Retry;
         }
 
-        if (ui?.menuScreen is { ActiveInHierarchy: true } && !ZuvoMergeGameManager.isInGame && !ZuvoMergeGameManager.isGameOver)
+        // The last game's over flag stays up on the menu until the next game is set up.
+        if (ui?.menuScreen is { ActiveInHierarchy: true } && !ZuvoMergeGameManager.isInGame)
         {
             return Move.Play;
         }
@@ -190,6 +245,12 @@ public sealed class AutoPlayer : Component
             case Move.CloseVideo:
                 adNetwork?.CloseVideo();
                 break;
+            case Move.BackToZuvo:
+                GameLinker.Instance?.LaunchKAVELAppFromPopUp();
+                break;
+            case Move.LeaveForZuvo:
+                GameLinker.Instance?.LaunchRedirectKAVEL();
+                break;
             case Move.PlayOffline:
                 GameLinker.Instance?.ForcePlayingOffline();
                 break;
@@ -201,6 +262,18 @@ public sealed class AutoPlayer : Component
                 break;
             case Move.LeaveRevive:
                 ZuvoGameManager.Instance?.SendRequestGameEndScore();
+                break;
+            case Move.RetrySend:
+                sendRetries++;
+                GameLinker.Instance?.noInternetPanel?.GameObject.SetActive(false);
+                GameLinker.Instance?.ReSendRequestGameEndScore();
+                break;
+            case Move.GiveUpSend:
+                GameLinker.Instance?.noInternetPanel?.GameObject.SetActive(false);
+                GameLinker.Instance?.GiveUpRequestGameEndScore();
+                break;
+            case Move.CloseSendError:
+                GameLinker.Instance?.sendErrorPanel?.GameObject.SetActive(false);
                 break;
             case Move.CloseChallenges:
                 ChallengeManager.Instance?.challengeAccomplishedPanel?.SetActive(false);

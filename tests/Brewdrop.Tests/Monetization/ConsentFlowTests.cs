@@ -7,15 +7,22 @@ namespace Brewdrop.Tests.Monetization;
 
 public sealed class ConsentFlowTests : IDisposable
 {
+    private readonly string folder = Path.Combine(Path.GetTempPath(), $"brewdrop-consent-{Guid.NewGuid():N}");
     private AdStage? stage;
     private int consentEvents;
 
     private AdStage Stage => stage!;
 
+    private string SettingsPath => Path.Combine(folder, "settings.json");
+
     public void Dispose()
     {
         stage?.Dispose();
         MonetizationManager.EventGameUpdateConsent -= CountConsentEvent;
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Theory]
@@ -120,6 +127,37 @@ public sealed class ConsentFlowTests : IDisposable
 
         Assert.Equal(sent, string.Join(" ", Stage.Sdk.Consents));
         Assert.Single(Stage.Sdk.Initializations);
+    }
+
+    [Theory]
+    [InlineData("Dialog/Accept", 1)]
+    [InlineData("Dialog/Refuse", 0)]
+    public void The_dialog_s_answer_is_on_disk_for_the_next_start(string button, int stored)
+    {
+        stage = new AdStage(settings: SettingsStore.Open(SettingsPath));
+        Stage.StartSession();
+
+        Stage.Tap(Stage.ConsentButton(button));
+
+        Assert.Equal(stored, SettingsStore.Open(SettingsPath).GetInt(PrivacyConsentKeys.Consent, -1));
+    }
+
+    [Theory]
+    [InlineData(null, 5)]
+    [InlineData(4, 3)]
+    [InlineData(1, 5)]
+    public void A_refusal_s_count_of_sessions_before_asking_again_is_on_disk_after_each_session_start(int? cooldown, int after)
+    {
+        var before = SettingsStore.Open(SettingsPath);
+        before.SetInt(PrivacyConsentKeys.Consent, 0);
+        Store(before, PrivacyConsentKeys.Cooldown, cooldown);
+        Assert.True(before.Save());
+        stage = new AdStage(settings: SettingsStore.Open(SettingsPath));
+
+        Stage.StartSession();
+
+        var reread = SettingsStore.Open(SettingsPath);
+        Assert.Equal((0, after), (reread.GetInt(PrivacyConsentKeys.Consent, -1), reread.GetInt(PrivacyConsentKeys.Cooldown, -1)));
     }
 
     private void CountConsentEvent() => consentEvents++;

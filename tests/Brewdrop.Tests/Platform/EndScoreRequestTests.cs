@@ -1,3 +1,5 @@
+using Brewdrop.Platform;
+
 namespace Brewdrop.Tests.Platform;
 
 public sealed class EndScoreRequestTests : IDisposable
@@ -62,6 +64,54 @@ public sealed class EndScoreRequestTests : IDisposable
         Assert.False(stage.Manager.rewardPanel!.ActiveSelf, what);
         Assert.Equal((0, -1, true), (stage.Manager.zantikBalance, stage.Manager.lifeCount, stage.Manager.livesUnknown));
         Assert.False(stage.Challenges.CheckPlayerChallengeAlreadyDone("merge-ten"));
+    }
+
+    [Theory]
+    [InlineData("accepted", 1, 0, null)]
+    [InlineData("refused", 1, 0, "[WARN] The platform refused the score 4321 (64 s); it is not recorded.")]
+    [InlineData("an answer that is no answer", 0, 1, "[WARN] The score 4321 (64 s) did not reach the platform: the platform's answer cannot be read.")]
+    [InlineData("the connection dropped once the report was read", 0, 1, "[WARN] The score 4321 (64 s) did not reach the platform: the platform's answer is missing (")]
+    [InlineData("nobody listening", 0, 1, "[WARN] The score 4321 (64 s) did not reach the platform: the platform's answer is missing (")]
+    public void A_report_counts_as_sent_when_its_answer_was_read_and_as_failed_when_none_was_and_a_lost_score_is_logged(string platform, int sent, int failed, string? warning)
+    {
+        switch (platform)
+        {
+            case "accepted":
+                stage.Server.AnswerText(RequestStage.ScorePath, """{"success":true,"life":1}""");
+                break;
+            case "refused":
+                stage.Server.AnswerText(RequestStage.ScorePath, """{"success":false}""", status: 403);
+                break;
+            case "an answer that is no answer":
+                stage.Server.AnswerText(RequestStage.ScorePath, "<html>Bad Gateway</html>", status: 502);
+                break;
+            case "the connection dropped once the report was read":
+                stage.Server.Answer(RequestStage.ScorePath, (_, _) => Task.CompletedTask);
+                break;
+            default:
+                GameLinker.apiBaseUrl = ClosedPortAddress() + "api/";
+                break;
+        }
+
+        stage.EndGame(score: 4321);
+
+        Assert.Equal((sent, failed), (stage.Linker.ScoresSent, stage.Linker.ScoresFailed));
+        var warnings = stage.LogText.Split('\n').Where(line => line.StartsWith("[WARN]", StringComparison.Ordinal)).ToList();
+        Assert.Equal(warning == null ? 0 : 1, warnings.Count);
+        Assert.True(warning == null || warnings[0].StartsWith(warning, StringComparison.Ordinal), platform + ": " + string.Join(" | ", warnings));
+    }
+
+    [Fact]
+    public void A_report_whose_answer_was_lost_after_the_platform_read_it_is_not_sent_again()
+    {
+        stage.Server.Answer(RequestStage.ScorePath, (_, _) => Task.CompletedTask);
+
+        stage.EndGame();
+        stage.Linker.ReSendRequestGameEndScore();
+        stage.Stage.Run(GameLinker.RetryDelaySeconds + 0.5f);
+
+        Assert.Single(stage.Bodies(RequestStage.ScorePath));
+        Assert.Equal((0, 1), (stage.Linker.ScoresSent, stage.Linker.ScoresFailed));
     }
 
     [Fact]
@@ -153,6 +203,20 @@ public sealed class EndScoreRequestTests : IDisposable
     }
 
     [Fact]
+    public void A_kept_score_that_makes_way_for_the_next_game_s_or_is_given_up_counts_as_failed_with_a_warning()
+    {
+        stage.Linker.networkReachability.ForcedOff = true;
+
+        stage.Linker.SendGameEndScore(120, 0f, 0, 64, []);
+        stage.Linker.SendGameEndScore(340, 0f, 0, 80, []);
+        stage.Linker.GiveUpRequestGameEndScore();
+
+        Assert.Equal((0, 2), (stage.Linker.ScoresSent, stage.Linker.ScoresFailed));
+        Assert.Contains("[WARN] The score 120 (64 s) did not reach the platform: the next game's report took its place.", stage.LogText, StringComparison.Ordinal);
+        Assert.Contains("[WARN] The score 340 (80 s) did not reach the platform: it was given up.", stage.LogText, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Giving_up_drops_the_score_and_shows_no_gains_with_the_launch_lives()
     {
         stage.Linker.networkReachability.ForcedOff = true;
@@ -202,5 +266,15 @@ public sealed class EndScoreRequestTests : IDisposable
 
         Assert.Equal(livesBefore, stage.Manager.lifeCount);
         Assert.False(stage.Manager.rewardPanel!.ActiveSelf);
+    }
+
+    // An address on this machine where nothing listens: its port was free a moment ago.
+    private static string ClosedPortAddress()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return $"http://127.0.0.1:{port}/";
     }
 }

@@ -44,9 +44,12 @@ internal sealed class RequestStage : IDisposable
 
     public string LogText => logText.ToString();
 
+    /// <summary>The bodies a server received on a path, in order.</summary>
+    public static IReadOnlyList<string> Bodies(RawHttpServer server, string path) =>
+        [.. server.Requests.Where(r => r.StartsWith("POST " + path + " ", StringComparison.Ordinal)).Select(r => r[(r.IndexOf("\r\n\r\n", StringComparison.Ordinal) + 4)..])];
+
     /// <summary>The bodies the server received on a path, in order.</summary>
-    public IReadOnlyList<string> Bodies(string path) =>
-        [.. Server.Requests.Where(r => r.StartsWith("POST " + path + " ", StringComparison.Ordinal)).Select(r => r[(r.IndexOf("\r\n\r\n", StringComparison.Ordinal) + 4)..])];
+    public IReadOnlyList<string> Bodies(string path) => Bodies(Server, path);
 
     /// <summary>Steps frames until the condition holds, or fails after some seconds of real time; returns the frames stepped. Each frame moves <paramref name="realClock"/> by as much, when one is given.</summary>
     public int StepUntil(Func<bool> condition, double seconds = 12, FakeTimeProvider? realClock = null)
@@ -65,18 +68,12 @@ internal sealed class RequestStage : IDisposable
         return frames;
     }
 
-    /// <summary>Ends a game and waits for its report's answer to be handled.</summary>
+    /// <summary>Ends a game and steps frames until its report is settled: answered and handled, or never sent.</summary>
     public void EndGame(int score = 120, float statsPlay = 0f, List<string>? challenges = null)
     {
-        var sent = Linker.ScoresSent;
-        var endViews = Stage.EndPanels.Count;
         Manager.rewardPanel?.SetActive(false);
         Linker.SendGameEndScore(score, statsPlay, 1, 64, challenges ?? []);
-        if (Linker.ScoresSent > sent)
-        {
-            // Every answer, taken or not, opens the end view.
-            StepUntil(() => Stage.EndPanels.Count > endViews);
-        }
+        StepUntil(() => !Linker.IsWaitingForPlatform);
     }
 
     public void Dispose()

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text;
 using Brewdrop.Game;
 using Brewdrop.Platform;
+using Brewdrop.Tests.Platform;
 using Brewdrop.Tests.Platform.Api;
 using Brewdrop.Tools;
 
@@ -12,6 +13,7 @@ public sealed class AutoPlayerTests
 {
     private const float PlaySeconds = 120f;
     private const string ReplayPath = "/api/games/brewdrop/getReplayToken";
+    private const string ScorePath = "/api/games/brewdrop/sendScore";
     private const string Granted = """{"status":"ok","replay_token":"granted-token"}""";
 
     [Fact]
@@ -70,6 +72,95 @@ public sealed class AutoPlayerTests
         Assert.Equal(asked, server.Requests.Count(r => r.StartsWith("POST " + ReplayPath + " ", StringComparison.Ordinal)));
         Assert.Equal(!playsOnline, linker.playOffline);
         Assert.Equal(playsOnline ? "granted-token" : null, linker.playerInfo?.lastReplayToken);
+    }
+
+    [Fact]
+    public void Online_the_bot_plays_game_after_game_on_its_lives_then_on_replays()
+    {
+        using var online = new OnlineBoard(autoplay: true, lives: 2);
+        var lives = 2;
+        online.Server.Answer(ScorePath, (stream, token) =>
+        {
+            var body = $$"""{"success":true,"life":{{Math.Max(Interlocked.Decrement(ref lives), 0)}}}""";
+            return RawHttpServer.WriteAsync(stream, RawHttpServer.Head(200, body.Length) + body, token);
+        });
+        online.Server.AnswerText(ReplayPath, Granted);
+        var recorder = online.World.Scene.Components.OfType<PlayRecorder>().Single();
+
+        online.StepUntil(() => recorder.Games == 3 && !online.Linker.IsWaitingForPlatform, seconds: 90);
+
+        var reports = online.Scores;
+        Assert.Equal(3, reports.Count);
+        Assert.Equal(["\"replay_token\":\"\"", "\"replay_token\":\"\"", "\"replay_token\":\"granted-token\""], reports.Select(r => r[r.IndexOf("\"replay_token\"", StringComparison.Ordinal)..].Split(',')[0]));
+        Assert.EndsWith("scores sent 3, scores failed 0, session online", online.World.World.Summary(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("<html>Bad Gateway</html>")]
+    [InlineData("")]
+    public void Online_the_bot_closes_the_send_error_of_a_score_that_got_no_answer_and_leaves_for_the_zuvo_app_which_knows_the_lives(string answer)
+    {
+        using var online = new OnlineBoard(autoplay: true, lives: 5);
+
+        // The report's answer is lost: garbage, or the connection closed without a word.
+        online.Server.Answer(ScorePath, (stream, token) => answer.Length == 0 ? Task.CompletedTask : RawHttpServer.WriteAsync(stream, RawHttpServer.Head(200, answer.Length) + answer, token));
+
+        online.StepUntilQuit();
+
+        Assert.Single(online.Scores);
+        Assert.False(online.Linker.sendErrorPanel!.GameObject.ActiveSelf);
+        Assert.True(ZuvoGameManager.Instance!.livesUnknown);
+        Assert.EndsWith("scores sent 0, scores failed 1, session online", online.World.World.Summary(), StringComparison.Ordinal);
+        Assert.Contains("did not reach the platform", online.World.LogText, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(3, true)]
+    [InlineData(-1, false)]
+    public void Without_network_the_bot_retries_a_kept_score_a_few_seconds_apart_then_gives_it_up(int networkBackAfterRetries, bool sent)
+    {
+        using var online = new OnlineBoard(autoplay: true, lives: 5);
+        online.Server.AnswerText(ScorePath, """{"success":true,"life":4}""");
+        var bot = online.World.Scene.Components.OfType<AutoPlayer>().Single();
+        var reachability = online.Linker.networkReachability;
+        reachability.ForcedOff = true;
+        online.StepUntil(() => online.Linker.pendingEndScore != null, seconds: 60);
+        var kept = online.World.Scene.Clock.UnscaledTime;
+
+        var retries = 0;
+        var panelWasShown = true;
+        online.StepUntil(
+            () =>
+            {
+                var shown = online.Linker.noInternetPanel!.GameObject.ActiveSelf;
+                if (panelWasShown && !shown && online.Linker.pendingEndScore != null && ++retries == networkBackAfterRetries)
+                {
+                    reachability.ForcedOff = false;
+                }
+
+                panelWasShown = shown;
+                return online.Linker.pendingEndScore == null && !online.Linker.IsWaitingForPlatform;
+            },
+            seconds: 60);
+
+        var waited = online.World.Scene.Clock.UnscaledTime - kept;
+        Assert.Equal(sent ? 1 : 0, online.Scores.Count);
+        Assert.Equal(sent ? (1, 0) : (0, 1), (online.Linker.ScoresSent, online.Linker.ScoresFailed));
+        Assert.Equal(sent ? networkBackAfterRetries : bot.maxSendRetries, retries);
+        Assert.True(waited >= retries * (bot.sendRetrySeconds + GameLinker.RetryDelaySeconds), $"gave up after {waited} s and {retries} retries");
+    }
+
+    [Fact]
+    public void A_session_the_platform_no_longer_honours_the_bot_leaves_for_the_zuvo_app()
+    {
+        using var online = new OnlineBoard(autoplay: true, lives: 0);
+        online.Server.AnswerText(ReplayPath, "<html>Bad Gateway</html>", status: 502);
+
+        online.StepUntilQuit();
+
+        Assert.True(online.Linker.sessionExpiredPanel!.ActiveSelf);
+        Assert.False(online.Linker.playOffline);
     }
 
     private static string Refused(int seconds) => $$"""{"status":"refused","seconds_remaining":{{seconds}}}""";

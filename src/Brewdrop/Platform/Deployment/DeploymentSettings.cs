@@ -51,10 +51,10 @@ public sealed record DeploymentSettings
     /// <summary>The privacy page the consent dialog and the options open.</summary>
     public string privacyUrl { get; init; } = "";
 
-    /// <summary>Multiplier of the end-score consistency check.</summary>
+    /// <summary>Multiplier of the end-score consistency check; the game's end statistic takes the same one.</summary>
     public int scoreCheckMultiplier { get; init; }
 
-    /// <summary>Divisor of the end-score consistency check.</summary>
+    /// <summary>Divisor of the end-score consistency check; the game's end statistic takes the same one.</summary>
     public int scoreCheckDivisor { get; init; }
 
     /// <summary>"auto" to reach the platform when the network is there, "off" to play as if there were none.</summary>
