@@ -21,11 +21,6 @@ public sealed class PlatformStore : IDisposable
     {
         connectionString = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate }.ToString();
         writer = Connect();
-
-        // The log survives in the file, so a file of the rollback journal is switched once. With the log, NORMAL
-        // syncs at checkpoints only: a power cut may lose the last scores but never damages the file.
-        using var pragmas = Command(writer, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
-        pragmas.ExecuteNonQuery();
     }
 
     /// <summary>Opens the database, creating it with a few players the first time; a file of the rollback journal is moved to the write-ahead log.</summary>
@@ -40,6 +35,7 @@ public sealed class PlatformStore : IDisposable
         var store = new PlatformStore(path);
         try
         {
+            store.UseWriteAheadLog();
             store.CreateSchema();
         }
         catch
@@ -168,6 +164,14 @@ public sealed class PlatformStore : IDisposable
         }
 
         return Execute(connection, transaction, "UPDATE players SET lives = lives - $cost WHERE id = $player AND lives >= $cost", ("$cost", PlatformRules.GameCost), ("$player", player.Id)) == 1;
+    }
+
+    // The log mode is kept in the file, so a file of the rollback journal is switched once. With the log, NORMAL syncs
+    // at checkpoints only: a power cut may lose the last scores but never damages the file.
+    private void UseWriteAheadLog()
+    {
+        using var pragmas = Command(writer, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
+        pragmas.ExecuteNonQuery();
     }
 
     private void CreateSchema()
