@@ -26,7 +26,7 @@ public sealed class ScoreLoad(LoadedStandIn standIn, int clients)
             var sent = Stopwatch.GetTimestamp();
             var answer = await PlatformHttpClient.Shared.PostJsonAsync(standIn.ScoreUrl, player.ApiToken, body);
             var accepted = PlatformJson.ParseOrDefault(answer.Text, PlatformJsonContext.Default.EndScoreResponse).Success;
-            posts.Add(new ClientPost(Stopwatch.GetElapsedTime(sent), accepted));
+            posts.Add(new ClientPost(Stopwatch.GetElapsedTime(sent), answer.Succeeded, accepted));
         }
 
         return posts;
