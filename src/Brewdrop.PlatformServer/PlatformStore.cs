@@ -166,12 +166,12 @@ public sealed class PlatformStore : IDisposable
         return Execute(connection, transaction, "UPDATE players SET lives = lives - $cost WHERE id = $player AND lives >= $cost", ("$cost", PlatformRules.GameCost), ("$player", player.Id)) == 1;
     }
 
-    // The log mode is kept in the file, so a file of the rollback journal is switched once. With the log, NORMAL syncs
-    // at checkpoints only: a power cut may lose the last scores but never damages the file.
+    // The mode is kept in the file, so a file of the rollback journal is switched once. Each commit still syncs the
+    // log once, so an answered score survives a power cut.
     private void UseWriteAheadLog()
     {
-        using var pragmas = Command(writer, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
-        pragmas.ExecuteNonQuery();
+        using var pragma = Command(writer, "PRAGMA journal_mode = WAL");
+        pragma.ExecuteNonQuery();
     }
 
     private void CreateSchema()
