@@ -63,7 +63,7 @@ public static class PlatformServerApp
             return Refused(new ReplayTokenResponse { Status = "invalid" }, PlatformJsonContext.Default.ReplayTokenResponse, new Refusal(400, problem));
         }
 
-        var grant = store.GrantReplayToken(player.Id, time.GetUtcNow().ToUnixTimeSeconds(), cooldown);
+        var grant = await store.GrantReplayTokenAsync(player.Id, time.GetUtcNow().ToUnixTimeSeconds(), cooldown);
         var answer = grant.Token is { } token
             ? new ReplayTokenResponse { Status = "ok", ReplayToken = token }
             : new ReplayTokenResponse { Status = "refused", SecondsRemaining = grant.SecondsRemaining };
@@ -84,7 +84,7 @@ public static class PlatformServerApp
         }
 
         var refusal = ScoreRefusal(report);
-        var outcome = refusal == null ? store.RecordScore(player.Id, report, time.GetUtcNow().ToUnixTimeSeconds()) : null;
+        var outcome = refusal == null ? await store.RecordScoreAsync(player.Id, report, time.GetUtcNow().ToUnixTimeSeconds()) : null;
         if (outcome is not { Accepted: true })
         {
             refusal ??= new Refusal(403, "no life left and no unused replay token of this player to pay for the game");

@@ -7,17 +7,23 @@ namespace Brewdrop.PlatformServer;
 
 /// <summary>
 /// The stand-in's state in one SQLite file: players, replay tokens and received scores. Every statement
-/// takes its values as parameters; each report is charged and recorded in one transaction.
+/// takes its values as parameters; each report is charged and recorded in one transaction. The file keeps a
+/// write-ahead log, so reads on pooled connections never wait for a write; writes go through one connection,
+/// one at a time, and a write waiting for its turn holds no thread.
 /// </summary>
-public sealed class PlatformStore
+public sealed class PlatformStore : IDisposable
 {
     private readonly string connectionString;
-    private readonly object writes = new();
+    private readonly SqliteConnection writer;
+    private readonly SemaphoreSlim writerTurn = new(1, 1);
 
-    private PlatformStore(string path) =>
-        connectionString = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString();
+    private PlatformStore(string path)
+    {
+        connectionString = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate }.ToString();
+        writer = Connect();
+    }
 
-    /// <summary>Opens the database, creating it with a few players the first time.</summary>
+    /// <summary>Opens the database, creating it with a few players the first time; a file of the rollback journal is moved to the write-ahead log.</summary>
     public static PlatformStore Open(string path)
     {
         var directory = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -27,7 +33,17 @@ public sealed class PlatformStore
         }
 
         var store = new PlatformStore(path);
-        store.CreateSchema();
+        try
+        {
+            store.UseWriteAheadLog();
+            store.CreateSchema();
+        }
+        catch
+        {
+            store.Dispose();
+            throw;
+        }
+
         return store;
     }
 
@@ -60,71 +76,61 @@ public sealed class PlatformStore
     }
 
     /// <summary>Grants a new replay token unless the player had one within the cooldown.</summary>
-    public ReplayGrant GrantReplayToken(int playerId, long now, int cooldownSeconds)
+    public Task<ReplayGrant> GrantReplayTokenAsync(int playerId, long now, int cooldownSeconds) => WriteAsync((connection, transaction) =>
     {
-        lock (writes)
+        var player = Find(connection, transaction, playerId) ?? throw new InvalidOperationException("No such player.");
+        var waited = now - player.LastReplayGrant;
+        if (player.LastReplayGrant > 0 && waited < cooldownSeconds)
         {
-            using var connection = Connect();
-            using var transaction = connection.BeginTransaction();
-            var player = Find(connection, transaction, playerId) ?? throw new InvalidOperationException("No such player.");
-            var waited = now - player.LastReplayGrant;
-            if (player.LastReplayGrant > 0 && waited < cooldownSeconds)
-            {
-                return new ReplayGrant(null, (int)(cooldownSeconds - waited));
-            }
-
-            var token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12));
-            Execute(connection, transaction, "INSERT INTO replay_tokens (token, player_id, granted_at, used) VALUES ($token, $player, $now, 0)", ("$token", token), ("$player", playerId), ("$now", now));
-            Execute(connection, transaction, "UPDATE players SET last_replay_grant = $now WHERE id = $player", ("$now", now), ("$player", playerId));
-            transaction.Commit();
-            return new ReplayGrant(token, 0);
+            return new ReplayGrant(null, (int)(cooldownSeconds - waited));
         }
-    }
+
+        var token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12));
+        Execute(connection, transaction, "INSERT INTO replay_tokens (token, player_id, granted_at, used) VALUES ($token, $player, $now, 0)", ("$token", token), ("$player", playerId), ("$now", now));
+        Execute(connection, transaction, "UPDATE players SET last_replay_grant = $now WHERE id = $player", ("$now", now), ("$player", playerId));
+        transaction.Commit();
+        return new ReplayGrant(token, 0);
+    });
 
     /// <summary>Charges the game (lives, or the replay token that paid for it), then credits the score of a report whose fields were checked; one that nothing pays for changes nothing.</summary>
-    public ScoreOutcome RecordScore(int playerId, EndScoreRequest report, long now)
+    public Task<ScoreOutcome> RecordScoreAsync(int playerId, EndScoreRequest report, long now) => WriteAsync((connection, transaction) =>
     {
-        lock (writes)
+        var player = Find(connection, transaction, playerId) ?? throw new InvalidOperationException("No such player.");
+        var rejected = new ScoreOutcome(false, 0, 0, 0, false, player);
+        if (!Charge(connection, transaction, player, report.ReplayToken))
         {
-            using var connection = Connect();
-            using var transaction = connection.BeginTransaction();
-            var player = Find(connection, transaction, playerId) ?? throw new InvalidOperationException("No such player.");
-            var rejected = new ScoreOutcome(false, 0, 0, 0, false, player);
-            if (!Charge(connection, transaction, player, report.ReplayToken))
-            {
-                return rejected;
-            }
-
-            var full = PlatformRules.FullReward(report.Score);
-            var gain = PlatformRules.Gain(report.Score, report.GameRelevantAds);
-            var xp = PlatformRules.Xp(report.Score, report.Challenges.Count);
-            var newBest = report.Score > player.HighScore;
-            Execute(
-                connection,
-                transaction,
-                "UPDATE players SET zantik = zantik + $gain, xp = xp + $xp, high_score = MAX(high_score, $score) WHERE id = $player",
-                ("$gain", gain),
-                ("$xp", xp),
-                ("$score", report.Score),
-                ("$player", playerId));
-            Execute(
-                connection,
-                transaction,
-                "INSERT INTO scores (player_id, score, elapsed_time, ad_watched, paid_by_token, challenges, gain, xp, received_at) VALUES ($player, $score, $elapsed, $ad, $token, $challenges, $gain, $xp, $now)",
-                ("$player", playerId),
-                ("$score", report.Score),
-                ("$elapsed", report.ElapsedTime),
-                ("$ad", report.AdWatched),
-                ("$token", report.ReplayToken.Length > 0 ? 1 : 0),
-                ("$challenges", string.Join(',', report.Challenges)),
-                ("$gain", gain),
-                ("$xp", xp),
-                ("$now", now));
-            var after = Find(connection, transaction, playerId)!;
-            transaction.Commit();
-            return new ScoreOutcome(true, gain, full, xp, newBest && report.Score > 0, after);
+            return rejected;
         }
-    }
+
+        var full = PlatformRules.FullReward(report.Score);
+        var gain = PlatformRules.Gain(report.Score, report.GameRelevantAds);
+        var xp = PlatformRules.Xp(report.Score, report.Challenges.Count);
+        var newBest = report.Score > player.HighScore;
+        Execute(
+            connection,
+            transaction,
+            "UPDATE players SET zantik = zantik + $gain, xp = xp + $xp, high_score = MAX(high_score, $score) WHERE id = $player",
+            ("$gain", gain),
+            ("$xp", xp),
+            ("$score", report.Score),
+            ("$player", playerId));
+        Execute(
+            connection,
+            transaction,
+            "INSERT INTO scores (player_id, score, elapsed_time, ad_watched, paid_by_token, challenges, gain, xp, received_at) VALUES ($player, $score, $elapsed, $ad, $token, $challenges, $gain, $xp, $now)",
+            ("$player", playerId),
+            ("$score", report.Score),
+            ("$elapsed", report.ElapsedTime),
+            ("$ad", report.AdWatched),
+            ("$token", report.ReplayToken.Length > 0 ? 1 : 0),
+            ("$challenges", string.Join(',', report.Challenges)),
+            ("$gain", gain),
+            ("$xp", xp),
+            ("$now", now));
+        var after = Find(connection, transaction, playerId)!;
+        transaction.Commit();
+        return new ScoreOutcome(true, gain, full, xp, newBest && report.Score > 0, after);
+    });
 
     /// <summary>The scores received from a player, newest first.</summary>
     public IReadOnlyList<int> Scores(int playerId)
@@ -141,6 +147,14 @@ public sealed class PlatformStore
         return scores;
     }
 
+    /// <summary>Closes the writer and the file's pooled connections; with the last one closed SQLite folds the log back into the file.</summary>
+    public void Dispose()
+    {
+        SqliteConnection.ClearPool(writer);
+        writer.Dispose();
+        writerTurn.Dispose();
+    }
+
     // A replay token pays once, and only for its own player; without one the game costs lives.
     private static bool Charge(SqliteConnection connection, SqliteTransaction transaction, StoredPlayer player, string replayToken)
     {
@@ -152,9 +166,17 @@ public sealed class PlatformStore
         return Execute(connection, transaction, "UPDATE players SET lives = lives - $cost WHERE id = $player AND lives >= $cost", ("$cost", PlatformRules.GameCost), ("$player", player.Id)) == 1;
     }
 
+    // The mode is kept in the file, so a file of the rollback journal is switched once. Each commit still syncs the
+    // log once, so an answered score survives a power cut.
+    private void UseWriteAheadLog()
+    {
+        using var pragma = Command(writer, "PRAGMA journal_mode = WAL");
+        pragma.ExecuteNonQuery();
+    }
+
     private void CreateSchema()
     {
-        using var connection = Connect();
+        var connection = writer;
         using var transaction = connection.BeginTransaction();
         Execute(connection, transaction, """
             CREATE TABLE IF NOT EXISTS players (
@@ -240,6 +262,22 @@ public sealed class PlatformStore
         }
 
         return command;
+    }
+
+    // Writes take turns on the one writer connection; a write waiting for its turn holds no thread. The work commits
+    // what it keeps; a transaction it leaves open rolls back.
+    private async Task<T> WriteAsync<T>(Func<SqliteConnection, SqliteTransaction, T> work)
+    {
+        await writerTurn.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            using var transaction = writer.BeginTransaction();
+            return work(writer, transaction);
+        }
+        finally
+        {
+            writerTurn.Release();
+        }
     }
 
     private SqliteConnection Connect()

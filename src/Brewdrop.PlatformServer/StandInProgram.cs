@@ -34,7 +34,7 @@ public sealed class StandInProgram(TextWriter output, TextWriter error, Func<Dep
         }
 
         var settings = deployment();
-        var store = PlatformStore.Open(options.DatabasePath);
+        using var store = PlatformStore.Open(options.DatabasePath);
         if (options.LinkPlayer is { } playerId)
         {
             return await LinkAsync(store, playerId, settings.linkTokenKey, options.OpenLink);

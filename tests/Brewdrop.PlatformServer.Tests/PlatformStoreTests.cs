@@ -52,6 +52,47 @@ public sealed class PlatformStoreTests
         Assert.Equal(22L * (int.MaxValue / PlatformRules.PointsPerXp), server.Store.Find(3)!.Xp);
     }
 
+    [Theory]
+    [InlineData(1, 5)]
+    [InlineData(2, 1)]
+    public async Task Thirty_parallel_games_of_a_player_are_accepted_once_per_life_and_charge_each_life_once(int player, int lives)
+    {
+        await using var server = await StandInServer.StartAsync();
+        var report = $$"""{"my_user_id":{{player}},"idGame":1,"score":700,"elapsed_time":60}""";
+
+        var answers = await Task.WhenAll(Enumerable.Range(0, 30).Select(_ => server.PostAsync("sendScore", report, server.TokenOf(player))));
+
+        Assert.Equal(lives, answers.Count(static answer => PlatformJson.ParseOrDefault(answer, PlatformJsonContext.Default.EndScoreResponse).Success));
+        Assert.Equal(lives, server.Store.Scores(player).Count);
+        Assert.Equal(0, server.Store.Find(player)!.Lives);
+    }
+
+    [Fact]
+    public async Task One_replay_token_pays_for_one_of_thirty_parallel_games()
+    {
+        await using var server = await StandInServer.StartAsync();
+        var granted = PlatformJson.ParseOrDefault(await server.PostAsync("getReplayToken", """{"my_user_id":3,"idGame":1,"cost":1}""", server.TokenOf(3)), PlatformJsonContext.Default.ReplayTokenResponse);
+        var report = $$"""{"my_user_id":3,"idGame":1,"score":700,"elapsed_time":60,"replay_token":"{{granted.ReplayToken}}"}""";
+
+        var answers = await Task.WhenAll(Enumerable.Range(0, 30).Select(_ => server.PostAsync("sendScore", report, server.TokenOf(3))));
+
+        Assert.Single(answers, static answer => PlatformJson.ParseOrDefault(answer, PlatformJsonContext.Default.EndScoreResponse).Success);
+        Assert.Equal([700], server.Store.Scores(3));
+    }
+
+    [Fact]
+    public async Task A_file_of_the_rollback_journal_is_moved_to_the_write_ahead_log_and_keeps_its_players()
+    {
+        await using var server = await StandInServer.StartAsync(prepare: WriteFirstSchema);
+
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = server.DatabasePath, Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA journal_mode";
+        Assert.Equal("wal", command.ExecuteScalar());
+        Assert.Equal("token-of-ada", server.TokenOf(1));
+    }
+
     [Fact]
     public void A_new_file_is_made_with_its_folders_and_three_players_who_keep_their_tokens_when_it_is_opened_again()
     {
@@ -60,8 +101,10 @@ public sealed class PlatformStoreTests
         {
             var path = Path.Combine(root, "state", "of", "play", "platform.db");
 
-            var first = PlatformStore.Open(path).Players();
-            var again = PlatformStore.Open(path).Players();
+            using var opened = PlatformStore.Open(path);
+            var first = opened.Players();
+            using var reopened = PlatformStore.Open(path);
+            var again = reopened.Players();
 
             Assert.Equal([(1, 5, 120L, 0), (2, 1, 40L, 2400), (3, 0, 10L, 900)], first.Select(static p => (p.Id, p.Lives, p.Zantik, p.HighScore)));
             Assert.Equal(first, again);

@@ -55,7 +55,8 @@ public sealed class StandInProgramTests : IDisposable
         var link = output.ToString().TrimEnd();
         Assert.True(LaunchLink.TryParse(link, out var query, out var problem), problem);
         Assert.Equal(("2", "1"), (query["my_user_id"], query["life"]));
-        Assert.Equal(PlatformStore.Open(Database).Find(2)!.ApiToken, TokenCipher.DecryptToken(query["token"], StandInServer.Key)!.TrimEnd('\0'));
+        using var store = PlatformStore.Open(Database);
+        Assert.Equal(store.Find(2)!.ApiToken, TokenCipher.DecryptToken(query["token"], StandInServer.Key)!.TrimEnd('\0'));
         Assert.Empty(handedOver);
     }
 

@@ -88,6 +88,7 @@ internal sealed class StandInServer : IAsyncDisposable
         Http.Dispose();
         await app.StopAsync();
         await app.DisposeAsync();
+        Store.Dispose();
         try
         {
             Directory.Delete(folder, recursive: true);

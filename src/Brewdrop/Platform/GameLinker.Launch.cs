@@ -167,7 +167,7 @@ public sealed partial class GameLinker
 
     private string? ReadToken(string cipherText, ref string? refusal)
     {
-        var decrypted = TokenCipher.DecryptToken(cipherText, Deployment.linkTokenKey);
+        var decrypted = tokenDecryptor?.Decrypt(cipherText);
         if (decrypted == null)
         {
             AppendDebug("\n tokenApi could not be decrypted");

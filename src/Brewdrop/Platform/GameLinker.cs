@@ -67,10 +67,15 @@ public sealed partial class GameLinker : Component
 
     private bool hasSession;
 
+    // One decryptor for the deployment's key serves every launch; links are read on the main thread only.
+    private TokenDecryptor? tokenDecryptor;
+
     /// <summary>Takes the deployment's addresses, routes, key and score-check pair.</summary>
     public void ApplyDeployment(DeploymentSettings settings)
     {
         Deployment = settings;
+        tokenDecryptor?.Dispose();
+        tokenDecryptor = TokenCipher.DecryptorFor(settings.linkTokenKey);
         apiHost = settings.apiHost;
         apiHostAlternate = settings.apiHostAlternate;
         useAlternateHost = settings.useAlternateHost;
@@ -117,6 +122,7 @@ public sealed partial class GameLinker : Component
     protected override void OnDestroy()
     {
         ApplicationActivity.PauseChanged -= OnApplicationPause;
+        tokenDecryptor?.Dispose();
         if (Instance == this)
         {
             Instance = null;

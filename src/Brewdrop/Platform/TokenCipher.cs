@@ -1,11 +1,11 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Brewdrop.Platform;
 
 /// <summary>
 /// Reads the launch link's API token: Base64 text, AES-256 in CBC mode under the deployment's 32-character
-/// key, a zero IV and zero-byte padding that decryption leaves in place.
+/// key, a zero IV and zero-byte padding that decryption leaves in place. A reader of many tokens under one key
+/// keeps a <see cref="DecryptorFor"/> instead.
 /// </summary>
 public static class TokenCipher
 {
@@ -23,24 +23,10 @@ public static class TokenCipher
     /// <summary>The cipher text decrypted with the key and IV given as ASCII text, one character per byte; null when any of them is unusable.</summary>
     public static string? DecryptAes(string key, string iv, string cipherText)
     {
-        if (!IsAscii(key, KeyCharacters) || !IsAscii(iv, BlockBytes))
-        {
-            return null;
-        }
-
-        var bytes = new byte[(cipherText.Length * 3 / 4) + 3];
-        if (!Convert.TryFromBase64String(cipherText, bytes, out var length) || length == 0 || length % BlockBytes != 0)
-        {
-            return null;
-        }
-
-        using var aes = Aes.Create();
-        aes.Key = Encoding.ASCII.GetBytes(key);
-        var plain = aes.DecryptCbc(bytes.AsSpan(0, length), Encoding.ASCII.GetBytes(iv), PaddingMode.Zeros);
-
-        // One character per byte, and a byte above ASCII keeps its value: read as ASCII it would pass for a printable '?'.
-        return Encoding.Latin1.GetString(plain);
+        using var decryptor = TokenDecryptor.For(key, iv);
+        return decryptor?.Decrypt(cipherText);
     }
 
-    private static bool IsAscii(string text, int length) => text.Length == length && Ascii.IsValid(text);
+    /// <summary>A decryptor of launch tokens under this key, to keep for many of them; null when the key is not 32 ASCII characters.</summary>
+    public static TokenDecryptor? DecryptorFor(string key) => TokenDecryptor.For(key, ZeroIv);
 }

@@ -254,6 +254,22 @@ public sealed class LaunchLinkHandlingTests : IDisposable
     }
 
     [Fact]
+    public void A_new_deployment_s_key_reads_its_own_tokens_and_no_longer_those_of_the_key_before()
+    {
+        const string newKey = "another-link-key-for-brewdrop-32";
+        Linker.HandleLinkQuery(LinkMinter.Query("tok-of-the-first-key"));
+
+        Linker.ApplyDeployment(new DeploymentSettings { linkTokenKey = newKey });
+        Linker.HandleLinkQuery(LinkMinter.Query(changes: ("token", LinkMinter.Encrypt("tok-of-the-new-key", newKey))));
+        var underNewKey = Linker.playerInfo!.tokenAPI;
+        Linker.HandleLinkQuery(LinkMinter.Query("tok-of-the-first-key"));
+
+        Assert.Equal("tok-of-the-new-key", underNewKey);
+        Assert.Equal("tok-of-the-new-key", Linker.playerInfo!.tokenAPI);
+        Assert.Contains("tokenApi is not a token the platform issues", Linker.debugText!.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void The_api_base_is_the_chosen_host_then_the_path()
     {
         var scene = new Scene(new SceneOptions { Seed = 1 });
