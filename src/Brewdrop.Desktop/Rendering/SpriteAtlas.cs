@@ -123,6 +123,7 @@ internal sealed class SpriteAtlas(SpriteBakery bakery) : IDisposable
             cells.Clear();
             sizes.Clear();
             Generation++;
+            bakery.Counts.CountWipe();
             packer = new Text.ShelfPacker(Side);
             page = bakery.NewTarget(Side, Side);
             loaded = true;

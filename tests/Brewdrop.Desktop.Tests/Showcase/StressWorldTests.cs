@@ -38,13 +38,13 @@ public sealed class StressWorldTests : IDisposable
         var line = Assert.Single(game.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("frames ", StringComparison.Ordinal));
         var match = System.Text.RegularExpressions.Regex.Match(
             line,
-            @"^frames (\d+), fps [\d.]+, p50 [\d.]+ ms, p99 [\d.]+ ms, draw calls ([\d.]+), allocated (\d+) B per frame, first frame \d+ ms after start, gen-2 collections before it (\d+)$");
+            @"^frames (\d+), fps [\d.]+, p50 [\d.]+ ms, p99 [\d.]+ ms, draw calls ([\d.]+), allocated (\d+) B per frame, bakes (\d+), wipes (\d+), first frame \d+ ms after start, gen-2 collections before it (\d+)$");
         Assert.True(match.Success, $"Not the frame-stats line: '{line}'.");
         Assert.True(int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) > 0, line);
         Assert.InRange(double.Parse(match.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture), 1, 60);
 
         // Building the world and opening the window collect no more than the young generations.
-        Assert.Equal("0", match.Groups[4].Value);
+        Assert.Equal("0", match.Groups[6].Value);
     }
 
     public void Dispose()
