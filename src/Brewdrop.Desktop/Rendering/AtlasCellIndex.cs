@@ -14,15 +14,18 @@ internal sealed class AtlasCellIndex<TFamily>
     /// <summary>The family's cell baked at a size, if there is one.</summary>
     public bool TryGet(TFamily family, int width, int height, out AtlasCell cell) => cells.TryGetValue((family, width, height), out cell);
 
-    /// <summary>The family's cell closest in size to a width and height, within a ratio on both sides; null when none is.</summary>
-    public AtlasCell? StandIn(TFamily family, int width, int height, float ratio)
+    /// <summary>
+    /// The family's cell baked before a frame that is closest in size to a width and height, within a ratio on both
+    /// sides; null when none is.
+    /// </summary>
+    public AtlasCell? StandIn(TFamily family, int width, int height, float ratio, int bakedBefore)
     {
         if (!families.TryGetValue(family, out var baked))
         {
             return null;
         }
 
-        var nearest = Nearest(baked, width, height, ratio);
+        var nearest = Nearest(baked, width, height, ratio, bakedBefore);
         return nearest < 0 ? null : baked[nearest];
     }
 
@@ -65,8 +68,8 @@ internal sealed class AtlasCellIndex<TFamily>
         }
     }
 
-    /// <summary>The index of the cell closest in size to a width and height, within a ratio on both sides; −1 when none is.</summary>
-    public static int Nearest(IReadOnlyList<AtlasCell> cells, int width, int height, float ratio)
+    /// <summary>The index of the cell baked before a frame closest in size to a width and height, within a ratio on both sides; −1 when none is.</summary>
+    public static int Nearest(IReadOnlyList<AtlasCell> cells, int width, int height, float ratio, int bakedBefore)
     {
         var best = -1;
         var bestDistance = float.MaxValue;
@@ -75,7 +78,7 @@ internal sealed class AtlasCellIndex<TFamily>
         {
             var x = MathF.Abs(MathF.Log((float)cells[i].Width / width));
             var y = MathF.Abs(MathF.Log((float)cells[i].Height / height));
-            if (x <= limit && y <= limit && x + y < bestDistance)
+            if (x <= limit && y <= limit && x + y < bestDistance && cells[i].BakedFrame < bakedBefore)
             {
                 best = i;
                 bestDistance = x + y;

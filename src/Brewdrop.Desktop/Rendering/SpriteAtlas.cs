@@ -7,9 +7,10 @@ namespace Brewdrop.Desktop.Rendering;
 /// Textures of baked sprites that do not move: each shader, size step, tint and parameters baked once into
 /// its own cell, so they draw through few textures and batch together. Sizes go in steps of a few percent,
 /// drawn stretched to the exact size. When the pages are full another opens, up to a few; a cell is baked again
-/// only if its page had to be wiped, which takes every page being full. A frame bakes a few cells at most: past
-/// that, a size already baked nearby stands in until a later frame bakes the right one, so a zoom that changes
-/// every potion's size at once spreads its bakes over frames.
+/// only if its page had to be wiped, which takes every page being full. A size is baked once it is seen at rest:
+/// one that a sprite growing, shrinking or zoomed only passes through is drawn from a size baked nearby on an
+/// earlier frame. A frame bakes a few cells at most: past that, a size already baked nearby stands in until a
+/// later frame bakes the right one, so sizes that all come to rest at once spread their bakes over frames.
 /// </summary>
 internal sealed class SpriteAtlas(SpriteBakery bakery) : IDisposable
 {
@@ -19,7 +20,7 @@ internal sealed class SpriteAtlas(SpriteBakery bakery) : IDisposable
     // A wall of the field is one cell three quarters of the window's height: up to a 4K screen turned upright.
     private const int LargestSide = 4096;
 
-    // 64 MB of 2048² pages: a game at 1080×1920, each potion baked at every size it grows through, fills three.
+    // 64 MB of 2048² pages: three minutes of play fill two at 1080×1920, three at 1440×2560.
     private const int MaximumPages = 4;
 
     // Neighbouring cells never bleed into each other when a cell is drawn stretched.
@@ -33,6 +34,7 @@ internal sealed class SpriteAtlas(SpriteBakery bakery) : IDisposable
     private static readonly float SizeStep = MathF.Log(1.08f);
 
     private readonly AtlasCellIndex<(SpriteShader Shader, uint Tint, Vector2 Parameters)> cells = new();
+    private readonly RestingSizes<((SpriteShader Shader, uint Tint, Vector2 Parameters) Family, int Width, int Height)> resting = new();
     private readonly AtlasPageSpace space = new(SmallestSide, LargestSide, MaximumPages);
     private readonly List<RenderTexture2D> pages = [];
     private int bakesThisFrame;
@@ -55,7 +57,17 @@ internal sealed class SpriteAtlas(SpriteBakery bakery) : IDisposable
         var family = (shader, Pack(tint), parameters);
         if (!cells.TryGet(family, width, height, out var cell))
         {
-            var standIn = bakesThisFrame >= BakesPerFrame ? cells.StandIn(family, width, height, StandInRatio) : null;
+            var atRest = resting.Ask((family, width, height), frame);
+            AtlasCell? standIn = null;
+            if (bakesThisFrame >= BakesPerFrame)
+            {
+                standIn = cells.StandIn(family, width, height, StandInRatio, bakedBefore: frame + 1);
+            }
+            else if (!atRest)
+            {
+                standIn = cells.StandIn(family, width, height, StandInRatio, bakedBefore: frame);
+            }
+
             cell = standIn ?? Bake(family, width, height, tint);
         }
 
@@ -69,6 +81,7 @@ internal sealed class SpriteAtlas(SpriteBakery bakery) : IDisposable
     /// <summary>Ends a frame: the next one may bake again.</summary>
     public void EndFrame()
     {
+        resting.EndFrame(frame);
         bakesThisFrame = 0;
         frame++;
     }
@@ -104,10 +117,11 @@ internal sealed class SpriteAtlas(SpriteBakery bakery) : IDisposable
                 break;
         }
 
-        var cell = new AtlasCell(placement.Page, placement.X + Padding, placement.Y + Padding, width, height);
+        var cell = new AtlasCell(placement.Page, placement.X + Padding, placement.Y + Padding, width, height, frame);
         bakery.BakeInto(pages[cell.Page], new Rectangle(cell.X, cell.Y, width, height), family.Shader, new Engine.Rendering.Color(tint.R / 255f, tint.G / 255f, tint.B / 255f, 1f), 0f, family.Parameters);
         bakesThisFrame++;
         cells.Add(family, cell);
+        resting.Forget((family, width, height));
         return cell;
     }
 
