@@ -15,6 +15,7 @@ internal sealed class Renderer : IDisposable
     private readonly QuadBatch batch = new();
     private readonly FrameTarget target = new();
     private readonly Rehearsal rehearsal = new();
+    private readonly ObjectSeeds seeds = new();
     private readonly SpriteBakery bakery;
     private readonly PainterSet painters;
     private readonly TextLayoutCache layouts;
@@ -27,7 +28,6 @@ internal sealed class Renderer : IDisposable
         this.fonts = fonts;
         shaders.CompileAll();
         layouts = new TextLayoutCache(fonts);
-        var seeds = new ObjectSeeds();
         bakery = new SpriteBakery(batch, target);
         painters = new PainterSet(shaders, textures, batch, bakery);
         world = new WorldLayer(painters, new LinePainter(textures, batch), new ParticlePainter(painters, seeds), seeds, batch);
@@ -56,6 +56,7 @@ internal sealed class Renderer : IDisposable
         batch.EndFrame();
         painters.EndFrame();
         layouts.EndFrame();
+        seeds.EndFrame();
         target.End();
     }
 
