@@ -5,11 +5,11 @@ namespace Brewdrop.Desktop.Rendering;
 /// and every size of a family baked so far, so that a close one can stand in for a size not baked yet.
 /// </summary>
 /// <typeparam name="TFamily">What tells families apart.</typeparam>
-internal sealed class AtlasCellIndex<TFamily>
+internal sealed class AtlasCellIndex<TFamily>(int capacity)
     where TFamily : notnull
 {
-    private readonly Dictionary<(TFamily Family, int Width, int Height), AtlasCell> cells = [];
-    private readonly Dictionary<TFamily, List<AtlasCell>> families = [];
+    private readonly Dictionary<(TFamily Family, int Width, int Height), AtlasCell> cells = new(capacity);
+    private readonly Dictionary<TFamily, List<AtlasCell>> families = new(capacity);
 
     /// <summary>The family's cell baked at a size, if there is one.</summary>
     public bool TryGet(TFamily family, int width, int height, out AtlasCell cell) => cells.TryGetValue((family, width, height), out cell);

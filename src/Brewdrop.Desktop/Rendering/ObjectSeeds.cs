@@ -12,7 +12,10 @@ internal sealed class ObjectSeeds
     // Frames between looks for destroyed objects: a second of play.
     private const int FramesBetweenSweeps = 60;
 
-    private readonly Dictionary<GameObject, float> seeds = [];
+    // A full field is 150 potions of a dozen objects each, and the screens around it a few hundred more.
+    private const int FullField = 2048;
+
+    private readonly Dictionary<GameObject, float> seeds = new(FullField);
     private int next;
     private int frame;
 

@@ -5,11 +5,11 @@ namespace Brewdrop.Desktop.Rendering;
 /// for a frame or so on its way, one at rest asks for its own size frame after frame.
 /// </summary>
 /// <typeparam name="TSize">What tells sizes (of a family) apart.</typeparam>
-internal sealed class RestingSizes<TSize>
+internal sealed class RestingSizes<TSize>(int capacity)
     where TSize : notnull
 {
     // The first and the latest of the frames running that each size not baked yet was asked for in.
-    private readonly Dictionary<TSize, (int First, int Latest)> asked = [];
+    private readonly Dictionary<TSize, (int First, int Latest)> asked = new(capacity);
 
     /// <summary>Notes that a size was asked for in a frame; true when it was also asked for in the frame before.</summary>
     public bool Ask(TSize size, int frame)

@@ -31,10 +31,14 @@ internal sealed class SpriteAtlas(SpriteBakery bakery) : IDisposable
     // A stand-in at most this much larger or smaller on either side: a step or two.
     private const float StandInRatio = 1.2f;
 
+    // Cells a long game bakes (three minutes bake some 300), and sizes of them passing at once: the tables hold them without growing.
+    private const int CellsKept = 1024;
+    private const int SizesPassing = 256;
+
     private static readonly float SizeStep = MathF.Log(1.08f);
 
-    private readonly AtlasCellIndex<(SpriteShader Shader, uint Tint, Vector2 Parameters)> cells = new();
-    private readonly RestingSizes<((SpriteShader Shader, uint Tint, Vector2 Parameters) Family, int Width, int Height)> resting = new();
+    private readonly AtlasCellIndex<(SpriteShader Shader, uint Tint, Vector2 Parameters)> cells = new(CellsKept);
+    private readonly RestingSizes<((SpriteShader Shader, uint Tint, Vector2 Parameters) Family, int Width, int Height)> resting = new(SizesPassing);
     private readonly AtlasPageSpace space = new(SmallestSide, LargestSide, MaximumPages);
     private readonly List<RenderTexture2D> pages = [];
     private int bakesThisFrame;

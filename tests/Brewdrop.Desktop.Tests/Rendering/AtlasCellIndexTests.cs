@@ -22,7 +22,7 @@ public class AtlasCellIndexTests
     [Fact]
     public void A_stand_in_comes_from_the_same_family_only()
     {
-        var index = new AtlasCellIndex<string>();
+        var index = new AtlasCellIndex<string>(8);
         index.Add("eye", new AtlasCell(0, 0, 0, 48, 48, 0));
 
         Assert.Equal(48, index.StandIn("eye", 50, 50, 1.2f, bakedBefore: 1)?.Width);
@@ -32,7 +32,7 @@ public class AtlasCellIndexTests
     [Fact]
     public void A_wiped_page_takes_its_cells_along_and_leaves_the_other_pages_cells()
     {
-        var index = new AtlasCellIndex<string>();
+        var index = new AtlasCellIndex<string>(8);
         index.Add("eye", new AtlasCell(0, 0, 0, 48, 48, 0));
         index.Add("eye", new AtlasCell(1, 0, 0, 52, 52, 0));
         index.Add("face", new AtlasCell(1, 60, 0, 40, 20, 0));

@@ -48,8 +48,7 @@ public class ObjectSeedsTests
                 seeds.EndFrame();
             }
 
-            // The table grows over the first two rounds, until a sweep has let go of the first round's objects.
-            if (round > 1)
+            if (round > 0)
             {
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             }

@@ -15,7 +15,7 @@ internal sealed class PotionCells(SpriteShader live, SpriteShader baker, SpriteA
     public const int Capacity = 192;
 
     // Cells are told apart by their page and their corner on it.
-    private readonly Dictionary<(uint Page, float X, float Y), int> numbers = [];
+    private readonly Dictionary<(uint Page, float X, float Y), int> numbers = new(Capacity);
     private readonly float[] rectangles = new float[Capacity * 4];
     private readonly int location = Raylib.GetShaderLocation(live.Shader, "uCells");
     private int generation = -1;
