@@ -5,7 +5,8 @@ namespace Brewdrop.Desktop.Rendering;
 /// <summary>
 /// The room on the atlas's pages. A new cell goes onto its family's page when that has room, else onto any that
 /// has; when none has, another page opens, as large as the cell needs; only once the most pages are open and
-/// full is one emptied, the one drawn from least recently.
+/// full is one emptied, the one drawn from least recently, and never one drawn from in this frame or the last:
+/// art in use is not baked again, so past that another page opens.
 /// </summary>
 internal sealed class AtlasPageSpace
 {
@@ -56,13 +57,6 @@ internal sealed class AtlasPageSpace
         }
 
         var side = SideFor(width, height);
-        if (Count < maximumPages)
-        {
-            packers.Add(new SkylinePacker(side));
-            lastDrawn.Add(frame);
-            return PlaceOnEmpty(Count - 1, width, height, frame, AtlasPageChange.Opened);
-        }
-
         var stalest = 0;
         for (var page = 1; page < Count; page++)
         {
@@ -70,6 +64,13 @@ internal sealed class AtlasPageSpace
             {
                 stalest = page;
             }
+        }
+
+        if (Count < maximumPages || Count == 0 || lastDrawn[stalest] >= frame - 1)
+        {
+            packers.Add(new SkylinePacker(side));
+            lastDrawn.Add(frame);
+            return PlaceOnEmpty(Count - 1, width, height, frame, AtlasPageChange.Opened);
         }
 
         if (packers[stalest].Side < side)

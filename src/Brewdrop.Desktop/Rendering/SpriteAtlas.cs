@@ -7,10 +7,11 @@ namespace Brewdrop.Desktop.Rendering;
 /// Textures of baked sprites that do not move: each shader, size step, tint and parameters baked once into
 /// its own cell, so they draw through few textures and batch together. Sizes go in steps of a few percent,
 /// drawn stretched to the exact size. When the pages are full another opens, up to a few; a cell is baked again
-/// only if its page had to be wiped, which takes every page being full. A size is baked once it is seen at rest:
-/// one that a sprite growing, shrinking or zoomed only passes through is drawn from a size baked nearby on an
-/// earlier frame. A frame bakes a few cells at most: past that, a size already baked nearby stands in until a
-/// later frame bakes the right one, so sizes that all come to rest at once spread their bakes over frames.
+/// only if its page had to be wiped, which takes every page being full and the one wiped unused for a frame or
+/// more. A size is baked once it is seen at rest: one that a sprite growing, shrinking or zoomed only passes
+/// through is drawn from a size baked nearby on an earlier frame. A frame bakes a few cells at most: past that,
+/// a size already baked nearby stands in until a later frame bakes the right one, so sizes that all come to
+/// rest at once spread their bakes over frames.
 /// </summary>
 internal sealed class SpriteAtlas(SpriteBakery bakery) : IDisposable
 {
@@ -20,7 +21,8 @@ internal sealed class SpriteAtlas(SpriteBakery bakery) : IDisposable
     // A wall of the field is one cell three quarters of the window's height: up to a 4K screen turned upright.
     private const int LargestSide = 4096;
 
-    // 64 MB of 2048² pages: three minutes of play fill two at 1080×1920, three at 1440×2560.
+    // 64 MB of 2048² pages: three minutes of play fill two at 1080×1920, three at 1440×2560. Only art all in use at
+    // once takes more.
     private const int MaximumPages = 4;
 
     // Neighbouring cells never bleed into each other when a cell is drawn stretched.

@@ -59,12 +59,25 @@ public class AtlasPageSpaceTests
     }
 
     [Fact]
+    public void A_page_drawn_from_in_this_frame_or_the_last_is_never_wiped_another_opens_past_the_most()
+    {
+        var space = new AtlasPageSpace(256, 256, 2);
+        space.Place(256, 256, -1, frame: 0);
+        space.Place(256, 256, -1, frame: 0);
+        space.Touch(0, 9);
+        space.Touch(1, 10);
+
+        Assert.Equal(new AtlasPlacement(2, 0, 0, AtlasPageChange.Opened), space.Place(256, 256, -1, frame: 10));
+        Assert.Equal(AtlasPageChange.Wiped, space.Place(256, 256, -1, frame: 12).Change);
+    }
+
+    [Fact]
     public void A_wiped_page_grows_when_the_cell_it_is_wiped_for_is_larger_than_it()
     {
         var space = new AtlasPageSpace(256, 1024, 1);
         space.Place(256, 256, -1, frame: 0);
 
-        var placed = space.Place(600, 40, -1, frame: 1);
+        var placed = space.Place(600, 40, -1, frame: 5);
 
         Assert.Equal(AtlasPageChange.Wiped, placed.Change);
         Assert.Equal(1024, space.SideOf(0));
