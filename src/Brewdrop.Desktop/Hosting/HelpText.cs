@@ -25,8 +25,9 @@ internal static class HelpText
                               eleven kinds in their colours, then with their tier marks
           --frame-stats       at exit, print one line: frames, frames per second, the median
                               and 99th-percentile frame work time, draw calls and bytes
-                              allocated per drawn frame, the time from start to the first
-                              frame and the full collections before it
+                              allocated per drawn frame, the art baked and the atlas pages
+                              wiped, the time from start to the first frame and the full
+                              collections before it
           --click X,Y@S       tap the game surface at pixel X,Y (from its top-left corner) once S
                               simulated seconds have passed; give it again for more taps, which
                               script a path through the screens without a mouse. At 540x960, to

@@ -6,8 +6,11 @@ namespace Brewdrop.Desktop.Rendering;
 /// <summary>The world renderers that draw this frame, lowest sorting order first and ties in scene order.</summary>
 internal sealed class DrawQueue
 {
-    private readonly List<(int Order, int Index, Component Renderer)> entries = [];
-    private readonly List<Component> ordered = [];
+    // A full field is 150 potions of up to ten renderers: its lists never grow while the board fills.
+    private const int FullField = 2048;
+
+    private readonly List<(int Order, int Index, Component Renderer)> entries = new(FullField);
+    private readonly List<Component> ordered = new(FullField);
 
     /// <summary>The renderers in drawing order, as of the last <see cref="Collect"/>.</summary>
     public IReadOnlyList<Component> Ordered => ordered;

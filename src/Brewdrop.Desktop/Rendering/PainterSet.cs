@@ -92,7 +92,8 @@ internal sealed class PainterSet : IDisposable
         SpriteFamilyKind.Pill => Padded("pill", 0.3f),
         SpriteFamilyKind.Circle => Padded("circle", 0.2f),
         SpriteFamilyKind.TitleLogo => new ShaderPainter(batch, shaders.Get("title-logo"), 1f),
-        SpriteFamilyKind.Vignette => Still("vignette", 1f),
+        // Baked, the screen-wide shade would take half a page; live it costs about what sampling that would.
+        SpriteFamilyKind.Vignette => new ShaderPainter(batch, shaders.Get("vignette"), 1f),
         SpriteFamilyKind.BlackHole => new ShaderPainter(batch, shaders.Get("black-hole"), 1.2f),
         SpriteFamilyKind.Avatar => new ShaderPainter(batch, shaders.Get("avatar"), 1.1f),
         SpriteFamilyKind.CurrencyCoin => new ShaderPainter(batch, shaders.Get("currency-coin"), 1.15f),

@@ -15,6 +15,8 @@ internal sealed class Renderer : IDisposable
     private readonly QuadBatch batch = new();
     private readonly FrameTarget target = new();
     private readonly Rehearsal rehearsal = new();
+    private readonly ObjectSeeds seeds = new();
+    private readonly SpriteBakery bakery;
     private readonly PainterSet painters;
     private readonly TextLayoutCache layouts;
     private readonly WorldLayer world;
@@ -26,11 +28,14 @@ internal sealed class Renderer : IDisposable
         this.fonts = fonts;
         shaders.CompileAll();
         layouts = new TextLayoutCache(fonts);
-        var seeds = new ObjectSeeds();
-        painters = new PainterSet(shaders, textures, batch, new SpriteBakery(batch, target));
+        bakery = new SpriteBakery(batch, target);
+        painters = new PainterSet(shaders, textures, batch, bakery);
         world = new WorldLayer(painters, new LinePainter(textures, batch), new ParticlePainter(painters, seeds), seeds, batch);
         ui = new UiLayer(painters, new TextPainter(layouts, atlas, batch), seeds, batch);
     }
+
+    /// <summary>How often drawing has baked art and wiped the atlas.</summary>
+    public BakeCounts Bakes => bakery.Counts;
 
     /// <summary>Draws the scene into the surface's rectangle of the window; the scene's screen must already have the surface's size.</summary>
     public void Draw(Scene scene, SurfaceRect surface)
@@ -51,6 +56,7 @@ internal sealed class Renderer : IDisposable
         batch.EndFrame();
         painters.EndFrame();
         layouts.EndFrame();
+        seeds.EndFrame();
         target.End();
     }
 

@@ -4,15 +4,26 @@ using Raylib_cs;
 namespace Brewdrop.Desktop.Rendering;
 
 /// <summary>
-/// One texture of baked sprites that do not move: each shader, size step, tint and parameters baked once into
-/// its own cell, so all of them draw through one texture and batch together. Sizes go in steps of a few
-/// percent, drawn stretched to the exact size; when the page is full it starts again. A frame bakes a few cells
-/// at most: past that, a size already baked nearby stands in until a later frame bakes the right one, so a zoom
-/// that changes every potion's size at once spreads its bakes over frames.
+/// Textures of baked sprites that do not move: each shader, size step, tint and parameters baked once into
+/// its own cell, so they draw through few textures and batch together. Sizes go in steps of a few percent,
+/// drawn stretched to the exact size. When the pages are full another opens, up to a few; a cell is baked again
+/// only if its page had to be wiped, which takes every page being full and the one wiped unused for a frame or
+/// more. A size is baked once it is seen at rest: one that a sprite growing, shrinking or zoomed only passes
+/// through is drawn from a size baked nearby on an earlier frame. A frame bakes a few cells at most: past that,
+/// a size already baked nearby stands in until a later frame bakes the right one, so sizes that all come to
+/// rest at once spread their bakes over frames.
 /// </summary>
 internal sealed class SpriteAtlas(SpriteBakery bakery) : IDisposable
 {
-    private const int Side = 2048;
+    // One such page holds all that a full field at rest shows, up to 1440×2560.
+    private const int SmallestSide = 2048;
+
+    // A wall of the field is one cell three quarters of the window's height: up to a 4K screen turned upright.
+    private const int LargestSide = 4096;
+
+    // 64 MB of 2048² pages: three minutes of play fill two at 1080×1920, three at 1440×2560. Only art all in use at
+    // once takes more.
+    private const int MaximumPages = 4;
 
     // Neighbouring cells never bleed into each other when a cell is drawn stretched.
     private const int Padding = 1;
@@ -22,16 +33,20 @@ internal sealed class SpriteAtlas(SpriteBakery bakery) : IDisposable
     // A stand-in at most this much larger or smaller on either side: a step or two.
     private const float StandInRatio = 1.2f;
 
+    // Cells a long game bakes (three minutes bake some 300), and sizes of them passing at once: the tables hold them without growing.
+    private const int CellsKept = 1024;
+    private const int SizesPassing = 256;
+
     private static readonly float SizeStep = MathF.Log(1.08f);
 
-    private readonly Dictionary<(SpriteShader Shader, int Width, int Height, uint Tint, Vector2 Parameters), Rectangle> cells = [];
-    private readonly Dictionary<(SpriteShader Shader, uint Tint, Vector2 Parameters), List<Rectangle>> sizes = [];
+    private readonly AtlasCellIndex<(SpriteShader Shader, uint Tint, Vector2 Parameters)> cells = new(CellsKept);
+    private readonly RestingSizes<((SpriteShader Shader, uint Tint, Vector2 Parameters) Family, int Width, int Height)> resting = new(SizesPassing);
+    private readonly AtlasPageSpace space = new(SmallestSide, LargestSide, MaximumPages);
+    private readonly List<RenderTexture2D> pages = [];
     private int bakesThisFrame;
-    private Text.ShelfPacker packer = new(Side);
-    private RenderTexture2D page;
-    private bool loaded;
+    private int frame;
 
-    /// <summary>Counts the times the page was wiped; a cell found before a wipe is gone after it.</summary>
+    /// <summary>Counts the times a page was wiped; a cell found before a wipe may be gone after it.</summary>
     public int Generation { get; private set; }
 
     /// <summary>The size a baked cell has for a drawn size: the nearest step.</summary>
@@ -43,94 +58,76 @@ internal sealed class SpriteAtlas(SpriteBakery bakery) : IDisposable
     /// <summary>The texture and its part (0..1, rows as drawn) holding the shader's quad at the stepped size, baked now if new.</summary>
     public (uint Texture, Rectangle Source) Get(SpriteShader shader, Vector2 steppedSize, Raylib_cs.Color tint, Vector2 parameters)
     {
-        var width = Math.Clamp((int)MathF.Round(steppedSize.X), 1, Side - (2 * Padding));
-        var height = Math.Clamp((int)MathF.Round(steppedSize.Y), 1, Side - (2 * Padding));
-        var key = (shader, width, height, Pack(tint), parameters);
-        if (!cells.TryGetValue(key, out var cell))
+        var width = Math.Clamp((int)MathF.Round(steppedSize.X), 1, LargestSide - (2 * Padding));
+        var height = Math.Clamp((int)MathF.Round(steppedSize.Y), 1, LargestSide - (2 * Padding));
+        var family = (shader, Pack(tint), parameters);
+        if (!cells.TryGet(family, width, height, out var cell))
         {
-            var family = (shader, Pack(tint), parameters);
-            var baked = sizes.GetValueOrDefault(family);
-            var standIn = bakesThisFrame >= BakesPerFrame && baked != null ? Nearest(baked, width, height, StandInRatio) : -1;
-            if (standIn >= 0)
+            var atRest = resting.Ask((family, width, height), frame);
+            AtlasCell? standIn = null;
+            if (bakesThisFrame >= BakesPerFrame)
             {
-                cell = baked![standIn];
+                standIn = cells.StandIn(family, width, height, StandInRatio, bakedBefore: frame + 1);
             }
-            else
+            else if (!atRest)
             {
-                cell = Bake(shader, width, height, tint, parameters);
-                bakesThisFrame++;
-                cells[key] = cell;
-                if (!sizes.TryGetValue(family, out baked))
-                {
-                    baked = [];
-                    sizes[family] = baked;
-                }
+                standIn = cells.StandIn(family, width, height, StandInRatio, bakedBefore: frame);
+            }
 
-                baked.Add(cell);
-            }
+            cell = standIn ?? Bake(family, width, height, tint);
         }
 
+        space.Touch(cell.Page, frame);
+        var side = (float)space.SideOf(cell.Page);
+
         // Render textures hold their rows bottom up.
-        return (page.Texture.Id, new Rectangle(cell.X / Side, 1f - (cell.Y / Side), cell.Width / Side, -cell.Height / Side));
+        return (pages[cell.Page].Texture.Id, new Rectangle(cell.X / side, 1f - (cell.Y / side), cell.Width / side, -cell.Height / side));
     }
 
     /// <summary>Ends a frame: the next one may bake again.</summary>
-    public void EndFrame() => bakesThisFrame = 0;
-
-    /// <summary>The index of the cell closest in size to a width and height, within a ratio on both sides; -1 when none is.</summary>
-    public static int Nearest(IReadOnlyList<Rectangle> cells, int width, int height, float ratio)
+    public void EndFrame()
     {
-        var best = -1;
-        var bestDistance = float.MaxValue;
-        var limit = MathF.Log(ratio);
-        for (var i = 0; i < cells.Count; i++)
-        {
-            var x = MathF.Abs(MathF.Log(cells[i].Width / width));
-            var y = MathF.Abs(MathF.Log(cells[i].Height / height));
-            if (x <= limit && y <= limit && x + y < bestDistance)
-            {
-                best = i;
-                bestDistance = x + y;
-            }
-        }
-
-        return best;
+        resting.EndFrame(frame);
+        bakesThisFrame = 0;
+        frame++;
     }
 
-    /// <summary>Unloads the page.</summary>
+    /// <summary>Unloads the pages.</summary>
     public void Dispose()
     {
-        if (loaded)
+        foreach (var page in pages)
         {
             Raylib.UnloadRenderTexture(page);
-            loaded = false;
         }
+
+        pages.Clear();
     }
 
-    private Rectangle Bake(SpriteShader shader, int width, int height, Raylib_cs.Color tint, Vector2 parameters)
+    private AtlasCell Bake((SpriteShader Shader, uint Tint, Vector2 Parameters) family, int width, int height, Raylib_cs.Color tint)
     {
-        if (!loaded)
+        var placement = space.Place(width + (2 * Padding), height + (2 * Padding), cells.PageOf(family), frame);
+        var side = space.SideOf(placement.Page);
+        switch (placement.Change)
         {
-            page = bakery.NewTarget(Side, Side);
-            loaded = true;
+            case AtlasPageChange.Opened:
+                pages.Add(bakery.NewTarget(side, side));
+                break;
+            case AtlasPageChange.Wiped:
+                // Quads already queued may sample the old cells: draw them before the page is wiped.
+                Rlgl.DrawRenderBatchActive();
+                Raylib.UnloadRenderTexture(pages[placement.Page]);
+                pages[placement.Page] = bakery.NewTarget(side, side);
+                cells.RemovePage(placement.Page);
+                Generation++;
+                bakery.Counts.CountWipe();
+                break;
         }
 
-        if (!packer.TryPlace(width + (2 * Padding), height + (2 * Padding), out var x, out var y))
-        {
-            // Quads already queued may sample the old cells: draw them before the page is wiped.
-            Rlgl.DrawRenderBatchActive();
-            Dispose();
-            cells.Clear();
-            sizes.Clear();
-            Generation++;
-            packer = new Text.ShelfPacker(Side);
-            page = bakery.NewTarget(Side, Side);
-            loaded = true;
-            packer.TryPlace(width + (2 * Padding), height + (2 * Padding), out x, out y);
-        }
-
-        var cell = new Rectangle(x + Padding, y + Padding, width, height);
-        bakery.BakeInto(page, cell, shader, new Engine.Rendering.Color(tint.R / 255f, tint.G / 255f, tint.B / 255f, 1f), 0f, parameters);
+        var cell = new AtlasCell(placement.Page, placement.X + Padding, placement.Y + Padding, width, height, frame);
+        bakery.BakeInto(pages[cell.Page], new Rectangle(cell.X, cell.Y, width, height), family.Shader, new Engine.Rendering.Color(tint.R / 255f, tint.G / 255f, tint.B / 255f, 1f), 0f, family.Parameters);
+        bakesThisFrame++;
+        cells.Add(family, cell);
+        resting.Forget((family, width, height));
         return cell;
     }
 

@@ -13,6 +13,9 @@ internal sealed class SpriteBakery(QuadBatch batch, FrameTarget target)
     private const int GlZero = 0;
     private const int GlFuncAdd = 0x8006;
 
+    /// <summary>The bakes done here and the wipes of the atlas baked into.</summary>
+    public BakeCounts Counts { get; } = new();
+
     /// <summary>A texture of the shader's quad at a size in pixels, with straight alpha, drawn upright by <see cref="Draw"/>.</summary>
     public RenderTexture2D Bake(SpriteShader shader, int width, int height, float seed, Vector2 parameters)
     {
@@ -53,6 +56,7 @@ internal sealed class SpriteBakery(QuadBatch batch, FrameTarget target)
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         target.Resume();
+        Counts.CountBake();
     }
 
     /// <summary>Draws a baked texture as a quad of a size centred on a point, turned counter-clockwise, in a colour.</summary>

@@ -30,7 +30,7 @@ internal sealed class WorldLayer(PainterSet painters, LinePainter lines, Particl
         }
 
         batch.UseDefault();
-        Raylib_cs.Raylib.DrawRectangle(0, 0, scene.Screen.Width, scene.Screen.Height, RaylibColors.From(camera.Background));
+        FillBackground(scene.Screen, RaylibColors.From(camera.Background));
         queue.Collect(scene);
         var ordered = queue.Ordered;
         for (var i = Math.Min(next, ordered.Count); i < ordered.Count; i++)
@@ -57,5 +57,20 @@ internal sealed class WorldLayer(PainterSet painters, LinePainter lines, Particl
         }
 
         next = 0;
+    }
+
+    // An opaque colour is cleared in, bounded by the surface's scissor box: a software renderer clears many times
+    // faster than it fills a rectangle of the same pixels.
+    private static void FillBackground(ScreenInfo screen, Raylib_cs.Color colour)
+    {
+        if (colour.A == 255)
+        {
+            Raylib_cs.Rlgl.DrawRenderBatchActive();
+            Raylib_cs.Raylib.ClearBackground(colour);
+        }
+        else
+        {
+            Raylib_cs.Raylib.DrawRectangle(0, 0, screen.Width, screen.Height, colour);
+        }
     }
 }

@@ -1,14 +1,15 @@
 using System.Diagnostics;
 using System.Globalization;
+using Brewdrop.Desktop.Rendering;
 
 namespace Brewdrop.Desktop.Windowing;
 
 /// <summary>
 /// What the measured frames cost: each frame's work (input, step, drawing and the buffer swap, without the
-/// wait for the next frame), its draw calls and the bytes drawing allocated. The first half second warms
-/// caches up and is left out.
+/// wait for the next frame), its draw calls, the bytes drawing allocated and the art it baked and wiped. The
+/// first half second warms caches up and is left out.
 /// </summary>
-internal sealed class FrameStats
+internal sealed class FrameStats(BakeCounts bakeCounts)
 {
     private const int WarmUpFrames = FrameTiming.FramesPerSecond / 2;
 
@@ -16,9 +17,13 @@ internal sealed class FrameStats
     private long frameStart;
     private long drawStartBytes;
     private long drawStartCalls;
+    private long drawStartBakes;
+    private long drawStartWipes;
     private long measuredSince;
     private long drawCalls;
     private long allocated;
+    private long bakes;
+    private long wipes;
     private int frames;
     private double firstFrameMilliseconds = double.NaN;
     private int startUpFullCollections;
@@ -30,6 +35,8 @@ internal sealed class FrameStats
     public void BeginDraw()
     {
         drawStartCalls = DrawCallCounter.Calls;
+        drawStartBakes = bakeCounts.Bakes;
+        drawStartWipes = bakeCounts.Wipes;
         drawStartBytes = GC.GetAllocatedBytesForCurrentThread();
     }
 
@@ -57,11 +64,13 @@ internal sealed class FrameStats
         workMilliseconds.Add(Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds);
         drawCalls += calls;
         allocated += bytes;
+        bakes += bakeCounts.Bakes - drawStartBakes;
+        wipes += bakeCounts.Wipes - drawStartWipes;
     }
 
     /// <summary>
     /// One line: frames, frames per second, median and 99th-percentile work time, draw calls and bytes
-    /// allocated per drawn frame, how long after the process started the first frame was presented and how many
+    /// allocated per drawn frame, the bakes and atlas wipes of all measured frames, how long after the process started the first frame was presented and how many
     /// full (gen-2) collections ran by then.
     /// </summary>
     public string Summary()
@@ -72,7 +81,7 @@ internal sealed class FrameStats
         var seconds = Stopwatch.GetElapsedTime(measuredSince).TotalSeconds;
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"frames {count}, fps {(count > 0 ? count / seconds : 0):F1}, p50 {Percentile(sorted, 0.5):F2} ms, p99 {Percentile(sorted, 0.99):F2} ms, draw calls {(count > 0 ? (double)drawCalls / count : 0):F1}, allocated {(count > 0 ? allocated / count : 0)} B per frame, first frame {firstFrameMilliseconds:F0} ms after start, gen-2 collections before it {startUpFullCollections}");
+            $"frames {count}, fps {(count > 0 ? count / seconds : 0):F1}, p50 {Percentile(sorted, 0.5):F2} ms, p99 {Percentile(sorted, 0.99):F2} ms, draw calls {(count > 0 ? (double)drawCalls / count : 0):F1}, allocated {(count > 0 ? allocated / count : 0)} B per frame, bakes {bakes}, wipes {wipes}, first frame {firstFrameMilliseconds:F0} ms after start, gen-2 collections before it {startUpFullCollections}");
     }
 
     private static double Percentile(double[] sorted, double p) =>

@@ -84,7 +84,7 @@ internal sealed class WindowHost(Task<IHostedWorld> building, HostOptions option
             // The host keeps time itself, so a measured frame's work never includes the wait for the next one.
             Raylib.SetTargetFPS(0);
             var pacer = capture ? null : new FramePacer();
-            var stats = options.FrameStats ? new FrameStats() : null;
+            var stats = options.FrameStats ? new FrameStats(renderer.Bakes) : null;
             if (stats != null)
             {
                 DrawCallCounter.Install();

@@ -25,6 +25,27 @@ public class DrawQueueTests
     }
 
     [Fact]
+    public void Gathering_a_full_field_of_renderers_allocates_nothing_while_the_board_fills()
+    {
+        var scene = new Scene(new SceneOptions { Seed = 1 });
+        var queue = new DrawQueue();
+        Sprite(scene, "first", 0);
+        queue.Collect(scene);
+
+        // 150 potions of seven sprites each.
+        for (var i = 0; i < 150 * 7; i++)
+        {
+            Sprite(scene, "potion part", i % 7);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        queue.Collect(scene);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(150 * 7 + 1, queue.Ordered.Count);
+    }
+
+    [Fact]
     public void Leaves_out_what_cannot_be_seen()
     {
         var scene = new Scene(new SceneOptions { Seed = 1 });

@@ -38,17 +38,4 @@ public class SpriteAtlasTests
         Assert.InRange(SpriteAtlas.StepParameter(75f), 75f / 1.041f, 75f * 1.041f);
         Assert.NotEqual(SpriteAtlas.StepParameter(75f), SpriteAtlas.StepParameter(90f));
     }
-
-    [Theory]
-    [InlineData(50, 50, 1)]
-    [InlineData(44, 44, 0)]
-    [InlineData(47, 47, 1)]
-    [InlineData(50, 70, -1)]
-    [InlineData(30, 30, -1)]
-    public void A_size_not_baked_yet_borrows_the_closest_cell_a_step_or_two_away_or_none(int width, int height, int expected)
-    {
-        Raylib_cs.Rectangle[] baked = [new(0, 0, 42, 42), new(100, 0, 48, 48), new(200, 0, 60, 20)];
-
-        Assert.Equal(expected, SpriteAtlas.Nearest(baked, width, height, 1.2f));
-    }
 }

@@ -6,6 +6,7 @@ namespace Brewdrop.Desktop.Rendering.Painters;
 /// <summary>
 /// The potion room behind the field, baked once per size in two layers: the room with its darkened edges,
 /// and over it the firelight, whose flicker is only its opacity; over both the motes drift up, a small quad each. A size within a tenth of the baked one is drawn stretched, so a camera zoom does not rebake.
+/// Drawn at the baked size on whole pixels, each texel lands on its pixel, and the layers are sampled nearest.
 /// </summary>
 internal sealed class BackgroundPainter(SpriteShader shader, SpriteBakery bakery, QuadBatch batch, Texture2D mote) : ISpritePainter, IDisposable
 {
@@ -19,9 +20,13 @@ internal sealed class BackgroundPainter(SpriteShader shader, SpriteBakery bakery
 
     private static readonly Engine.Rendering.Color MoteColour = new(1f, 0.85f, 0.7f, 1f);
 
+    // Off whole pixels by less than this, a layer still samples its texels' centres.
+    private const float PixelTolerance = 0.01f;
+
     private Vector2 bakedSize;
     private RenderTexture2D room;
     private RenderTexture2D glow;
+    private TextureFilter filter;
 
     /// <inheritdoc/>
     public void Paint(in SpriteDraw draw)
@@ -36,6 +41,7 @@ internal sealed class BackgroundPainter(SpriteShader shader, SpriteBakery bakery
             Rebake(draw);
         }
 
+        Sample(MapsTexelToPixel(draw, room.Texture.Width, room.Texture.Height) ? TextureFilter.Point : TextureFilter.Bilinear);
         var t = draw.Time;
         var flicker = 0.85f + (0.1f * MathF.Sin(t * 2.3f)) + (0.05f * MathF.Sin(t * 5.7f));
         bakery.Draw(room, draw.Centre, draw.Size, draw.Rotation, draw.Tint);
@@ -54,6 +60,35 @@ internal sealed class BackgroundPainter(SpriteShader shader, SpriteBakery bakery
         room = bakery.Bake(shader, width, height, 0f, new Vector2(draw.PixelsPerUnit, RoomLayer));
         glow = bakery.Bake(shader, width, height, 0f, new Vector2(draw.PixelsPerUnit, GlowLayer));
         bakedSize = draw.Size;
+        filter = TextureFilter.Bilinear;
+    }
+
+    /// <summary>
+    /// Whether a layer baked at a width and height lands each texel on a pixel of its own: there, nearest sampling
+    /// gives what bilinear does, and a software renderer does it far faster.
+    /// </summary>
+    internal static bool MapsTexelToPixel(in SpriteDraw draw, int width, int height)
+    {
+        var corner = draw.Centre - (draw.Size * 0.5f);
+        return draw.Rotation == 0f
+            && MathF.Abs(draw.Size.X - width) < PixelTolerance
+            && MathF.Abs(draw.Size.Y - height) < PixelTolerance
+            && MathF.Abs(corner.X - MathF.Round(corner.X)) < PixelTolerance
+            && MathF.Abs(corner.Y - MathF.Round(corner.Y)) < PixelTolerance;
+    }
+
+    private void Sample(TextureFilter wanted)
+    {
+        if (filter == wanted)
+        {
+            return;
+        }
+
+        // Quads still queued of the layers keep the filter they were queued under.
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SetTextureFilter(room.Texture, wanted);
+        Raylib.SetTextureFilter(glow.Texture, wanted);
+        filter = wanted;
     }
 
     private void Unload()

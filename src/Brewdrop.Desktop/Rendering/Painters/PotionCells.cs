@@ -7,15 +7,15 @@ namespace Brewdrop.Desktop.Rendering.Painters;
 /// The baked halves of the potions, one per tier, size step and colour step, as cells of the atlas that the
 /// potion shader finds by number in one uniform array, numbered by the cell the atlas gives (which may stand in
 /// for a size not baked yet). Cells are only ever added, so quads already queued keep their meaning; when the
-/// atlas is wiped, or the array is full, numbering starts again.
+/// atlas has a page wiped, or the array is full, numbering starts again.
 /// </summary>
 internal sealed class PotionCells(SpriteShader live, SpriteShader baker, SpriteAtlas atlas)
 {
     /// <summary>The length of the shader's array.</summary>
     public const int Capacity = 192;
 
-    // Cells are told apart by their corner on the page.
-    private readonly Dictionary<(float X, float Y), int> numbers = [];
+    // Cells are told apart by their page and their corner on it.
+    private readonly Dictionary<(uint Page, float X, float Y), int> numbers = new(Capacity);
     private readonly float[] rectangles = new float[Capacity * 4];
     private readonly int location = Raylib.GetShaderLocation(live.Shader, "uCells");
     private int generation = -1;
@@ -41,10 +41,10 @@ internal sealed class PotionCells(SpriteShader live, SpriteShader baker, SpriteA
             generation = atlas.Generation;
         }
 
-        if (!numbers.TryGetValue((source.X, source.Y), out var number))
+        if (!numbers.TryGetValue((page, source.X, source.Y), out var number))
         {
             number = numbers.Count;
-            numbers[(source.X, source.Y)] = number;
+            numbers[(page, source.X, source.Y)] = number;
             rectangles[number * 4] = source.X;
             rectangles[(number * 4) + 1] = source.Y;
             rectangles[(number * 4) + 2] = source.Width;
