@@ -26,6 +26,12 @@ internal static class HelpText
                               and 99th-percentile frame work time, draw calls and bytes
                               allocated per drawn frame, the time from start to the first
                               frame and the full collections before it
+          --sound-log FILE    write a line to FILE for every sound the window hands to the sound
+                              device: milliseconds since start, frame, play/stop/pause/resume/gain,
+                              mixer group, clip, gain and loop/once (to line up a recording with
+                              the frames)
+          --log-level LEVEL   'error', 'warn' (default), 'info' or 'debug': which lines of the log
+                              are shown; raylib's and the sound device's own lines are info and debug
           --click X,Y@S       tap the game surface at pixel X,Y (from its top-left corner) once S
                               simulated seconds have passed; give it again for more taps, which
                               script a path through the screens without a mouse. At 540x960, to
