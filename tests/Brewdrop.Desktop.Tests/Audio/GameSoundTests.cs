@@ -94,8 +94,12 @@ public sealed class GameSoundTests(GameSoundTests.PausedGame played) : IClassFix
         Assert.True(likeness > 0.8, $"The music after the resume is not the held piece going on (likeness {likeness:F2}).");
         Assert.InRange(game.Recording.GainsOf([stretch], at)[0] / MusicLevel.Of(game), 0.8, 1.25);
 
-        PlaybackChecks.NoClick(game, pause, before: true);
-        PlaybackChecks.NoClick(game, resume, before: false);
+        // The piece is placed just before the pause by where it is found there, and after the resume as above.
+        var lead = Recording.At(0.25);
+        var beforePlace = (((held - lead - started) % piece.Length) + piece.Length) % piece.Length;
+        var beforeAt = game.Recording.Find(piece[beforePlace..(beforePlace + Recording.At(0.2))], held - lead, Recording.At(0.03)).At;
+        PlaybackChecks.NoClick(game, pause, piece, (beforeAt, beforePlace), stops: true);
+        PlaybackChecks.NoClick(game, resume, piece, (at, place), stops: false);
     }
 
     /// <summary>A bot game of 24 s, paused at 14 s and resumed at 17 s with taps on the pause and resume buttons (at 540×960).</summary>

@@ -10,6 +10,11 @@ internal static class PlaybackChecks
     private const double DropDecibels = -70d;
     private static readonly int Window = Recording.At(0.01);
 
+    // The game's fades move the gain by a tenth in one 2 ms reading; a cut moves it by all of it at once, or by half in
+    // each of two readings.
+    private const double MaxLeap = 0.4;
+    private static readonly int Reading = Recording.At(0.002);
+
     // A span's edges move by the fades and by up to two frames of stray; they are left out.
     private static readonly int Edge = Recording.At(0.06);
 
@@ -46,10 +51,11 @@ internal static class PlaybackChecks
         With(game, sound).StartOf(With(game, sound).Sounds.First(effect => effect.Frame == sound.Frame));
 
     /// <summary>
-    /// No click where the music is cut or comes back: with the effects of that frame taken out of the recording, the
-    /// sharpest bend of the wave around the moment is no sharper than the music's own over the second before or after.
+    /// No click where the music stops or comes back: with the effects of that frame taken out of the recording, the
+    /// music's gain is read off every 2 ms around the moment (the recording projected on the piece, placed by an
+    /// anchor where the piece was found). It glides to silence or back; a cut would leap within one reading.
     /// </summary>
-    public static void NoClick(RecordedGame game, SoundEvent change, bool before)
+    public static void NoClick(RecordedGame game, SoundEvent change, float[] piece, (int At, int Place) anchor, bool stops)
     {
         var heard = With(game, change);
         var moment = Moment(game, change);
@@ -59,23 +65,21 @@ internal static class PlaybackChecks
             rest.Subtract(SoundTemplates.Of(sound.Clip), heard.StartOf(sound), gain);
         }
 
-        var longest = heard.Sounds.Max(sound => heard.StartOf(sound) + SoundTemplates.Of(sound.Clip).Length) - moment;
-        var music = before ? (From: moment - Recording.At(1.05), To: moment - Recording.At(0.05)) : (From: moment + longest, To: moment + longest + Recording.At(1));
-        var own = Bend(rest.Samples, music.From, music.To);
-        var around = Bend(rest.Samples, moment - Recording.At(0.02), moment + Recording.At(0.06));
-        Assert.True(around <= 1.5 * own, $"The music {(before ? "stopped" : "came back")} with a bend of {around:F4}, against its own {own:F4}: a click.");
-    }
-
-    // The largest second difference in a span: a cut in the wave shows as a spike of it.
-    private static double Bend(float[] samples, int from, int to)
-    {
-        var largest = 0d;
-        for (var i = Math.Max(1, from); i < Math.Min(to, samples.Length - 1); i++)
+        var music = MusicLevel.Of(game);
+        var gains = new List<double>();
+        for (var at = moment - Recording.At(0.01); at < moment + Recording.At(0.036); at += Reading)
         {
-            largest = Math.Max(largest, Math.Abs(samples[i + 1] - (2d * samples[i]) + samples[i - 1]));
+            var place = (((anchor.Place + at - anchor.At) % piece.Length) + piece.Length) % piece.Length;
+            var stretch = piece.AsSpan(place, Math.Min(Reading, piece.Length - place)).ToArray();
+            gains.Add(rest.GainsOf([stretch], at)[0] / music);
         }
 
-        return largest;
+        var readings = string.Join(' ', gains.Select(gain => gain.ToString("F2", System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.True(stops ? gains[0] > 0.6 && gains[^1] < 0.2 : gains[0] < 0.2 && gains[^1] > 0.6, $"The readings around the moment do not go {(stops ? "from the music to silence" : "from silence to the music")}: {readings}.");
+        for (var i = 1; i < gains.Count; i++)
+        {
+            Assert.True(Math.Abs(gains[i] - gains[i - 1]) <= MaxLeap, $"The music {(stops ? "stopped" : "came back")} with a leap of its gain in 2 ms, a click: {readings}.");
+        }
     }
 
     private static string Seconds(int samples) => (samples / (double)Recording.Rate).ToString("F3", System.Globalization.CultureInfo.InvariantCulture);
