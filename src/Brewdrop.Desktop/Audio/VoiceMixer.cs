@@ -10,8 +10,9 @@ internal sealed class VoiceMixer
     /// <summary>Frames mixed at a time (about 6 ms): how soon a change is heard once the device asks for sound.</summary>
     public const int BlockFrames = 128;
 
-    // A gain moves at most this much per block, so a mute, a pause or a cut sound fades over two blocks.
-    private const float MaxGainStep = 0.5f;
+    // A gain moves at most this much per block, so a mute, a pause or a cut sound fades over four blocks (about
+    // 23 ms): long enough that not even the bass clicks, short enough to sound at once.
+    private const float MaxGainStep = 0.25f;
 
     // Sums above this are bent down smoothly instead of clipped when many sounds coincide.
     private const float Knee = 0.75f;

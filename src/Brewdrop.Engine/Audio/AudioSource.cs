@@ -101,8 +101,9 @@ public sealed class AudioSource : Core.Component
     }
 
     /// <summary>The one-shots asked for during the frame just run; the host starts them after the frame.</summary>
+    /// <remarks>The host asks every frame, so a frame without one-shots gets the one shared empty array, not a new one.</remarks>
     public IReadOnlyList<(AudioClip Clip, float Volume)> OneShotsOfFrame(long frame) =>
-        frame == oneShotFrame ? pendingOneShots : [];
+        frame == oneShotFrame ? pendingOneShots : Array.Empty<(AudioClip Clip, float Volume)>();
 
     /// <inheritdoc/>
     protected internal override void Update()
