@@ -7,6 +7,10 @@ public sealed class GameSoundTests(GameSoundTests.PausedGame played) : IClassFix
     // Gains measured off the recording against the clips as made: within this, a sound plays at its mastered level.
     private const double GainToleranceDecibels = 1.5;
 
+    // Where several effects start together (a merge), their summed peaks go over the mix's knee and are bent down
+    // smoothly: each is heard up to this much under its level, never over it.
+    private const double TogetherToleranceDecibels = 3;
+
     private RecordedGame Game
     {
         get
@@ -61,10 +65,16 @@ public sealed class GameSoundTests(GameSoundTests.PausedGame played) : IClassFix
 
         // The music itself plays as mastered through the whole output chain.
         Assert.InRange(music, 0.5, 1.0);
-        var gains = heard.SelectMany(frame => frame.Sounds.Zip(frame.Gains(), (sound, gain) => (sound.Clip, Decibels: Recording.Decibels(gain / music)))).ToList();
+        var gains = heard.SelectMany(group => group.Sounds.Zip(group.Gains(), (sound, gain) => (
+            sound.Clip,
+            Together: group.Sounds.Count(other => other.Frame == sound.Frame) > 1,
+            Decibels: Recording.Decibels(gain / music)))).ToList();
         Assert.Contains(gains, gain => gain.Clip.StartsWith("merge", StringComparison.Ordinal));
         Assert.Contains(gains, gain => gain.Clip.StartsWith("effect", StringComparison.Ordinal));
-        Assert.All(gains, gain => Assert.True(Math.Abs(gain.Decibels) <= GainToleranceDecibels, $"{gain.Clip} was heard {gain.Decibels:F2} dB off the music's gain."));
+        Assert.Contains(gains, gain => !gain.Together);
+        Assert.All(gains, gain => Assert.True(
+            gain.Together ? gain.Decibels >= -TogetherToleranceDecibels && gain.Decibels <= GainToleranceDecibels : Math.Abs(gain.Decibels) <= GainToleranceDecibels,
+            $"{gain.Clip} was heard {gain.Decibels:F2} dB off the music's gain{(gain.Together ? ", with others started in its frame" : "")}."));
     }
 
     [SkippableFact]

@@ -40,7 +40,8 @@ public sealed class StoredMuteTests
         else
         {
             PlaybackChecks.OnTime(game.Heard);
-            Assert.All(game.Heard.SelectMany(frame => frame.Gains()), gain => Assert.InRange(gain, 0.5, 1.0));
+            // As loud as with the music on: the output's gain on the clips as made, less the mix's bend where they pile up.
+            Assert.All(game.Heard.SelectMany(frame => frame.Gains()), gain => Assert.InRange(gain, 0.45, 1.0));
         }
     }
 
