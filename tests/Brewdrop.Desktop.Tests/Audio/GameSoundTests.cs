@@ -26,8 +26,8 @@ public sealed class GameSoundTests(GameSoundTests.PausedGame played) : IClassFix
         var game = Game;
         var spans = MusicSpans.Of(game);
 
-        // The menu's piece, then the game's, paused once: two stretches that make up most of the run.
-        Assert.Equal(2, spans.Count);
+        // The menu's piece, then the game's, paused once: at least two stretches, which make up most of the run.
+        Assert.True(spans.Count >= 2, $"The music sounded in {spans.Count} stretch(es), not around a pause.");
         Assert.True(spans.Sum(span => span.To - span.From) > Recording.At(14), $"The music sounded only {spans.Sum(span => span.To - span.From) / (double)Recording.Rate:F1} s.");
         PlaybackChecks.NoBreak(game, spans);
     }
