@@ -46,7 +46,7 @@ internal static class Program
             return BadCommandLine;
         }
 
-        var log = new Log(LogLevel.Warn, error);
+        var log = new Log(options.LogLevel, error);
         if (options.RegisterScheme || options.UnregisterScheme)
         {
             return ChangeSchemeRegistration(options.RegisterScheme, output, error);
@@ -87,7 +87,7 @@ internal static class Program
 
         // The world builds while the window opens; nothing in it needs the window.
         var world = Task.Run(() => WorldFactory.Create(options.Scene, new SceneOptions { Seed = seed, Settings = settings }, options.Autoplay, options.ForcedEffect, deployment));
-        return new WindowHost(world, options, inbox, output).Run();
+        return new WindowHost(world, options, inbox, output) { Log = log }.Run();
     }
 
     private static int ChangeSchemeRegistration(bool register, TextWriter output, TextWriter error)

@@ -1,70 +1,72 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Brewdrop.Desktop.Audio;
 
 /// <summary>
-/// Plays a scene's audio on the sound device through one raylib stream. Without a device it stays
-/// silent and every call does nothing. Call <see cref="Update"/> after each scene frame.
+/// Plays a scene's audio on the sound device through one raylib stream, mixed on the device's own thread
+/// whenever it asks for sound, so a frame held up by start-up work or a busy machine cannot starve it. Without a
+/// device it says once that the game plays silent, and every call does nothing. Call <see cref="Update"/>
+/// after each scene frame. One player plays at a time.
 /// </summary>
 internal sealed unsafe class RaylibAudioPlayer : IDisposable
 {
     /// <summary>Samples per second of the stream; the game's sounds are made at this rate, so they play without resampling.</summary>
     public const int SampleRate = 22050;
 
-    // 1024 frames is about 46 ms: short enough that a drop is heard with the frame that made it, long
-    // enough that a slow frame does not starve the device.
-    private const int FramesPerBlock = 1024;
-    private const int MaxBlocksPerUpdate = 2;
+    // The device's thread brings no state to the stream callback, so the mixer it plays is kept here.
+    private static VoiceMixer? sounding;
 
-    private readonly float[] block = new float[FramesPerBlock];
-    private readonly SceneMixer mixer = new(SampleRate);
+    // Set on the device's thread the first time it asks for sound.
+    [ThreadStatic]
+    private static bool raised;
+
+    private readonly VoiceTable table = new();
+    private readonly SourceFollower follower;
     private readonly AudioStream stream;
     private Scene? scene;
     private bool disposed;
 
-    /// <summary>Opens the sound device when there is one and starts the stream.</summary>
-    public RaylibAudioPlayer()
+    /// <summary>Opens the sound device when there is one and starts the stream; the device's own messages go to the log.</summary>
+    public RaylibAudioPlayer(Log log, SoundLog? soundLog = null)
     {
+        ArgumentNullException.ThrowIfNull(log);
+        follower = new SourceFollower(table, soundLog);
+        AlsaMessages.RouteTo(log);
         Raylib.InitAudioDevice();
         IsAudible = Raylib.IsAudioDeviceReady();
         if (!IsAudible)
         {
+            log.Warn("No sound device could be opened: the game plays silent.");
             return;
         }
 
-        Raylib.SetAudioStreamBufferSizeDefault(FramesPerBlock);
         stream = Raylib.LoadAudioStream(SampleRate, 32, 1);
+        Volatile.Write(ref sounding, new VoiceMixer(table, SampleRate));
+        Raylib.SetAudioStreamCallback(stream, &Fill);
         Raylib.PlayAudioStream(stream);
     }
 
     /// <summary>True when a sound device was opened; false means every call is silent.</summary>
     public bool IsAudible { get; }
 
-    /// <summary>Plays the audio sources of a scene from now on, forgetting any earlier scene's sounds.</summary>
+    /// <summary>Plays the audio sources of a scene from now on, letting any earlier scene's sounds go.</summary>
     public void Attach(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        follower.Clear(this.scene);
         this.scene = scene;
-        mixer.Clear();
     }
 
-    /// <summary>Reads the scene's sources after a frame and refills the stream where the device has used it up.</summary>
+    /// <summary>Hands the sound changes of the frame just run to the device's thread.</summary>
     public void Update()
     {
-        if (!IsAudible || disposed || scene == null)
+        if (IsAudible && !disposed && scene != null)
         {
-            return;
-        }
-
-        mixer.Follow(scene);
-        for (var i = 0; i < MaxBlocksPerUpdate && Raylib.IsAudioStreamProcessed(stream); i++)
-        {
-            mixer.Mix(block);
-            fixed (float* data = block)
-            {
-                Raylib.UpdateAudioStream(stream, data, FramesPerBlock);
-            }
+            follower.Follow(scene);
         }
     }
 
@@ -79,8 +81,32 @@ internal sealed unsafe class RaylibAudioPlayer : IDisposable
         disposed = true;
         if (IsAudible)
         {
+            follower.Clear(scene);
+
+            // Unloading waits for a callback under way, so none runs once the mixer is gone.
             Raylib.UnloadAudioStream(stream);
+            Volatile.Write(ref sounding, null);
             Raylib.CloseAudioDevice();
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frames)
+    {
+        if (!raised)
+        {
+            raised = true;
+            AudioThreadPriority.RaiseThisThread();
+        }
+
+        var output = new Span<float>(buffer, (int)frames);
+        if (Volatile.Read(ref sounding) is { } mixer)
+        {
+            mixer.Render(output);
+        }
+        else
+        {
+            output.Clear();
         }
     }
 }

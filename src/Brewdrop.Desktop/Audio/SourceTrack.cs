@@ -2,65 +2,185 @@ using Brewdrop.Engine.Audio;
 
 namespace Brewdrop.Desktop.Audio;
 
-/// <summary>Follows one audio source from frame to frame: a restart starts a new voice, a stop lets the old one fade out.</summary>
-internal sealed class SourceTrack(AudioSource source, int outputRate)
+/// <summary>
+/// Follows one audio source from frame to frame on the frame's side: a restart starts its clip in a new voice
+/// slot and lets the old one fade out (once the new clip's samples are there, so a change of music leaves no
+/// silence on a machine still making them), a stop lets it go; pauses, volume and loop follow; each one-shot
+/// gets a slot of its own.
+/// </summary>
+internal sealed class SourceTrack(AudioSource source)
 {
-    private Voice? voice;
+    private readonly List<(int Slot, float Scale)> oneShots = new(VoiceTable.Capacity);
+    private int slot = -1;
+    private int outgoing = -1;
     private int playCount;
     private bool seen;
+    private float sentGain;
+    private bool sentPaused;
+    private bool sentLoop;
 
-    public AudioSource Source { get; } = source;
-
-    /// <summary>Reads the source after a frame; a voice it drops is handed to the releases, to be faded out.</summary>
-    public void Follow(List<Voice> releases)
+    /// <summary>Hands the source's changes since the last frame to the table; call within <see cref="VoiceTable.Change"/>.</summary>
+    public void Follow(VoiceTable table, SoundStamp stamp)
     {
-        var sounding = Source.Clip != null && (Source.IsPlaying || Source.IsPaused);
+        // A clip that played to its end frees its slot. The source keeps time on the frames, which run ahead of
+        // what the device has played, so a clip the source saw end still rings out here.
+        if (slot >= 0 && table.HasEnded(slot))
+        {
+            table.Release(slot);
+            slot = -1;
+        }
+
+        var sounding = source.Clip != null && (source.IsPlaying || source.IsPaused);
         if (!seen)
         {
             // A source already playing when the host joins carries on from its play position.
             seen = true;
-            playCount = Source.PlayCount;
-            voice = sounding ? new Voice(Source.Clip!, outputRate, Source.Time, Source.EffectiveVolume) : null;
+            playCount = source.PlayCount;
+            if (sounding)
+            {
+                Start(table, stamp, source.Time);
+            }
         }
-        else if (Source.PlayCount != playCount)
+        else if (source.PlayCount != playCount)
         {
-            playCount = Source.PlayCount;
-            Release(releases);
-            voice = sounding ? new Voice(Source.Clip!, outputRate, 0f, Source.EffectiveVolume) : null;
+            playCount = source.PlayCount;
+            if (sounding && slot >= 0)
+            {
+                Hand(table, slot);
+                slot = -1;
+            }
+
+            Let(table, stamp, stopped: true);
+            if (sounding)
+            {
+                Start(table, stamp, 0f);
+            }
         }
-        else if (!sounding)
+        else if (!sounding && !source.PlayedToEnd)
         {
-            Release(releases);
+            Let(table, stamp, stopped: true);
         }
 
-        if (voice != null)
+        if (outgoing >= 0 && (slot < 0 || source.Clip is not { IsLoaded: false } || table.HasEnded(outgoing)))
         {
-            voice.Loop = Source.Loop;
+            Hand(table, -1);
         }
+
+        if (slot >= 0)
+        {
+            Update(table, stamp);
+        }
+
+        FollowOneShots(table, stamp);
     }
 
-    /// <summary>Adds this source's sound to the block; a paused source fades to silence and holds its place.</summary>
-    public void MixInto(Span<float> output)
+    /// <summary>Lets every sound of the source go, as when it is destroyed or the host closes; call within <see cref="VoiceTable.Change"/>.</summary>
+    public void Release(VoiceTable table, SoundStamp stamp)
     {
-        if (voice == null)
+        Let(table, stamp, stopped: true);
+        Hand(table, -1);
+        foreach (var (shot, _) in oneShots)
+        {
+            table.Release(shot);
+        }
+
+        oneShots.Clear();
+    }
+
+    // The sound being replaced plays on until the new one can be heard; only one waits at a time.
+    private void Hand(VoiceTable table, int replaced)
+    {
+        if (outgoing >= 0)
+        {
+            table.Release(outgoing);
+        }
+
+        outgoing = replaced;
+    }
+
+    private void Start(VoiceTable table, SoundStamp stamp, float startSeconds)
+    {
+        var clip = source.Clip!;
+        sentGain = source.EffectiveVolume;
+        sentPaused = source.IsPaused;
+        sentLoop = source.Loop;
+        slot = table.Start(new VoiceOrder { Clip = clip, StartSeconds = startSeconds, Gain = sentGain, Paused = sentPaused, Loop = sentLoop });
+        stamp.Write("play", source, clip, sentGain);
+    }
+
+    private void Let(VoiceTable table, SoundStamp stamp, bool stopped)
+    {
+        if (slot < 0)
         {
             return;
         }
 
-        var target = Source.IsPaused ? 0f : Source.EffectiveVolume;
-        if (target > 0f || voice.Gain > 0f)
+        table.Release(slot);
+        slot = -1;
+        if (stopped && source.Clip != null)
         {
-            voice.MixInto(output, target);
+            stamp.Write("stop", source, source.Clip, 0f);
         }
     }
 
-    /// <summary>Lets the voice go, as when the source is destroyed.</summary>
-    public void Release(List<Voice> releases)
+    private void Update(VoiceTable table, SoundStamp stamp)
     {
-        if (voice != null)
+        var gain = source.EffectiveVolume;
+        var paused = source.IsPaused;
+        if (gain == sentGain && paused == sentPaused && source.Loop == sentLoop)
         {
-            releases.Add(voice);
-            voice = null;
+            return;
+        }
+
+        var clip = source.Clip!;
+        if (paused != sentPaused)
+        {
+            stamp.Write(paused ? "pause" : "resume", source, clip, gain);
+        }
+        else if (gain != sentGain)
+        {
+            stamp.Write("gain", source, clip, gain);
+        }
+
+        sentGain = gain;
+        sentPaused = paused;
+        sentLoop = source.Loop;
+        table.Set(slot, gain, paused);
+        table.SetLoop(slot, sentLoop);
+        if (outgoing >= 0)
+        {
+            table.Set(outgoing, gain, paused);
+        }
+    }
+
+    private void FollowOneShots(VoiceTable table, SoundStamp stamp)
+    {
+        var volume = source.EffectiveVolume;
+        for (var i = oneShots.Count - 1; i >= 0; i--)
+        {
+            var (shot, scale) = oneShots[i];
+            if (table.HasEnded(shot))
+            {
+                table.Release(shot);
+                oneShots.RemoveAt(i);
+            }
+            else
+            {
+                table.Set(shot, volume * scale, paused: false);
+            }
+        }
+
+        var asked = source.OneShotsOfFrame(stamp.Frame);
+        for (var i = 0; i < asked.Count; i++)
+        {
+            var (clip, scale) = asked[i];
+            var shot = table.Start(new VoiceOrder { Clip = clip, Gain = volume * scale });
+            if (shot >= 0)
+            {
+                oneShots.Add((shot, scale));
+            }
+
+            stamp.Write("play", source, clip, volume * scale);
         }
     }
 }

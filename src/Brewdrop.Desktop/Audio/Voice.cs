@@ -5,24 +5,14 @@ namespace Brewdrop.Desktop.Audio;
 /// <summary>
 /// One clip being played into the output: its read position, resampled to the output rate, and its
 /// gain. A clip whose samples are still being made plays as silence while its position runs on, and
-/// fades in once they are there.
+/// fades in once they are there. A voice is started again for every new sound, so playing allocates nothing.
 /// </summary>
-internal sealed class Voice
+internal sealed class Voice(int outputRate)
 {
-    private readonly AudioClip clip;
-    private readonly double step;
+    private AudioClip? clip;
+    private double step;
     private double cursor;
     private bool loadedBefore;
-
-    /// <summary>Starts a clip at a position in seconds, at a gain it takes at once so the attack is not softened.</summary>
-    public Voice(AudioClip clip, int outputRate, float startSeconds, float gain)
-    {
-        this.clip = clip;
-        step = clip.SampleRate / (double)outputRate;
-        cursor = Math.Clamp(startSeconds * clip.SampleRate, 0d, clip.SampleCount);
-        loadedBefore = clip.IsLoaded;
-        Gain = gain;
-    }
 
     /// <summary>Whether the clip starts again when it ends.</summary>
     public bool Loop { get; set; }
@@ -30,20 +20,31 @@ internal sealed class Voice
     /// <summary>The gain the last block ended on.</summary>
     public float Gain { get; private set; }
 
-    /// <summary>True once a clip that does not loop has played to its end.</summary>
-    public bool Finished => !Loop && cursor >= clip.SampleCount;
+    /// <summary>True once a clip that does not loop has played to its end, and before the first start.</summary>
+    public bool Finished => clip == null || (!Loop && cursor >= clip.SampleCount);
+
+    /// <summary>Starts a clip at a position in seconds, at a gain it takes at once so the attack is not softened.</summary>
+    public void Start(AudioClip sound, float startSeconds, float gain)
+    {
+        clip = sound;
+        step = sound.SampleRate / (double)outputRate;
+        cursor = Math.Clamp(startSeconds * sound.SampleRate, 0d, sound.SampleCount);
+        loadedBefore = sound.IsLoaded;
+        Loop = false;
+        Gain = gain;
+    }
 
     /// <summary>Adds the next samples into the output, the gain moving evenly to a target across the block so changes make no clicks.</summary>
     public void MixInto(Span<float> output, float targetGain)
     {
-        var count = clip.SampleCount;
         var from = Gain;
         Gain = targetGain;
-        if (count == 0)
+        if (clip == null || clip.SampleCount == 0)
         {
             return;
         }
 
+        var count = clip.SampleCount;
         if (!clip.IsLoaded)
         {
             cursor += step * output.Length;

@@ -28,12 +28,18 @@ internal static class HelpText
                               allocated per drawn frame, the art baked and the atlas pages
                               wiped, the time from start to the first frame and the full
                               collections before it
+          --sound-log FILE    write a line to FILE for every sound the window hands to the sound
+                              device: milliseconds since start, frame, play/stop/pause/resume/gain,
+                              mixer group, clip, gain and loop/once (to line up a recording with
+                              the frames)
+          --log-level LEVEL   'error', 'warn' (default), 'info' or 'debug': which lines of the log
+                              are shown; raylib's and the sound device's own lines are info and debug
           --click X,Y@S       tap the game surface at pixel X,Y (from its top-left corner) once S
                               simulated seconds have passed; give it again for more taps, which
                               script a path through the screens without a mouse. At 540x960, to
-                              play offline, accept the privacy dialog, close the tutorial and see
-                              the menu: --click 270,670@7.5 --click 270,582@9.5
-                              --click 457,178@11 --screenshot menu.png --after 12.5
+                              play offline, accept the privacy dialog and see the menu:
+                              --click 270,670@7.5 --click 270,582@9.5
+                              --screenshot menu.png --after 11
           --force-effect TYPE every potion entering the dropper carries this effect: Multiplication,
                               Override, Explosion, Disappearance, Gravity, AttractAll or
                               AttractNearest (to see an effect in play)

@@ -39,6 +39,12 @@ public sealed record HostOptions
     /// <summary>Print one line of frame timing, draw calls and drawing allocations at exit.</summary>
     public bool FrameStats { get; init; }
 
+    /// <summary>Where a windowed run writes a line for every sound it hands to the device; null for none.</summary>
+    public string? SoundLogPath { get; init; }
+
+    /// <summary>The highest level of the host's log lines that are written (raylib's and the sound device's lines are information and debug).</summary>
+    public Engine.Diagnostics.LogLevel LogLevel { get; init; } = Engine.Diagnostics.LogLevel.Warn;
+
     /// <summary>The launch link the game starts with (a first argument or --link); null for none.</summary>
     public string? Link { get; init; }
 

@@ -94,6 +94,12 @@ internal static class HostOptionsParser
                 case "--frame-stats":
                     options = options with { FrameStats = Flag(name, inlineValue) };
                     break;
+                case "--sound-log":
+                    options = options with { SoundLogPath = ParseFile(name, Value()) };
+                    break;
+                case "--log-level":
+                    options = options with { LogLevel = ParseLogLevel(Value()) };
+                    break;
                 case "--link":
                     options = options with { Link = ParseLink(Value()) };
                     break;
@@ -141,6 +147,11 @@ internal static class HostOptionsParser
         if (options.Headless && options.FrameStats)
         {
             throw new HostOptionsException("--frame-stats measures the window's frames; it cannot be used with --headless.");
+        }
+
+        if (options.SoundLogPath != null && (options.Headless || options.ScreenshotPath != null))
+        {
+            throw new HostOptionsException("--sound-log logs what a window plays; --headless and --screenshot runs are silent.");
         }
 
         if (options.Headless && seenSize)
@@ -206,8 +217,19 @@ internal static class HostOptionsParser
         return seconds;
     }
 
-    private static string ParsePath(string text) =>
-        string.IsNullOrWhiteSpace(text) ? throw new HostOptionsException("--screenshot needs a file name.") : text;
+    private static string ParsePath(string text) => ParseFile("--screenshot", text);
+
+    private static string ParseFile(string name, string text) =>
+        string.IsNullOrWhiteSpace(text) ? throw new HostOptionsException($"{name} needs a file name.") : text;
+
+    private static Engine.Diagnostics.LogLevel ParseLogLevel(string text) => text switch
+    {
+        "error" => Engine.Diagnostics.LogLevel.Error,
+        "warn" => Engine.Diagnostics.LogLevel.Warn,
+        "info" => Engine.Diagnostics.LogLevel.Info,
+        "debug" => Engine.Diagnostics.LogLevel.Debug,
+        _ => throw new HostOptionsException($"--log-level is 'error', 'warn', 'info' or 'debug', not '{Echo(text)}'."),
+    };
 
     private static (int Width, int Height) ParseSize(string text)
     {

@@ -4,6 +4,7 @@ using Brewdrop.Desktop.Hosting;
 using Brewdrop.Desktop.Platform;
 using Brewdrop.Desktop.Rendering;
 using Brewdrop.Desktop.Text;
+using Brewdrop.Engine.Diagnostics;
 using Brewdrop.Game.Resume;
 using Brewdrop.Platform;
 using Raylib_cs;
@@ -23,11 +24,14 @@ internal sealed class WindowHost(Task<IHostedWorld> building, HostOptions option
     private static readonly Raylib_cs.Color BarColour = new(18, 12, 22, 255);
     private volatile bool quitRequested;
 
+    /// <summary>The host's log: raylib's lines and the sound device's go there.</summary>
+    public Log Log { get; init; } = new(options.LogLevel, Console.Error);
+
     /// <summary>Opens the window and runs until it ends; returns the exit code.</summary>
     public int Run()
     {
         var fonts = Task.Run(FontSet.LoadWarm);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.RouteTo(Log);
         // No multisampling: the art is anti-aliased where it is drawn, and multisampling costs a software renderer dearly.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.WindowSize;
@@ -90,7 +94,8 @@ internal sealed class WindowHost(Task<IHostedWorld> building, HostOptions option
                 DrawCallCounter.Install();
             }
 
-            using var audio = capture ? null : new RaylibAudioPlayer();
+            using var soundLog = options.SoundLogPath is { } soundLogPath ? SoundLog.Create(soundLogPath) : null;
+            using var audio = capture ? null : new RaylibAudioPlayer(Log, soundLog);
             audio?.Attach(scene);
             var pointer = new PointerBridge(scene.Ui);
             using var mouse = new MouseInput();

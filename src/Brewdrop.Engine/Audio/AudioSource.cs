@@ -36,6 +36,9 @@ public sealed class AudioSource : Core.Component
     /// <summary>Play position in seconds within the clip; 0 when stopped.</summary>
     public float Time { get; private set; }
 
+    /// <summary>True once a clip that does not loop has stopped at its end, until the next start or stop: a host lets its sound ring out instead of cutting it.</summary>
+    public bool PlayedToEnd { get; private set; }
+
     /// <summary>Grows each time <see cref="Play"/> starts the clip again, so a host can tell a restart.</summary>
     public int PlayCount { get; private set; }
 
@@ -47,6 +50,7 @@ public sealed class AudioSource : Core.Component
     {
         IsPlaying = Clip != null;
         IsPaused = false;
+        PlayedToEnd = false;
         Time = 0f;
         PlayCount++;
     }
@@ -56,6 +60,7 @@ public sealed class AudioSource : Core.Component
     {
         IsPlaying = false;
         IsPaused = false;
+        PlayedToEnd = false;
         Time = 0f;
     }
 
@@ -96,8 +101,9 @@ public sealed class AudioSource : Core.Component
     }
 
     /// <summary>The one-shots asked for during the frame just run; the host starts them after the frame.</summary>
+    /// <remarks>The host asks every frame, so a frame without one-shots gets the one shared empty array, not a new one.</remarks>
     public IReadOnlyList<(AudioClip Clip, float Volume)> OneShotsOfFrame(long frame) =>
-        frame == oneShotFrame ? pendingOneShots : [];
+        frame == oneShotFrame ? pendingOneShots : Array.Empty<(AudioClip Clip, float Volume)>();
 
     /// <inheritdoc/>
     protected internal override void Update()
@@ -121,6 +127,7 @@ public sealed class AudioSource : Core.Component
         else
         {
             Stop();
+            PlayedToEnd = true;
         }
     }
 }

@@ -10,7 +10,9 @@ public sealed class VoiceTests
     {
         const int Rate = 1000;
         var clip = new AudioClip("later", Rate, 1000);
-        var voice = new Voice(clip, Rate, 0f, 1f) { Loop = true };
+        var voice = new Voice(Rate);
+        voice.Start(clip, 0f, 1f);
+        voice.Loop = true;
         var block = new float[100];
 
         voice.MixInto(block, 1f);
@@ -36,7 +38,8 @@ public sealed class VoiceTests
     public void A_clip_played_once_that_ends_before_it_is_loaded_is_finished()
     {
         var clip = new AudioClip("later", 1000, 150);
-        var voice = new Voice(clip, 1000, 0f, 1f);
+        var voice = new Voice(1000);
+        voice.Start(clip, 0f, 1f);
 
         voice.MixInto(new float[100], 1f);
         Assert.False(voice.Finished);

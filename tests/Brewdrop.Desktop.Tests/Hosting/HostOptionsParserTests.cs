@@ -28,6 +28,9 @@ public class HostOptionsParserTests
         { ["--link=https://elsewhere.example/?a=1"], new HostOptions { Link = "https://elsewhere.example/?a=1" } },
         { ["--register-scheme"], new HostOptions { RegisterScheme = true } },
         { ["--unregister-scheme"], new HostOptions { UnregisterScheme = true } },
+        { ["--autoplay", "--sound-log", "/tmp/sounds.log"], new HostOptions { Autoplay = true, SoundLogPath = "/tmp/sounds.log" } },
+        { ["--log-level", "debug"], new HostOptions { LogLevel = Engine.Diagnostics.LogLevel.Debug } },
+        { ["--headless", "--log-level=error"], new HostOptions { Headless = true, LogLevel = Engine.Diagnostics.LogLevel.Error } },
     };
 
     [Theory]
@@ -72,6 +75,10 @@ public class HostOptionsParserTests
     [InlineData(new[] { "--scene", "a\u001b[2J\r\nBrewdrop: b" }, "not 'a.[2J..Brewdrop: b'")]
     [InlineData(new[] { "--frame-stats=1" }, "--frame-stats takes no value")]
     [InlineData(new[] { "--headless", "--frame-stats" }, "cannot be used with --headless")]
+    [InlineData(new[] { "--sound-log", " " }, "--sound-log needs a file name")]
+    [InlineData(new[] { "--headless", "--sound-log", "s.log" }, "--headless and --screenshot runs are silent")]
+    [InlineData(new[] { "--screenshot", "s.png", "--after", "1", "--sound-log", "s.log" }, "--headless and --screenshot runs are silent")]
+    [InlineData(new[] { "--log-level", "loud" }, "'error', 'warn', 'info' or 'debug', not 'loud'")]
     [InlineData(new[] { "--click" }, "--click needs a value")]
     [InlineData(new[] { "--click", "270,640" }, "X,Y@SECONDS")]
     [InlineData(new[] { "--click", "270@6" }, "X,Y@SECONDS")]

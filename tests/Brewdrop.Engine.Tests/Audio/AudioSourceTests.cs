@@ -42,10 +42,11 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 150, false, 0f)]
-    [InlineData(true, 150, true, 0.5f)]
-    [InlineData(true, 60, true, 1f)]
-    public void A_clip_ends_after_its_length_unless_it_loops(bool loop, int frames, bool playing, float time)
+    [InlineData(false, 150, false, 0f, true)]
+    [InlineData(false, 60, true, 1f, false)]
+    [InlineData(true, 150, true, 0.5f, false)]
+    [InlineData(true, 60, true, 1f, false)]
+    public void A_clip_ends_after_its_length_unless_it_loops(bool loop, int frames, bool playing, float time, bool playedToEnd)
     {
         source.Play();
         source.Loop = loop;
@@ -54,6 +55,23 @@ public sealed class AudioSourceTests : IDisposable
 
         Assert.Equal(playing, source.IsPlaying);
         Near.Equal(time, source.Time, 1e-3f);
+        Assert.Equal(playedToEnd, source.PlayedToEnd);
+    }
+
+    [Fact]
+    public void A_clip_stopped_or_started_again_after_its_end_no_longer_counts_as_played_to_its_end()
+    {
+        source.Play();
+        scene.StepFrames(150);
+        Assert.True(source.PlayedToEnd);
+
+        source.Stop();
+        Assert.False(source.PlayedToEnd);
+
+        source.Play();
+        scene.StepFrames(150);
+        source.Play();
+        Assert.False(source.PlayedToEnd);
     }
 
     [Fact]
