@@ -20,7 +20,7 @@ if (options.ShowHelp)
     return 0;
 }
 
-var deployment = DeploymentSettingsLoader.LoadBesideExecutable(new Log(LogLevel.Warn, Console.Error));
+var deployment = DeploymentSettingsLoader.LoadInstalled(new Log(LogLevel.Warn, Console.Error));
 var store = PlatformStore.Open(options.DatabasePath);
 if (options.LinkPlayer is { } playerId)
 {
