@@ -1,13 +1,21 @@
+using System.Numerics;
 using Brewdrop.Desktop.Rendering.Painters;
 using Brewdrop.Desktop.Text;
 using Brewdrop.Desktop.Windowing;
 using Brewdrop.Engine.Core;
+using Brewdrop.Engine.Diagnostics;
+using Raylib_cs;
 
 namespace Brewdrop.Desktop.Rendering;
 
 /// <summary>Draws what a scene describes onto the game surface: the world through the main camera, then the UI.</summary>
 internal sealed class Renderer : IDisposable
 {
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+
     private readonly ShaderLibrary shaders = new();
     private readonly BakedTextures textures = new();
     private readonly FontSet fonts;
@@ -52,6 +60,54 @@ internal sealed class Renderer : IDisposable
         painters.EndFrame();
         layouts.EndFrame();
         target.End();
+    }
+
+    /// <summary>
+    /// Paints one sprite alone, filling a square of a side in pixels over nothing, into a new image of that side:
+    /// RGBA with straight alpha, rows from the top. The caller unloads the image.
+    /// </summary>
+    public Image PaintAlone(string spriteName, int side, GameObject source, Log log)
+    {
+        var painter = painters.Resolve(spriteName, log);
+        var surface = new SurfaceRect(0, 0, side, side);
+        var draw = new SpriteDraw(new Vector2(side * 0.5f), new Vector2(side), 0f, Engine.Rendering.Color.White, 1f, 0f, 0.5f, source);
+
+        // Painted once on the window first: what the sprite bakes then leaves and re-enters the window's target,
+        // so it must all be baked before the texture is drawn into.
+        target.Begin(surface);
+        painter.Paint(draw);
+        batch.EndFrame();
+        painters.EndFrame();
+        target.End();
+        Rlgl.DrawRenderBatchActive();
+
+        var texture = Raylib.LoadRenderTexture(side, side);
+        try
+        {
+            Raylib.BeginTextureMode(texture);
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            target.Begin(surface);
+
+            // Over nothing, a layer's alpha must add up as coverage; the colour then comes out premultiplied.
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            painter.Paint(draw);
+            batch.EndFrame();
+            Rlgl.DrawRenderBatchActive();
+            Raylib.EndBlendMode();
+            target.End();
+            Raylib.EndTextureMode();
+            painters.EndFrame();
+
+            var image = Raylib.LoadImageFromTexture(texture.Texture);
+            Raylib.ImageFlipVertical(ref image);
+            StraightAlpha.FromPremultiplied(image);
+            return image;
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(texture);
+        }
     }
 
     /// <summary>Unloads the shaders, textures and fonts.</summary>

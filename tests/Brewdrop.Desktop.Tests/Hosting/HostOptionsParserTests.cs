@@ -28,6 +28,7 @@ public class HostOptionsParserTests
         { ["--link=https://elsewhere.example/?a=1"], new HostOptions { Link = "https://elsewhere.example/?a=1" } },
         { ["--register-scheme"], new HostOptions { RegisterScheme = true } },
         { ["--unregister-scheme"], new HostOptions { UnregisterScheme = true } },
+        { ["--write-icons", "out/icons"], new HostOptions { IconFolder = "out/icons" } },
     };
 
     [Theory]
@@ -45,6 +46,8 @@ public class HostOptionsParserTests
     [InlineData(new[] { "--link", "" }, "--link needs a link")]
     [InlineData(new[] { "--register-scheme", "--unregister-scheme" }, "cannot be used together")]
     [InlineData(new[] { "--register-scheme=yes" }, "takes no value")]
+    [InlineData(new[] { "--write-icons", " " }, "--write-icons needs a folder")]
+    [InlineData(new[] { "--write-icons", "icons", "--headless" }, "--write-icons only writes the icons")]
     [InlineData(new[] { "--seed" }, "--seed needs a value")]
     [InlineData(new[] { "--seed", "--headless" }, "--seed needs a value")]
     [InlineData(new[] { "--seed", "1.5" }, "whole number")]
