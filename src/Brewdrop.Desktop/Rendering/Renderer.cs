@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Brewdrop.Desktop.Rendering.Painters;
 using Brewdrop.Desktop.Text;
@@ -28,11 +29,16 @@ internal sealed class Renderer : IDisposable
     private readonly WorldLayer world;
     private readonly UiLayer ui;
 
-    /// <summary>Loads the shaders and textures over fonts it then owns; needs an open window.</summary>
+    // What is compiled ahead of need goes a couple of milliseconds a frame.
+    private static readonly long AheadBudget = Stopwatch.Frequency * 2 / 1000;
+
+    private bool shownOnce;
+    private bool allCompiled;
+
+    /// <summary>Loads the textures over fonts it then owns; needs an open window. Shaders compile as drawing needs them, the rest ahead, frame by frame.</summary>
     public Renderer(FontSet fonts)
     {
         this.fonts = fonts;
-        shaders.CompileAll();
         layouts = new TextLayoutCache(fonts);
         var seeds = new ObjectSeeds();
         painters = new PainterSet(shaders, textures, batch, new SpriteBakery(batch, target));
@@ -48,7 +54,11 @@ internal sealed class Renderer : IDisposable
         {
             // Under an opaque screen (the introduction's, a loading cover) the world is not seen; it is only
             // rehearsed a little each frame, so what it bakes, lays out and compiles is ready when the screen lifts.
-            rehearsal.Run(scene, target, world, ui);
+            // The window's first frame shows the screen alone, as soon as it can: what is done ahead waits for the next.
+            if (shownOnce)
+            {
+                rehearsal.Run(scene, target, world, ui);
+            }
         }
         else
         {
@@ -60,6 +70,13 @@ internal sealed class Renderer : IDisposable
         painters.EndFrame();
         layouts.EndFrame();
         target.End();
+        if (shownOnce && !allCompiled)
+        {
+            Rlgl.DrawRenderBatchActive();
+            allCompiled = shaders.CompileAhead(Stopwatch.GetTimestamp() + AheadBudget);
+        }
+
+        shownOnce = true;
     }
 
     /// <summary>
