@@ -80,7 +80,8 @@ internal static class Program
             return HeadlessRunner.Run(headless, options.HeadlessSeconds, options.Clicks, output, inbox);
         }
 
-        if (DisplayProbe.Problem() is { } noDisplay)
+        using var display = DisplayProbe.OfThisProcess();
+        if (display.Problem is { } noDisplay)
         {
             error.WriteLine($"Brewdrop: {noDisplay} Run it under a display (e.g. xvfb-run) or with --headless.");
             return NoDisplay;
@@ -97,7 +98,8 @@ internal static class Program
 
     private static int WriteIcons(string folder, Log log, TextWriter output, TextWriter error)
     {
-        if (DisplayProbe.Problem() is { } noDisplay)
+        using var display = DisplayProbe.OfThisProcess();
+        if (display.Problem is { } noDisplay)
         {
             error.WriteLine($"Brewdrop: {noDisplay} The icons are drawn in a window; run it under a display (e.g. xvfb-run).");
             return NoDisplay;
