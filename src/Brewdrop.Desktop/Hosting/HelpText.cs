@@ -50,16 +50,19 @@ internal static class HelpText
           --register-scheme   install a desktop entry so that kavelgame:// links open this game,
                               made the default handler; then exit
           --unregister-scheme remove that desktop entry; then exit
+          --write-icons DIR   draw the application's icon at the icon theme's sizes into DIR,
+                              as DIR/SIZExSIZE/apps/NAME.png (needs a display); then exit
           --help              show this text
 
         In the window, Escape opens and closes the pause screen (and closes the settings);
         Left/Right or A/D aim, Space or Enter drops, Tab and the arrows move between buttons
         and Enter presses one; a gamepad's stick or d-pad aims, A drops, Start pauses.
         Settings of the deployment (platform addresses, the link key) come from deployment.json
-        beside the executable; each key is overridden by BREWDROP_ and the key in upper snake
-        case, such as BREWDROP_API_HOST.
-        Exit codes: 0 done, 1 the scheme could not be (un)registered or a link not handed over,
-        2 bad command line, 3 no display for the window.
+        beside the executable, or else from /etc/brewdrop/deployment.json (where the package
+        keeps it); each key is overridden by BREWDROP_ and the key in upper snake case, such
+        as BREWDROP_API_HOST.
+        Exit codes: 0 done, 1 the scheme could not be (un)registered, a link not handed over
+        or the icons not written, 2 bad command line, 3 no display for the window.
         """;
 
     /// <summary>The hint printed under an error message.</summary>

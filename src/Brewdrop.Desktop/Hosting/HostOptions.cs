@@ -54,6 +54,9 @@ public sealed record HostOptions
     /// <summary>Remove that desktop entry, then exit.</summary>
     public bool UnregisterScheme { get; init; }
 
+    /// <summary>The folder of an icon theme to write the application's icons into, then exit; null for none.</summary>
+    public string? IconFolder { get; init; }
+
     /// <summary>True for a run a person plays in a window, which other starts hand their links to; scripted and headless runs keep to themselves.</summary>
     public bool IsSingleInstance => !Headless && ScreenshotPath == null;
 

@@ -109,6 +109,9 @@ internal static class HostOptionsParser
                 case "--unregister-scheme":
                     options = options with { UnregisterScheme = Flag(name, inlineValue) };
                     break;
+                case "--write-icons":
+                    options = options with { IconFolder = ParseFolder(name, Value()) };
+                    break;
                 case "--force-effect":
                     options = options with { ForcedEffect = ParseEffect(Value()) };
                     break;
@@ -127,6 +130,11 @@ internal static class HostOptionsParser
         if (options.RegisterScheme && options.UnregisterScheme)
         {
             throw new HostOptionsException("--register-scheme and --unregister-scheme cannot be used together.");
+        }
+
+        if (options.IconFolder != null && (options.Headless || options.ScreenshotPath != null || options.RegisterScheme || options.UnregisterScheme || options.Link != null))
+        {
+            throw new HostOptionsException("--write-icons only writes the icons; it cannot be used with --headless, --screenshot, a link or the scheme's registration.");
         }
 
         if (options.ScreenshotPath != null && after == null)
@@ -230,6 +238,9 @@ internal static class HostOptionsParser
         "debug" => Engine.Diagnostics.LogLevel.Debug,
         _ => throw new HostOptionsException($"--log-level is 'error', 'warn', 'info' or 'debug', not '{Echo(text)}'."),
     };
+
+    private static string ParseFolder(string name, string text) =>
+        string.IsNullOrWhiteSpace(text) ? throw new HostOptionsException($"{name} needs a folder.") : text;
 
     private static (int Width, int Height) ParseSize(string text)
     {

@@ -1,9 +1,15 @@
+using System.Diagnostics.CodeAnalysis;
 using Brewdrop.Engine.Physics;
 using Brewdrop.Engine.Timing;
 
 namespace Brewdrop.Engine.Core;
 
 /// <summary>A behaviour attached to a <see cref="GameObject"/>; the scene calls its lifecycle methods.</summary>
+/// <remarks>
+/// Every component type keeps its methods in a trimmed or native build: the scene looks up which per-frame
+/// methods a type overrides (<see cref="ComponentPhases"/>).
+/// </remarks>
+[DynamicallyAccessedMembers(ComponentPhases.LookedUp)]
 public abstract class Component
 {
     private bool enabled = true;

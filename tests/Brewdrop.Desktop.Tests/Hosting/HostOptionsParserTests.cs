@@ -31,6 +31,7 @@ public class HostOptionsParserTests
         { ["--autoplay", "--sound-log", "/tmp/sounds.log"], new HostOptions { Autoplay = true, SoundLogPath = "/tmp/sounds.log" } },
         { ["--log-level", "debug"], new HostOptions { LogLevel = Engine.Diagnostics.LogLevel.Debug } },
         { ["--headless", "--log-level=error"], new HostOptions { Headless = true, LogLevel = Engine.Diagnostics.LogLevel.Error } },
+        { ["--write-icons", "out/icons"], new HostOptions { IconFolder = "out/icons" } },
     };
 
     [Theory]
@@ -48,6 +49,8 @@ public class HostOptionsParserTests
     [InlineData(new[] { "--link", "" }, "--link needs a link")]
     [InlineData(new[] { "--register-scheme", "--unregister-scheme" }, "cannot be used together")]
     [InlineData(new[] { "--register-scheme=yes" }, "takes no value")]
+    [InlineData(new[] { "--write-icons", " " }, "--write-icons needs a folder")]
+    [InlineData(new[] { "--write-icons", "icons", "--headless" }, "--write-icons only writes the icons")]
     [InlineData(new[] { "--seed" }, "--seed needs a value")]
     [InlineData(new[] { "--seed", "--headless" }, "--seed needs a value")]
     [InlineData(new[] { "--seed", "1.5" }, "whole number")]
