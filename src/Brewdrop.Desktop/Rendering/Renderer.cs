@@ -19,6 +19,8 @@ internal sealed class Renderer : IDisposable
     private readonly TextLayoutCache layouts;
     private readonly WorldLayer world;
     private readonly UiLayer ui;
+    private readonly FrameMemory frames = new();
+    private bool covered;
 
     /// <summary>Loads the shaders and textures over fonts it then owns; needs an open window.</summary>
     public Renderer(FontSet fonts)
@@ -32,11 +34,22 @@ internal sealed class Renderer : IDisposable
         ui = new UiLayer(painters, new TextPainter(layouts, atlas, batch), seeds, batch);
     }
 
-    /// <summary>Draws the scene into the surface's rectangle of the window; the scene's screen must already have the surface's size.</summary>
+    /// <summary>
+    /// Gathers what the scene draws onto the surface now, and says how it differs from the frame last drawn and from
+    /// the one described before; the scene's screen must already have the surface's size.
+    /// </summary>
+    public ScreenChange Describe(Scene scene, SurfaceRect surface)
+    {
+        covered = ui.Collect(scene);
+        world.Collect(scene);
+        return frames.Describe(scene, surface, world.Ordered, ui.List, painters);
+    }
+
+    /// <summary>Draws what the last <see cref="Describe"/> gathered into the surface's rectangle of the window.</summary>
     public void Draw(Scene scene, SurfaceRect surface)
     {
         target.Begin(surface);
-        if (ui.Collect(scene))
+        if (covered)
         {
             // Under an opaque screen (the introduction's, a loading cover) the world is not seen; it is only
             // rehearsed a little each frame, so what it bakes, lays out and compiles is ready when the screen lifts.
@@ -52,6 +65,7 @@ internal sealed class Renderer : IDisposable
         painters.EndFrame();
         layouts.EndFrame();
         target.End();
+        frames.Drawn();
     }
 
     /// <summary>Unloads the shaders, textures and fonts.</summary>

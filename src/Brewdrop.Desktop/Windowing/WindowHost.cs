@@ -167,6 +167,7 @@ internal sealed class WindowHost(Task<IHostedWorld> building, HostOptions option
 
     private static void DrawFrame(IHostedWorld world, Renderer renderer, SurfaceRect surface, string? screenshotPath)
     {
+        renderer.Describe(world.Scene, surface);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BarColour);
         renderer.Draw(world.Scene, surface);
