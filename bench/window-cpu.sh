@@ -6,7 +6,7 @@
 #
 # SITUATION: menu (the menu, idle), paused (a game on its pause screen), unfocused (the menu behind another window),
 # minimised (the menu, minimised), play (the bot playing). Each prints one line: the situation, the cores used on
-# average, the load average at its end, and the game's --frame-stats line. Without --dll the game is built in
+# average, the load average at its end, and the game's --frame-stats lines. Without --dll the game is built in
 # Release into a folder of its own; give the dll of another build to compare two (run them interleaved: the
 # machine's load changes).
 set -euo pipefail
@@ -69,16 +69,20 @@ wm=$!
 sleep 1
 "$@" >"$result.out" 2>&1 &
 game=$!
-window="$(xdotool search --sync --name '^Brewdrop$' | head -n 1)"
+window="$(timeout 60 xdotool search --sync --name '^Brewdrop$' | head -n 1)"
 sleep "$settle"
 case "$situation" in
   unfocused)
-    xmessage -geometry 300x120+900+100 elsewhere &
-    other=$!
-    sleep 1
-    xdotool windowactivate --sync "$(xdotool search --sync --pid "$other" | head -n 1)"
+    xmessage -title elsewhere -geometry 300x120+960+100 elsewhere &
+    shown=$!
+    other="$(timeout 10 xdotool search --sync --name '^elsewhere$' | head -n 1)"
+    timeout 10 xdotool windowactivate --sync "$other"
+    [ "$(xdotool getactivewindow)" != "$window" ] || echo "the window kept the focus" >&2
     ;;
-  minimised) xdotool windowminimize --sync "$window" ;;
+  minimised)
+    timeout 10 xdotool windowminimize --sync "$window"
+    xprop -id "$window" WM_STATE | grep -q Iconic || echo "the window is not minimised" >&2
+    ;;
 esac
 sleep 2
 ticks() { awk '{ print $14 + $15 }' "/proc/$game/stat"; }
@@ -87,11 +91,17 @@ sleep "$seconds"
 after="$(ticks)"
 echo "$(( after - before )) $(getconf CLK_TCK) $(cut -d' ' -f1 /proc/loadavg)" >"$result"
 kill -TERM "$game"
-wait "$game" || true
+for _ in $(seq 30); do kill -0 "$game" 2>/dev/null || break; sleep 1; done
+if kill -0 "$game" 2>/dev/null; then
+  echo "the game did not end within 30 s of SIGTERM" >&2
+  kill -KILL "$game"
+fi
+wait "$game" 2>/dev/null || true
 kill "$wm" 2>/dev/null || true
+[ -z "${shown:-}" ] || kill "$shown" 2>/dev/null || true
 INNER
   read -r used tick load <"$result"
-  stats="$(grep -m1 '^frames' "$result.out" || true)"
+  stats="$(grep -E '^(frames|drawn) ' "$result.out" | paste -sd ';' || true)"
   awk -v s="$situation" -v u="$used" -v t="$tick" -v n="$seconds" -v l="$load" -v f="$stats" \
     'BEGIN { printf "%-10s %.3f cores  load %s  %s\n", s, u / t / n, l, f }'
   rm -rf "$home"

@@ -27,6 +27,7 @@ internal static class HelpText
                               and 99th-percentile frame work time, draw calls and bytes
                               allocated per drawn frame, the time from start to the first
                               frame and the full collections before it
+                              (and a line of how many frames were drawn and how many skipped)
           --click X,Y@S       tap the game surface at pixel X,Y (from its top-left corner) once S
                               simulated seconds have passed; give it again for more taps, which
                               script a path through the screens without a mouse. At 540x960, to
