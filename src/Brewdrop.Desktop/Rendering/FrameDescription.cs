@@ -75,9 +75,9 @@ internal sealed class FrameDescription
     {
         record.Add(camera.Background);
         var moves = false;
-        foreach (var renderer in renderers)
+        for (var i = 0; i < renderers.Count; i++)
         {
-            switch (renderer)
+            switch (renderers[i])
             {
                 case SpriteRenderer sprite:
                     record.Add(SpriteItem);

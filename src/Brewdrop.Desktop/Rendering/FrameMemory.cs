@@ -9,15 +9,23 @@ internal sealed class FrameMemory
     private readonly FrameDescription shown = new();
     private FrameDescription current = new();
     private FrameDescription previous = new();
+    private bool shownWhole = true;
 
     /// <summary>Describes the frame of the scene's draw lists as gathered now, and says how it differs.</summary>
     public ScreenChange Describe(Scene scene, SurfaceRect surface, IReadOnlyList<Component> world, UiDrawList ui, ISpriteMotion motion)
     {
         (previous, current) = (current, previous);
         current.Describe(scene, surface, world, ui, motion);
-        return current.ChangeSince(previous, shown);
+        var change = current.ChangeSince(previous, shown);
+
+        // A frame drawn with stand-ins for art not baked yet is drawn again until all of it is its own.
+        return shownWhole ? change : new ScreenChange(Any: true, Sudden: true);
     }
 
-    /// <summary>Counts the frame last described as drawn.</summary>
-    public void Drawn() => shown.CopyFrom(current);
+    /// <summary>Counts the frame last described as drawn: whole, or with some art standing in for its own.</summary>
+    public void Drawn(bool whole = true)
+    {
+        shown.CopyFrom(current);
+        shownWhole = whole;
+    }
 }

@@ -35,6 +35,9 @@ internal sealed class PainterSet : ISpriteMotion, IDisposable
     /// <summary>The soft dot particles are drawn with.</summary>
     public GlowDotPainter Glow { get; }
 
+    /// <summary>Counts the times baked art of another size stood in for art not baked yet.</summary>
+    public int StandIns => atlas.StandIns;
+
     /// <summary>A rounded rectangle of the tint, for UI images without a sprite.</summary>
     public ISpritePainter RoundedRect { get; }
 

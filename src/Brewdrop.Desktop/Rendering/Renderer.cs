@@ -48,6 +48,7 @@ internal sealed class Renderer : IDisposable
     /// <summary>Draws what the last <see cref="Describe"/> gathered into the surface's rectangle of the window.</summary>
     public void Draw(Scene scene, SurfaceRect surface)
     {
+        var standIns = painters.StandIns;
         target.Begin(surface);
         if (covered)
         {
@@ -65,7 +66,7 @@ internal sealed class Renderer : IDisposable
         painters.EndFrame();
         layouts.EndFrame();
         target.End();
-        frames.Drawn();
+        frames.Drawn(whole: painters.StandIns == standIns);
     }
 
     /// <summary>Unloads the shaders, textures and fonts.</summary>

@@ -31,6 +31,9 @@ internal sealed class SpriteAtlas(SpriteBakery bakery) : IDisposable
     private RenderTexture2D page;
     private bool loaded;
 
+    /// <summary>Counts the times a cell of another size stood in for one not baked yet.</summary>
+    public int StandIns { get; private set; }
+
     /// <summary>Counts the times the page was wiped; a cell found before a wipe is gone after it.</summary>
     public int Generation { get; private set; }
 
@@ -53,6 +56,7 @@ internal sealed class SpriteAtlas(SpriteBakery bakery) : IDisposable
             var standIn = bakesThisFrame >= BakesPerFrame && baked != null ? Nearest(baked, width, height, StandInRatio) : -1;
             if (standIn >= 0)
             {
+                StandIns++;
                 cell = baked![standIn];
             }
             else

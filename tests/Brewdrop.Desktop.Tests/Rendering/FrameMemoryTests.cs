@@ -17,6 +17,7 @@ public class FrameMemoryTests
     private static readonly Dictionary<string, Action<Stage>> Changes = new()
     {
         ["nothing"] = _ => { },
+        ["nothing, after a frame drawn with art standing in for its own"] = stage => stage.DrawNow(whole: false),
         ["a frame's time passing with only still art in sight"] = stage => stage.Step(),
         ["a frame's time passing with art on its own clock in the world"] = stage =>
         {
@@ -73,6 +74,7 @@ public class FrameMemoryTests
     public static TheoryData<string, bool, bool> Cases => new()
     {
         { "nothing", false, false },
+        { "nothing, after a frame drawn with art standing in for its own", true, true },
         { "a frame's time passing with only still art in sight", false, false },
         { "a frame's time passing with art on its own clock in the world", true, false },
         { "a frame's time passing on the UI's clock alone, with moving art only in the world", false, false },
@@ -154,10 +156,10 @@ public class FrameMemoryTests
             return memory.Describe(Scene, surface, world.Ordered, ui, new ClockArt());
         }
 
-        public void DrawNow()
+        public void DrawNow(bool whole = true)
         {
             Describe();
-            memory.Drawn();
+            memory.Drawn(whole);
         }
 
         private SpriteRenderer Renderer(string name, string sprite, Vector2 at)
