@@ -18,8 +18,10 @@ internal sealed class FrameMemory
         current.Describe(scene, surface, world, ui, motion);
         var change = current.ChangeSince(previous, shown);
 
-        // A frame drawn with stand-ins for art not baked yet is drawn again until all of it is its own.
-        return shownWhole ? change : new ScreenChange(Any: true, Sudden: true);
+        // A frame drawn with stand-ins for art not baked yet is drawn again until all of it is its own; as a gradual
+        // change, since a stand-in looks nearly as its own would (and an atlas that keeps refilling must not keep the
+        // window at its full rate).
+        return shownWhole ? change : change with { Any = true };
     }
 
     /// <summary>Counts the frame last described as drawn: whole, or with some art standing in for its own.</summary>

@@ -74,7 +74,7 @@ public class FrameMemoryTests
     public static TheoryData<string, bool, bool> Cases => new()
     {
         { "nothing", false, false },
-        { "nothing, after a frame drawn with art standing in for its own", true, true },
+        { "nothing, after a frame drawn with art standing in for its own", true, false },
         { "a frame's time passing with only still art in sight", false, false },
         { "a frame's time passing with art on its own clock in the world", true, false },
         { "a frame's time passing on the UI's clock alone, with moving art only in the world", false, false },
