@@ -90,6 +90,8 @@ before="$(ticks)"
 sleep "$seconds"
 after="$(ticks)"
 echo "$(( after - before )) $(getconf CLK_TCK) $(cut -d' ' -f1 /proc/loadavg)" >"$result"
+# A build whose loop stops while minimised only sees the signal once it is shown again.
+[ "$situation" != minimised ] || timeout 10 xdotool windowactivate --sync "$window" || true
 kill -TERM "$game"
 for _ in $(seq 30); do kill -0 "$game" 2>/dev/null || break; sleep 1; done
 if kill -0 "$game" 2>/dev/null; then

@@ -7,8 +7,9 @@ namespace Brewdrop.Desktop.Windowing;
 /// drawn; input, or a window laid bare, resized, shown again or gaining or losing the focus, is drawn at once.
 /// Otherwise only a frame that would look different is drawn. A focused window shows a sudden change at once, and a
 /// gradual one (slow motion, art on its own clock) at once too while the player is at it, at a low rate on a still
-/// screen and at a lower one while the game is paused; an unfocused window shows sudden changes at a low rate and
-/// gradual ones at the lower. A change after a rest is drawn at once, one held back when its rate allows.
+/// screen, lower once it has been left alone a while and lower still while the game is paused; an unfocused window
+/// shows sudden changes once a second and gradual ones at the lowest rate. A change after a rest is drawn at once, one
+/// held back when its rate allows.
 /// </summary>
 internal sealed class RedrawPolicy
 {
@@ -18,8 +19,14 @@ internal sealed class RedrawPolicy
     /// <summary>The fewest seconds between two frames of gradual change on a focused window's still screen.</summary>
     public const double StillSeconds = 1.0 / 10;
 
+    /// <summary>Seconds without input after which a still screen counts as left alone.</summary>
+    public const double LeftAloneSeconds = 10;
+
+    /// <summary>The fewest seconds between two frames of gradual change on a still screen left alone.</summary>
+    public const double LeftAloneFrameSeconds = 1.0 / 5;
+
     /// <summary>The fewest seconds between two frames of sudden change in an unfocused window.</summary>
-    public const double BackgroundSeconds = 1.0 / 2;
+    public const double BackgroundSeconds = 1;
 
     /// <summary>The fewest seconds between two frames of gradual change while the game is paused or the window unfocused.</summary>
     public const double QuietSeconds = 2;
@@ -68,11 +75,12 @@ internal sealed class RedrawPolicy
             return suddenHeldBack ? BackgroundSeconds : QuietSeconds;
         }
 
-        if (suddenHeldBack || now - lastInput < AtItSeconds)
+        var sinceInput = now - lastInput;
+        if (suddenHeldBack || sinceInput < AtItSeconds)
         {
             return 0;
         }
 
-        return paused ? QuietSeconds : StillSeconds;
+        return paused ? QuietSeconds : sinceInput < LeftAloneSeconds ? StillSeconds : LeftAloneFrameSeconds;
     }
 }

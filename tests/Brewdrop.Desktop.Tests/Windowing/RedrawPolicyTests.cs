@@ -5,7 +5,8 @@ namespace Brewdrop.Desktop.Tests.Windowing;
 
 public class RedrawPolicyTests
 {
-    // 64 frames a second keep every moment exact in binary: the still rate's tenth of a second falls between frames 6 and 7.
+    // 64 frames a second keep every moment exact in binary: the still rate's tenth of a second falls between frames 6 and 7,
+    // the fifth of a second of a screen left alone between frames 12 and 13.
     private const int Rate = 64;
 
     private static readonly WindowPresence Focused = new(Visible: true, Focused: true, Exposed: false);
@@ -41,12 +42,12 @@ public class RedrawPolicyTests
         { "a still screen hidden and shown again", 64, [0, 20] },
         { "a still screen losing the focus and getting it back", 64, [0, 10, 20] },
         { "sudden changes, focused", 5, [0, 1, 2, 3, 4] },
-        { "gradual changes on a still screen", 30, [0, 7, 14, 21, 28] },
-        { "gradual changes after input", 142, [.. Enumerable.Range(0, 2 * Rate), 134, 141] },
+        { "gradual changes on a still screen", 40, [0, 13, 26, 39] },
+        { "gradual changes after input", (10 * Rate) + 30, [.. Enumerable.Range(0, 2 * Rate), .. Enumerable.Range(0, 73).Select(i => 134 + (7 * i)), 651, 664] },
         { "gradual changes while paused", 300, [0, 128, 256] },
-        { "sudden changes, unfocused", 100, [0, 32, 64, 96] },
+        { "sudden changes, unfocused", 200, [0, 64, 128, 192] },
         { "gradual changes, unfocused", 300, [0, 128, 256] },
-        { "a sudden change held back, then gradual ones, unfocused", 300, [0, 32, 160, 288] },
+        { "a sudden change held back, then gradual ones, unfocused", 300, [0, 64, 192] },
         { "a change undone before it could be drawn, unfocused", 300, [0] },
     };
 
