@@ -8,8 +8,7 @@ namespace Brewdrop.Desktop.Windowing;
 /// Otherwise only a frame that would look different is drawn. A focused window shows a sudden change at once, and a
 /// gradual one (slow motion, art on its own clock) at once too while the player is at it, at a low rate on a still
 /// screen, lower once it has been left alone a while and lower still while the game is paused; an unfocused window
-/// shows sudden changes once a second and gradual ones at the lowest rate. A change after a rest is drawn at once, one
-/// held back when its rate allows.
+/// shows every change at that lowest rate. A change after a rest is drawn at once, one held back when its rate allows.
 /// </summary>
 internal sealed class RedrawPolicy
 {
@@ -25,15 +24,11 @@ internal sealed class RedrawPolicy
     /// <summary>The fewest seconds between two frames of gradual change on a still screen left alone.</summary>
     public const double LeftAloneFrameSeconds = 1.0 / 5;
 
-    /// <summary>The fewest seconds between two frames of sudden change in an unfocused window.</summary>
-    public const double BackgroundSeconds = 1;
-
-    /// <summary>The fewest seconds between two frames of gradual change while the game is paused or the window unfocused.</summary>
+    /// <summary>The fewest seconds between two frames of gradual change while the game is paused, or of any change in an unfocused window.</summary>
     public const double QuietSeconds = 2;
 
     private double lastDrawn = double.NegativeInfinity;
     private double lastInput = double.NegativeInfinity;
-    private bool suddenHeldBack;
     private WindowPresence last;
 
     /// <summary>Whether to draw the frame of a moment, counting it as drawn when so.</summary>
@@ -56,27 +51,24 @@ internal sealed class RedrawPolicy
             return false;
         }
 
-        // A sudden change stays sudden until it is drawn, whatever the frames after it bring.
-        suddenHeldBack = change.Any && (suddenHeldBack || change.Sudden);
-        if (!woken && (!change.Any || now - lastDrawn < Gap(now, window.Focused, paused)))
+        if (!woken && (!change.Any || now - lastDrawn < Gap(now, window.Focused, paused, change.Sudden)))
         {
             return false;
         }
 
         lastDrawn = now;
-        suddenHeldBack = false;
         return true;
     }
 
-    private double Gap(double now, bool focused, bool paused)
+    private double Gap(double now, bool focused, bool paused, bool sudden)
     {
         if (!focused)
         {
-            return suddenHeldBack ? BackgroundSeconds : QuietSeconds;
+            return QuietSeconds;
         }
 
         var sinceInput = now - lastInput;
-        if (suddenHeldBack || sinceInput < AtItSeconds)
+        if (sudden || sinceInput < AtItSeconds)
         {
             return 0;
         }

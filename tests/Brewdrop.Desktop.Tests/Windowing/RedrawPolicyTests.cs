@@ -29,7 +29,6 @@ public class RedrawPolicyTests
         ["gradual changes while paused"] = _ => new Frame(Focused, Paused: true, Change: Gradual),
         ["sudden changes, unfocused"] = _ => new Frame(Unfocused, Change: Sudden),
         ["gradual changes, unfocused"] = _ => new Frame(Unfocused, Change: Gradual),
-        ["a sudden change held back, then gradual ones, unfocused"] = f => new Frame(Unfocused, Change: f < 10 ? ScreenChange.None : f == 10 ? Sudden : Gradual),
         ["a change undone before it could be drawn, unfocused"] = f => new Frame(Unfocused, Change: f == 10 ? Sudden : ScreenChange.None),
     };
 
@@ -45,9 +44,8 @@ public class RedrawPolicyTests
         { "gradual changes on a still screen", 40, [0, 13, 26, 39] },
         { "gradual changes after input", (10 * Rate) + 30, [.. Enumerable.Range(0, 2 * Rate), .. Enumerable.Range(0, 73).Select(i => 134 + (7 * i)), 651, 664] },
         { "gradual changes while paused", 300, [0, 128, 256] },
-        { "sudden changes, unfocused", 200, [0, 64, 128, 192] },
+        { "sudden changes, unfocused", 300, [0, 128, 256] },
         { "gradual changes, unfocused", 300, [0, 128, 256] },
-        { "a sudden change held back, then gradual ones, unfocused", 300, [0, 64, 192] },
         { "a change undone before it could be drawn, unfocused", 300, [0] },
     };
 
