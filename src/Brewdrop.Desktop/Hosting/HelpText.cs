@@ -27,7 +27,8 @@ internal static class HelpText
                               and 99th-percentile frame work time, draw calls and bytes
                               allocated per drawn frame, the art baked and the atlas pages
                               wiped, the time from start to the first frame and the full
-                              collections before it
+                              collections before it (and a line of how many frames were
+                              drawn and how many skipped)
           --sound-log FILE    write a line to FILE for every sound the window hands to the sound
                               device: milliseconds since start, frame, play/stop/pause/resume/gain,
                               mixer group, clip, gain and loop/once (to line up a recording with

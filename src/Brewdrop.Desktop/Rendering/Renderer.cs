@@ -35,6 +35,8 @@ internal sealed class Renderer : IDisposable
     private readonly TextLayoutCache layouts;
     private readonly WorldLayer world;
     private readonly UiLayer ui;
+    private readonly FrameMemory frames = new();
+    private bool covered;
 
     // What is compiled ahead of need goes a couple of milliseconds a frame.
     private static readonly long AheadBudget = Stopwatch.Frequency * 2 / 1000;
@@ -56,11 +58,23 @@ internal sealed class Renderer : IDisposable
     /// <summary>How often drawing has baked art and wiped the atlas.</summary>
     public BakeCounts Bakes => bakery.Counts;
 
-    /// <summary>Draws the scene into the surface's rectangle of the window; the scene's screen must already have the surface's size.</summary>
+    /// <summary>
+    /// Gathers what the scene draws onto the surface now, and says how it differs from the frame last drawn and from
+    /// the one described before; the scene's screen must already have the surface's size.
+    /// </summary>
+    public ScreenChange Describe(Scene scene, SurfaceRect surface)
+    {
+        covered = ui.Collect(scene);
+        world.Collect(scene);
+        return frames.Describe(scene, surface, world.Ordered, ui.List, painters);
+    }
+
+    /// <summary>Draws what the last <see cref="Describe"/> gathered into the surface's rectangle of the window.</summary>
     public void Draw(Scene scene, SurfaceRect surface)
     {
+        var standIns = painters.StandIns;
         target.Begin(surface);
-        if (ui.Collect(scene))
+        if (covered)
         {
             // Under an opaque screen (the introduction's, a loading cover) the world is not seen; it is only
             // rehearsed a little each frame, so what it bakes, lays out and compiles is ready when the screen lifts.
@@ -81,6 +95,7 @@ internal sealed class Renderer : IDisposable
         layouts.EndFrame();
         seeds.EndFrame();
         target.End();
+        frames.Drawn(whole: painters.StandIns == standIns);
         if (shownOnce && !allCompiled)
         {
             Rlgl.DrawRenderBatchActive();
@@ -103,7 +118,7 @@ internal sealed class Renderer : IDisposable
         // Painted on the window first, frame after frame, until a frame bakes nothing: a size is baked only once it
         // has been asked for two frames running, and what the sprite bakes leaves and re-enters the window's target,
         // so it must all be baked before the texture is drawn into.
-        for (var (frames, bakes) = (0, -1L); frames < WarmUpFrames || (bakery.Counts.Bakes != bakes && frames < MostWarmUpFrames); frames++)
+        for (var (painted, bakes) = (0, -1L); painted < WarmUpFrames || (bakery.Counts.Bakes != bakes && painted < MostWarmUpFrames); painted++)
         {
             bakes = bakery.Counts.Bakes;
             target.Begin(surface);
