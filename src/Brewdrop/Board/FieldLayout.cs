@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brewdrop.Content;
+namespace Brewdrop.Board;
 
 /// <summary>Where things are on the play field, in world units; the field is 6 units wide.</summary>
 public static class FieldLayout

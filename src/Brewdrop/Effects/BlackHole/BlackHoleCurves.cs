@@ -1,6 +1,6 @@
 using Brewdrop.Engine.Animation;
 
-namespace Brewdrop.Content.BlackHole;
+namespace Brewdrop.Effects.BlackHole;
 
 /// <summary>The two curves of the black hole's timeline.</summary>
 public static class BlackHoleCurves

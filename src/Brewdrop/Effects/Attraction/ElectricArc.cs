@@ -2,7 +2,7 @@ using System.Numerics;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 
-namespace Brewdrop.Content.Effects;
+namespace Brewdrop.Effects.Attraction;
 
 /// <summary>The arc an attraction draws to its target: a faint straight halo, a jagged bolt that flickers over it, and sparks at both ends.</summary>
 public static class ElectricArc

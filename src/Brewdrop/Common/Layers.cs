@@ -1,4 +1,4 @@
-namespace Brewdrop.Content;
+namespace Brewdrop.Common;
 
 /// <summary>The layers of the scene's objects.</summary>
 public static class Layers

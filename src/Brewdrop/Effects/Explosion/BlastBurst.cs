@@ -2,7 +2,7 @@ using System.Numerics;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 
-namespace Brewdrop.Content.Effects;
+namespace Brewdrop.Effects.Explosion;
 
 /// <summary>The look of a blast: a shower of embers and a shock ring that races out to the blast's radius.</summary>
 public static class BlastBurst

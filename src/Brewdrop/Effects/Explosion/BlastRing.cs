@@ -2,7 +2,7 @@ using System.Numerics;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 
-namespace Brewdrop.Content.Effects;
+namespace Brewdrop.Effects.Explosion;
 
 /// <summary>A closed ring around the object that grows fast to the blast's radius, thinning and fading as it goes; on real time.</summary>
 public sealed class BlastRing : Component

@@ -1,7 +1,7 @@
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 
-namespace Brewdrop.Content;
+namespace Brewdrop.Effects;
 
 /// <summary>The burst of sparks that announces a merged potion.</summary>
 public static class MergeParticles

@@ -3,7 +3,7 @@ using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Randomness;
 using Brewdrop.Engine.Rendering;
 
-namespace Brewdrop.Content.Effects;
+namespace Brewdrop.Effects.Attraction;
 
 /// <summary>
 /// Redraws the bolt between the halo's two ends as a fresh zig-zag many times a second, with a flickering width

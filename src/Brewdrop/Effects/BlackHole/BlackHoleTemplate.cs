@@ -1,15 +1,15 @@
 using System.Numerics;
-using Brewdrop.Effects.BlackHole;
+using Brewdrop.Board;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 
-namespace Brewdrop.Content.BlackHole;
+namespace Brewdrop.Effects.BlackHole;
 
 /// <summary>The black hole a gravity merge opens: a dark swirling disc with sparks falling into it.</summary>
 public static class BlackHoleTemplate
 {
     /// <summary>Draw order of the disc: above the field and the aim guide, under the potions that whirl over it.</summary>
-    public const int DiscOrder = PotionTemplates.BodyOrder - 3;
+    public const int DiscOrder = DrawOrder.PotionBody - 3;
 
     // The disc pops in from a speck.
     private const float StartScale = 0.15f;
