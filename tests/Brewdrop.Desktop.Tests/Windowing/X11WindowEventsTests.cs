@@ -40,8 +40,8 @@ public sealed class X11WindowEventsTests : IDisposable
         public string Summary() => "x11";
     }
 
-    // Hides the window once it has a reader on it, shows it again once the reader has seen it go, and notes what the
-    // reader said; the window is shown again at the latest a while before the run ends, so later windows open shown.
+    // Hides the window once its reader has seen it viewable, shows it again once the reader has seen it go, and notes
+    // what the reader said; the window is shown again at the latest a while before the run ends, so later windows open shown.
     private sealed class HidingProbe : Component
     {
         private const int LastFrameHidden = 200;
@@ -65,12 +65,22 @@ public sealed class X11WindowEventsTests : IDisposable
             {
                 events = X11WindowEvents.TryOpen();
                 Found = events != null;
-                ViewableAtFirst = events?.Viewable ?? false;
-                Hide(true);
-                return;
             }
 
             var bared = events?.Drain() ?? false;
+
+            // The server maps a new window in its own time: it is hidden once the reader has seen it viewable.
+            if (!ViewableAtFirst && !SawHidden)
+            {
+                ViewableAtFirst = events is { Viewable: true };
+                if (ViewableAtFirst || frame >= LastFrameHidden)
+                {
+                    Hide(true);
+                }
+
+                return;
+            }
+
             if (hidden && (events is { Viewable: false } || frame >= LastFrameHidden))
             {
                 SawHidden = events is { Viewable: false };
