@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Rendering;
 using Brewdrop.Desktop.Showcase;
-using Brewdrop.Desktop.Windowing;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 

@@ -1,5 +1,6 @@
 using Brewdrop.Board;
 using Brewdrop.Content;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Showcase;
 using Brewdrop.Engine.Core;
 using Brewdrop.Platform.Deployment;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Brewdrop.Desktop.Hosting;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Rendering;
 using Brewdrop.Desktop.Rendering.Painters;
 using Brewdrop.Engine.Core;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brewdrop.Desktop.Hosting;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Rendering.Painters;
 using Brewdrop.Desktop.Showcase;
 using Brewdrop.Desktop.Tests.Windowing;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brewdrop.Content;
-using Brewdrop.Desktop.Hosting;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Showcase;
 using Brewdrop.Desktop.Tests.Windowing;
 using Brewdrop.Engine.Core;

@@ -1,3 +1,4 @@
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Hosting;
 using Brewdrop.Desktop.Platform;
 using Brewdrop.Desktop.Windowing;

@@ -1,4 +1,4 @@
-using Brewdrop.Desktop.Hosting;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Tests.Windowing;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Hosting;
 using Brewdrop.Desktop.Platform;
 using Brewdrop.Desktop.Tests.Rendering;

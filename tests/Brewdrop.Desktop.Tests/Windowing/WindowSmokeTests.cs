@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Hosting;
 using Brewdrop.Desktop.Platform;
 using Brewdrop.Desktop.Showcase;

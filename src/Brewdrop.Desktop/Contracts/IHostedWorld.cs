@@ -1,6 +1,6 @@
 using Brewdrop.Engine.Core;
 
-namespace Brewdrop.Desktop.Hosting;
+namespace Brewdrop.Desktop.Contracts;
 
 /// <summary>A scene the host can run, and its one-line account of what happened.</summary>
 internal interface IHostedWorld

@@ -1,4 +1,4 @@
-namespace Brewdrop.Desktop.Windowing;
+namespace Brewdrop.Desktop.Contracts;
 
 /// <summary>The frame lengths the window feeds the scene.</summary>
 internal static class FrameTiming

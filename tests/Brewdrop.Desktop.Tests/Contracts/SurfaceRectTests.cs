@@ -1,7 +1,7 @@
 using System.Numerics;
-using Brewdrop.Desktop.Windowing;
+using Brewdrop.Desktop.Contracts;
 
-namespace Brewdrop.Desktop.Tests.Windowing;
+namespace Brewdrop.Desktop.Tests.Contracts;
 
 public class SurfaceRectTests
 {

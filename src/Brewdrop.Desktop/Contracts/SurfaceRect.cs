@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brewdrop.Desktop.Windowing;
+namespace Brewdrop.Desktop.Contracts;
 
 /// <summary>Where the 9:16 game surface sits in the window, in window pixels; the rest of the window is bars.</summary>
 internal readonly record struct SurfaceRect(int X, int Y, int Width, int Height)

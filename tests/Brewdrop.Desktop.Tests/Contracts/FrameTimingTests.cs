@@ -1,6 +1,6 @@
-using Brewdrop.Desktop.Windowing;
+using Brewdrop.Desktop.Contracts;
 
-namespace Brewdrop.Desktop.Tests.Windowing;
+namespace Brewdrop.Desktop.Tests.Contracts;
 
 public class FrameTimingTests
 {
