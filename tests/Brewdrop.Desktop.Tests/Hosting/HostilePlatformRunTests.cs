@@ -1,8 +1,8 @@
 using System.Globalization;
-using Brewdrop.Desktop.Tests.Platform;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.PlatformServer;
 using Brewdrop.Testing;
+using Brewdrop.Testing.Desktop;
 using Xunit.Abstractions;
 
 namespace Brewdrop.Desktop.Tests.Hosting;

@@ -1,8 +1,9 @@
 using System.Security.Cryptography;
 using System.Text;
-using Brewdrop.Desktop.Tests.Platform;
 using Brewdrop.Engine.Diagnostics;
 using Brewdrop.Platform.Deployment;
+using Brewdrop.Samples;
+using Brewdrop.Testing.Desktop;
 
 namespace Brewdrop.Desktop.Tests.Hosting;
 
@@ -109,7 +110,7 @@ public class ProgramTests
         using var output = new StringWriter();
         using var error = new StringWriter();
 
-        var code = Program.Run(["--headless", "--scene", scene, "--seed", "5", "--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)], output, error);
+        var code = Program.Run(["--headless", "--scene", scene, "--seed", "5", "--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)], output, error, SampleScenes.All);
 
         Assert.Equal(0, code);
         var line = Assert.Single(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));

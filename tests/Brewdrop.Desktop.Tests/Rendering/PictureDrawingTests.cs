@@ -1,11 +1,11 @@
 using System.Numerics;
 using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Rendering.Painters;
-using Brewdrop.Desktop.Showcase;
 using Brewdrop.Desktop.Tests.Windowing;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Ui;
+using Brewdrop.Samples;
 
 namespace Brewdrop.Desktop.Tests.Rendering;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Brewdrop.Content;
 using Brewdrop.Desktop.Contracts;
-using Brewdrop.Desktop.Showcase;
 using Brewdrop.Desktop.Tests.Windowing;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Physics;
 using Brewdrop.Feedback.Potion;
+using Brewdrop.Samples;
 
 namespace Brewdrop.Desktop.Tests.Rendering;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Brewdrop.Desktop.Contracts;
-using Brewdrop.Desktop.Showcase;
 using Brewdrop.Desktop.Tests.Windowing;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Ui;
+using Brewdrop.Samples;
 
 namespace Brewdrop.Desktop.Tests.Rendering;
 

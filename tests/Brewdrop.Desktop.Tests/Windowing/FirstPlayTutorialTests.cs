@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Brewdrop.Desktop.Platform;
-using Brewdrop.Desktop.Tests.Platform;
 using Brewdrop.Desktop.Tests.Rendering;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Storage;
 using Brewdrop.Engine.Ui;
+using Brewdrop.Testing.Desktop;
 using StbImageSharp;
 
 namespace Brewdrop.Desktop.Tests.Windowing;

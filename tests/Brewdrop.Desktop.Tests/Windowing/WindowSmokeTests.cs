@@ -2,9 +2,9 @@ using System.Buffers.Binary;
 using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Hosting;
 using Brewdrop.Desktop.Platform;
-using Brewdrop.Desktop.Showcase;
 using Brewdrop.Desktop.Windowing;
 using Brewdrop.Engine.Core;
+using Brewdrop.Samples;
 using Raylib_cs;
 
 namespace Brewdrop.Desktop.Tests.Windowing;
@@ -22,7 +22,7 @@ public sealed class WindowSmokeTests : IDisposable
             "Needs an X display for the window; run the tests under xvfb-run -s \"-screen 0 1280x1024x24\" to include it.");
         var shot = Path.Combine(folder, "deeper", "showcase.png");
         var world = ShowcaseWorld.Build(new SceneOptions { Seed = 3 });
-        var options = new HostOptions { Scene = HostedScene.Showcase, ScreenshotPath = shot, ScreenshotAfter = 0.25f, WindowSize = (720, 960) };
+        var options = new HostOptions { Scene = SampleScenes.Showcase, ScreenshotPath = shot, ScreenshotAfter = 0.25f, WindowSize = (720, 960) };
 
         var code = new WindowHost(Task.FromResult<IHostedWorld>(world), options, new LinkInbox()).Run();
 
@@ -46,7 +46,7 @@ public sealed class WindowSmokeTests : IDisposable
         var shot = Path.Combine(folder, "tall.png");
         var world = ShowcaseWorld.Build(new SceneOptions { Seed = 3 });
         var probe = world.Scene.CreateObject("Window probe").AddComponent<WindowProbe>();
-        var options = new HostOptions { Scene = HostedScene.Showcase, ScreenshotPath = shot, ScreenshotAfter = 0.25f, WindowSize = (1080, 1920) };
+        var options = new HostOptions { Scene = SampleScenes.Showcase, ScreenshotPath = shot, ScreenshotAfter = 0.25f, WindowSize = (1080, 1920) };
 
         Assert.Equal(0, new WindowHost(Task.FromResult<IHostedWorld>(world), options, new LinkInbox()).Run());
 

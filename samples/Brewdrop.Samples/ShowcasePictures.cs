@@ -1,6 +1,6 @@
 using Brewdrop.Engine.Rendering;
 
-namespace Brewdrop.Desktop.Showcase;
+namespace Brewdrop.Samples;
 
 /// <summary>Pictures made of pixels for the showcase scenes, standing in for a downloaded profile picture and banner.</summary>
 internal static class ShowcasePictures

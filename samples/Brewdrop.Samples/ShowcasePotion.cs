@@ -4,7 +4,7 @@ using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Feedback.Potion;
 
-namespace Brewdrop.Desktop.Showcase;
+namespace Brewdrop.Samples;
 
 /// <summary>Builds one potion the way the game dresses them: body, bubble, face, two eyes with pupils, maybe an effect badge and maybe the tier marks.</summary>
 internal static class ShowcasePotion

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 
-namespace Brewdrop.Desktop.Showcase;
+namespace Brewdrop.Samples;
 
 /// <summary>Keeps the showcase alive: pupils follow the hanging potion, eyes blink, potions sway, the danger line pulses.</summary>
 internal sealed class ShowcaseMotion : Component

@@ -9,7 +9,7 @@ using Brewdrop.Platform;
 using Brewdrop.Platform.Consent;
 using Brewdrop.Ui;
 
-namespace Brewdrop.Desktop.Showcase;
+namespace Brewdrop.Samples;
 
 /// <summary>
 /// The game screen in play with a full field: 150 potions of every tier, each its own kind so none merge away,

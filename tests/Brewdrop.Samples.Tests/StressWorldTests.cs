@@ -1,7 +1,7 @@
 using Brewdrop.Desktop.Platform;
-using Brewdrop.Desktop.Tests.Platform;
+using Brewdrop.Testing.Desktop;
 
-namespace Brewdrop.Desktop.Tests.Showcase;
+namespace Brewdrop.Samples.Tests;
 
 public sealed class StressWorldTests : IDisposable
 {
@@ -14,7 +14,7 @@ public sealed class StressWorldTests : IDisposable
     public void The_150_potions_come_to_rest_in_a_game_in_play_without_merging_or_overflowing()
     {
         Directory.CreateDirectory(folder);
-        using var game = new GameProcess(Environment, "--headless", "--scene", "stress", "--seed", "3", "--seconds", "12");
+        using var game = GameProcess.OfSamples(Environment, "--headless", "--scene", "stress", "--seed", "3", "--seconds", "12");
 
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(90)));
         var summary = game.Output.Trim();
@@ -34,7 +34,7 @@ public sealed class StressWorldTests : IDisposable
             "Needs an X display for the window; run the tests under xvfb-run -s \"-screen 0 1280x1024x24\" to include it.");
         Directory.CreateDirectory(folder);
         // Long enough that the camera's opening zoom, which bakes the art afresh at each size step, is a small part of it.
-        using var game = new GameProcess(Environment, "--scene", "stress", "--seed", "3", "--size", size, "--frame-stats", "--seconds", "8");
+        using var game = GameProcess.OfSamples(Environment, "--scene", "stress", "--seed", "3", "--size", size, "--frame-stats", "--seconds", "8");
 
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(120)));
         // raylib writes its own warnings (no sound device) to the same stream.

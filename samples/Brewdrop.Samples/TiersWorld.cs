@@ -4,7 +4,7 @@ using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Rendering;
 using Brewdrop.Engine.Core;
 
-namespace Brewdrop.Desktop.Showcase;
+namespace Brewdrop.Samples;
 
 /// <summary>The eleven tiers at one size twice: in their colours alone, then with the tier marks, to check that kinds tell apart.</summary>
 internal sealed class TiersWorld : IHostedWorld

@@ -1,24 +1,26 @@
 using System.Diagnostics;
 using System.Text;
 
-namespace Brewdrop.Desktop.Tests.Platform;
+namespace Brewdrop.Testing.Desktop;
 
-/// <summary>The built game started as a process of its own, with its own environment, its output collected.</summary>
+/// <summary>The built game (or the developer's build with the sample scenes) started as a process of its own, with its own environment, its output collected.</summary>
 internal sealed class GameProcess : IDisposable
 {
+    private const string Game = "Brewdrop.Desktop.dll";
+
     private readonly Process process;
     private readonly StringBuilder output = new();
     private readonly StringBuilder error = new();
 
     public GameProcess(IReadOnlyDictionary<string, string?> environment, params string[] args)
-        : this([], environment, args)
+        : this([], Game, environment, args)
     {
     }
 
-    private GameProcess(IEnumerable<string> launcher, IReadOnlyDictionary<string, string?> environment, string[] args)
+    private GameProcess(IEnumerable<string> launcher, string program, IReadOnlyDictionary<string, string?> environment, string[] args)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var command = launcher.Append(dotnet).Append(Path.Combine(AppContext.BaseDirectory, "Brewdrop.Desktop.dll")).Concat(args).ToList();
+        var command = launcher.Append(dotnet).Append(Path.Combine(AppContext.BaseDirectory, program)).Concat(args).ToList();
         var info = new ProcessStartInfo(command[0])
         {
             RedirectStandardOutput = true,
@@ -53,7 +55,11 @@ internal sealed class GameProcess : IDisposable
 
     /// <summary>The game started as another user, with that user's id as its group too and no other groups (root only, through setpriv).</summary>
     public static GameProcess AsUser(uint userId, IReadOnlyDictionary<string, string?> environment, params string[] args) =>
-        new(["setpriv", $"--reuid={userId}", $"--regid={userId}", "--clear-groups"], environment, args);
+        new(["setpriv", $"--reuid={userId}", $"--regid={userId}", "--clear-groups"], Game, environment, args);
+
+    /// <summary>The developer's build, samples/Brewdrop.Samples, which runs the sample scenes besides the game.</summary>
+    public static GameProcess OfSamples(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        new([], "Brewdrop.Samples.dll", environment, args);
 
     public string Output => Read(output);
 

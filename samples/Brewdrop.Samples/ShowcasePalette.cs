@@ -1,7 +1,7 @@
 using Brewdrop.Content;
 using Brewdrop.Engine.Rendering;
 
-namespace Brewdrop.Desktop.Showcase;
+namespace Brewdrop.Samples;
 
 /// <summary>Liquid colours for the showcase potions, one per tier: the game's own, so the showcases show the kinds as played.</summary>
 internal static class ShowcasePalette

@@ -7,7 +7,7 @@ using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Ui;
 
-namespace Brewdrop.Desktop.Showcase;
+namespace Brewdrop.Samples;
 
 /// <summary>Every potion tier, then every effect badge, then every face, in rows at one size on the room backdrop.</summary>
 internal sealed class LineupWorld : IHostedWorld

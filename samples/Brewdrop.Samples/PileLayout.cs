@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brewdrop.Desktop.Showcase;
+namespace Brewdrop.Samples;
 
 /// <summary>Places circles as if dropped straight down one by one onto a floor and onto each other.</summary>
 internal sealed class PileLayout(float floorTop)

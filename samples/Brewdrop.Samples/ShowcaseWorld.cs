@@ -4,7 +4,7 @@ using Brewdrop.Desktop.Contracts;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 
-namespace Brewdrop.Desktop.Showcase;
+namespace Brewdrop.Samples;
 
 /// <summary>
 /// A still play field that shows every sprite the game draws: the room, walls and floor, a pile of potions of

@@ -3,7 +3,7 @@ using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Ui;
 
-namespace Brewdrop.Desktop.Showcase;
+namespace Brewdrop.Samples;
 
 /// <summary>Builds the showcase scenes' UI: a canvas at the 1080x1920 reference, and images and texts pinned to its corners.</summary>
 internal static class ShowcaseUi

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 
-namespace Brewdrop.Desktop.Showcase;
+namespace Brewdrop.Samples;
 
 /// <summary>What every art scene stands on: a fresh scene, its camera showing a height of world, the potion room behind.</summary>
 internal static class ShowcaseStage
