@@ -1,20 +1,16 @@
-using Brewdrop.Desktop.Platform;
 using Brewdrop.Testing.Desktop;
 
 namespace Brewdrop.Samples.Tests;
 
 public sealed class StressWorldTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "brewdrop-stress-" + Guid.NewGuid().ToString("N"));
-
-    private Dictionary<string, string?> Environment => new() { [SingleInstanceChannel.RuntimeDirectoryVariable] = folder, ["XDG_CONFIG_HOME"] = folder };
+    private readonly ScratchFolder folder = new("stress");
 
     // A process of its own: the scene's managers live in statics that another test's scene would share.
     [Fact]
     public void The_150_potions_come_to_rest_in_a_game_in_play_without_merging_or_overflowing()
     {
-        Directory.CreateDirectory(folder);
-        using var game = GameProcess.OfSamples(Environment, "--headless", "--scene", "stress", "--seed", "3", "--seconds", "12");
+        using var game = GameProcess.OfSamples(folder.GameEnvironment, "--headless", "--scene", "stress", "--seed", "3", "--seconds", "12");
 
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(90)));
         var summary = game.Output.Trim();
@@ -29,12 +25,9 @@ public sealed class StressWorldTests : IDisposable
     [InlineData("1080x1920")]
     public void Measured_frames_of_the_full_field_take_a_few_tens_of_draw_calls_bake_what_they_show_once_after_a_start_without_a_full_collection_and_say_so_on_one_line(string size)
     {
-        Skip.If(
-            string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY")),
-            "Needs an X display for the window; run the tests under xvfb-run -s \"-screen 0 1280x1024x24\" to include it.");
-        Directory.CreateDirectory(folder);
+        TestDisplay.Require();
         // Long enough that the camera's opening zoom, which bakes the art afresh at each size step, is a small part of it.
-        using var game = GameProcess.OfSamples(Environment, "--scene", "stress", "--seed", "3", "--size", size, "--frame-stats", "--seconds", "8");
+        using var game = GameProcess.OfSamples(folder.GameEnvironment, "--scene", "stress", "--seed", "3", "--size", size, "--frame-stats", "--seconds", "8");
 
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(120)));
         // raylib writes its own warnings (no sound device) to the same stream.
@@ -54,11 +47,5 @@ public sealed class StressWorldTests : IDisposable
         Assert.Equal("0", match.Groups[6].Value);
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 }

@@ -21,7 +21,7 @@ public sealed class SingleInstanceTests : IDisposable
     [InlineData(false)]
     public void A_second_start_with_a_link_hands_it_to_the_running_game_and_ends_with_code_0(bool runtimeFolder)
     {
-        Skip.If(string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY")), "Needs an X display for the running game's window; run the tests under xvfb-run.");
+        TestDisplay.Require();
         var environment = InRuntimeFolder(runtimeFolder);
         using var running = new GameProcess(environment, "--seconds", "60", "--size", "180x320");
         var socket = Path.Combine(runtimeFolder ? runtime : LinkSocketPlace.FallbackFolder(runtime), "brewdrop-link.sock");
@@ -47,7 +47,7 @@ public sealed class SingleInstanceTests : IDisposable
     [SkippableFact]
     public void Without_a_running_game_a_start_with_a_link_becomes_the_game()
     {
-        Skip.If(string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY")), "Needs an X display for the game's window; run the tests under xvfb-run.");
+        TestDisplay.Require();
         File.WriteAllText(Path.Combine(runtime, "brewdrop-link.sock"), "left over from a game that crashed");
 
         using var game = new GameProcess(Environment, "kavelgame://?life=%zz", "--seconds", "1", "--size", "180x320");

@@ -10,15 +10,12 @@ using Brewdrop.Samples;
 namespace Brewdrop.Desktop.Tests.Rendering;
 
 [Collection(WindowCollection.Name)]
-public sealed class PictureDrawingTests : IDisposable
+public sealed class PictureDrawingTests
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "brewdrop-pictures-" + Guid.NewGuid().ToString("N"));
-
     [SkippableFact]
     public void A_picture_fills_its_rectangle_and_a_round_one_is_clipped_to_the_circle_inside_it()
     {
-        Skip.If(WindowShot.NoDisplay != null, WindowShot.NoDisplay);
-        var shot = WindowShot.Take(new PictureWorld(), folder);
+        var shot = WindowShot.Take(new PictureWorld());
 
         // At 540x960 the canvas halves its 1080x1920 units: 200-pixel squares centred on (145, 480) and (395, 480).
         Assert.Equal(PictureWorld.Red, shot.At(145, 480));
@@ -27,14 +24,6 @@ public sealed class PictureDrawingTests : IDisposable
         Assert.Equal(PictureWorld.Red, shot.At(145, 385));
         Assert.Equal(PictureWorld.Black, shot.At(52, 387));
         Assert.Equal(PictureWorld.Black, shot.At(238, 573));
-    }
-
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
     }
 
     private sealed class PictureWorld : IHostedWorld

@@ -9,17 +9,14 @@ using Brewdrop.Samples;
 namespace Brewdrop.Desktop.Tests.Rendering;
 
 [Collection(WindowCollection.Name)]
-public sealed class ScreenCoverTests : IDisposable
+public sealed class ScreenCoverTests
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "brewdrop-cover-" + Guid.NewGuid().ToString("N"));
-
     [SkippableTheory]
     [InlineData(1f, 0, 0, 255)]
     [InlineData(0.5f, 128, 0, 128)]
     public void A_screen_fill_is_square_to_the_corners_and_an_opaque_one_hides_the_world(float alpha, int red, int green, int blue)
     {
-        Skip.If(WindowShot.NoDisplay != null, WindowShot.NoDisplay);
-        var shot = WindowShot.Take(new CoveredWorld(alpha), folder);
+        var shot = WindowShot.Take(new CoveredWorld(alpha));
 
         // Blue over the red world, at every corner pixel as in the middle; the white square drawn over the fill shows.
         foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(0, 0), (539, 0), (0, 959), (539, 959), (270, 700)])
@@ -29,14 +26,6 @@ public sealed class ScreenCoverTests : IDisposable
         }
 
         Assert.Equal((255, 255, 255), shot.At(270, 480));
-    }
-
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
     }
 
     private sealed class CoveredWorld : IHostedWorld

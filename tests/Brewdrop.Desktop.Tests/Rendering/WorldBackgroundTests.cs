@@ -6,31 +6,20 @@ using Brewdrop.Engine.Rendering;
 namespace Brewdrop.Desktop.Tests.Rendering;
 
 [Collection(WindowCollection.Name)]
-public sealed class WorldBackgroundTests : IDisposable
+public sealed class WorldBackgroundTests
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "brewdrop-background-" + Guid.NewGuid().ToString("N"));
-
     // A see-through colour lies over the window's bar colour (18, 12, 22).
     [SkippableTheory]
     [InlineData(1f, 255, 0, 0)]
     [InlineData(0.5f, 137, 6, 11)]
     public void The_cameras_colour_fills_the_surface_to_its_corners(float alpha, int red, int green, int blue)
     {
-        Skip.If(WindowShot.NoDisplay != null, WindowShot.NoDisplay);
-        var shot = WindowShot.Take(new EmptyWorld(new Color(1f, 0f, 0f, alpha)), folder);
+        var shot = WindowShot.Take(new EmptyWorld(new Color(1f, 0f, 0f, alpha)));
 
         foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(0, 0), (539, 0), (0, 959), (539, 959), (270, 480)])
         {
             var (r, g, b) = shot.At(x, y);
             Assert.True(Math.Abs(r - red) <= 2 && Math.Abs(g - green) <= 2 && Math.Abs(b - blue) <= 2, $"({x}, {y}) is ({r}, {g}, {b})");
-        }
-    }
-
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
         }
     }
 

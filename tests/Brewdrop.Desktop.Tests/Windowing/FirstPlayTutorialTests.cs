@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Brewdrop.Desktop.Platform;
-using Brewdrop.Desktop.Tests.Rendering;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Storage;
 using Brewdrop.Engine.Ui;
@@ -20,17 +18,14 @@ public sealed class FirstPlayTutorialTests : IDisposable
     private static readonly (string Button, float Seconds)[] WayToFirstGame = [("Play offline", 6f), ("Accept", 8f), ("Play button", 11f)];
     private static readonly float[] NextTaps = [13f, 14f, 15f, 16f];
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "brewdrop-first-play-" + Guid.NewGuid().ToString("N"));
-
-    private Dictionary<string, string?> Environment => new() { [SingleInstanceChannel.RuntimeDirectoryVariable] = folder, ["XDG_CONFIG_HOME"] = folder };
+    private readonly ScratchFolder folder = new("first-play");
 
     [SkippableFact]
     public void The_first_game_opens_the_tutorial_over_everything_on_screen()
     {
-        Skip.If(WindowShot.NoDisplay != null, WindowShot.NoDisplay);
-        Directory.CreateDirectory(folder);
-        var shot = Path.Combine(folder, "first-game.png");
-        using var game = new GameProcess(Environment, [.. Taps(WayToFirstGame), "--seed", "1", "--screenshot", shot, "--after", "12.5"]);
+        TestDisplay.Require();
+        var shot = Path.Combine(folder.Path, "first-game.png");
+        using var game = new GameProcess(folder.GameEnvironment, [.. Taps(WayToFirstGame), "--seed", "1", "--screenshot", shot, "--after", "12.5"]);
 
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(90)));
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
@@ -49,23 +44,16 @@ public sealed class FirstPlayTutorialTests : IDisposable
     [SkippableFact]
     public void Read_to_its_last_page_the_tutorial_closes_and_the_configuration_keeps_it_as_read()
     {
-        Skip.If(WindowShot.NoDisplay != null, WindowShot.NoDisplay);
-        Directory.CreateDirectory(folder);
+        TestDisplay.Require();
         var pages = NextTaps.Select(seconds => ("Next button", seconds));
-        using var game = new GameProcess(Environment, [.. Taps([.. WayToFirstGame, .. pages]), "--seed", "1", "--seconds", "17.5"]);
+        using var game = new GameProcess(folder.GameEnvironment, [.. Taps([.. WayToFirstGame, .. pages]), "--seed", "1", "--seconds", "17.5"]);
 
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(120)));
-        var stored = SettingsStore.Open(Path.Combine(folder, "Brewdrop", "settings.json"));
+        var stored = SettingsStore.Open(Path.Combine(folder.Path, "Brewdrop", "settings.json"));
         Assert.Equal(1, stored.GetInt("isFirstTimePlay"));
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
     // Where the buttons stand on the window's game surface (its default 540 by 960), read off the game's own layout.
     private static (Vector2 TopLeft, Vector2 Size)[] Rects(params string[] buttons)

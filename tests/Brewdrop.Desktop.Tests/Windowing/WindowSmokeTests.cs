@@ -1,10 +1,9 @@
 using System.Buffers.Binary;
-using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Hosting;
-using Brewdrop.Desktop.Platform;
 using Brewdrop.Desktop.Windowing;
 using Brewdrop.Engine.Core;
 using Brewdrop.Samples;
+using Brewdrop.Testing.Desktop;
 using Raylib_cs;
 
 namespace Brewdrop.Desktop.Tests.Windowing;
@@ -12,21 +11,17 @@ namespace Brewdrop.Desktop.Tests.Windowing;
 [Collection(WindowCollection.Name)]
 public sealed class WindowSmokeTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "brewdrop-smoke-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder folder = new("smoke");
 
     [SkippableFact]
     public void The_showcase_opens_letterboxed_draws_every_sprite_and_writes_the_screenshot_where_asked()
     {
-        Skip.If(
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "Needs an X display for the window; run the tests under xvfb-run -s \"-screen 0 1280x1024x24\" to include it.");
-        var shot = Path.Combine(folder, "deeper", "showcase.png");
+        var shot = Path.Combine(folder.Path, "deeper", "showcase.png");
         var world = ShowcaseWorld.Build(new SceneOptions { Seed = 3 });
         var options = new HostOptions { Scene = SampleScenes.Showcase, ScreenshotPath = shot, ScreenshotAfter = 0.25f, WindowSize = (720, 960) };
 
-        var code = new WindowHost(Task.FromResult<IHostedWorld>(world), options, new LinkInbox()).Run();
+        TestWindow.Run(world, options);
 
-        Assert.Equal(0, code);
         Assert.Equal((540, 960), (world.Scene.Screen.Width, world.Scene.Screen.Height));
         Assert.StartsWith("showcase: 15 frames", world.Summary(), StringComparison.Ordinal);
         var png = File.ReadAllBytes(shot);
@@ -40,15 +35,12 @@ public sealed class WindowSmokeTests : IDisposable
     [SkippableFact]
     public void A_window_asked_for_larger_than_its_monitor_opens_scaled_into_it_with_its_aspect()
     {
-        Skip.If(
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "Needs an X display for the window; run the tests under xvfb-run -s \"-screen 0 1280x1024x24\" to include it.");
-        var shot = Path.Combine(folder, "tall.png");
+        var shot = Path.Combine(folder.Path, "tall.png");
         var world = ShowcaseWorld.Build(new SceneOptions { Seed = 3 });
         var probe = world.Scene.CreateObject("Window probe").AddComponent<WindowProbe>();
         var options = new HostOptions { Scene = SampleScenes.Showcase, ScreenshotPath = shot, ScreenshotAfter = 0.25f, WindowSize = (1080, 1920) };
 
-        Assert.Equal(0, new WindowHost(Task.FromResult<IHostedWorld>(world), options, new LinkInbox()).Run());
+        TestWindow.Run(world, options);
 
         var (window, monitor) = (probe.Window, probe.Monitor);
         Skip.If(monitor.Height >= 1920 && monitor.Width >= 1080, "Needs a monitor smaller than 1080 by 1920, such as xvfb-run's 1280x1024.");
@@ -60,13 +52,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal((window.Width, window.Height), (world.Scene.Screen.Width, world.Scene.Screen.Height));
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
     // Reads, on every frame the window runs, where the window is and the monitor it is on.
     private sealed class WindowProbe : Component
