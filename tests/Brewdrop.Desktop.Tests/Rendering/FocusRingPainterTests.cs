@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brewdrop.Desktop.Rendering;
-using Brewdrop.Desktop.Tests.Screens;
 using Brewdrop.Desktop.Tests.Text;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Ui;
@@ -8,7 +7,7 @@ using Brewdrop.Engine.Ui;
 namespace Brewdrop.Desktop.Tests.Rendering;
 
 [Collection(GameSceneCollection.Name)]
-public sealed class FocusRingTests(FontFixture fixture) : IClassFixture<FontFixture>
+public sealed class FocusRingPainterTests(FontFixture fixture) : IClassFixture<FontFixture>
 {
     public static TheoryData<string, int, int> Screens() => GameSceneStage.Screens();
 

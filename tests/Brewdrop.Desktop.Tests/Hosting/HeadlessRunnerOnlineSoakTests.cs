@@ -11,7 +11,7 @@ namespace Brewdrop.Desktop.Tests.Hosting;
 /// game again with a link minted from the database, as the app would. Every game's score must be recorded once,
 /// or be counted and logged as one that did not land.
 /// </summary>
-public sealed class OnlineSoakTests(ITestOutputHelper output)
+public sealed class HeadlessRunnerOnlineSoakTests(ITestOutputHelper output)
 {
     // Long enough for many games and several crashes per run, when no crash ends the session first.
     private const int SecondsPerRun = 20_000;

@@ -7,10 +7,10 @@ using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Ui;
 using Brewdrop.Samples;
 
-namespace Brewdrop.Desktop.Tests.Rendering;
+namespace Brewdrop.Desktop.Tests.Rendering.Painters;
 
 [Collection(WindowCollection.Name)]
-public sealed class PictureDrawingTests
+public sealed class PicturePainterTests
 {
     [SkippableFact]
     public void A_picture_fills_its_rectangle_and_a_round_one_is_clipped_to_the_circle_inside_it()

@@ -1,12 +1,11 @@
 using System.Numerics;
-using Brewdrop.Desktop.Tests.Text;
 using Brewdrop.Desktop.Text;
 using Brewdrop.Engine.Ui;
 
-namespace Brewdrop.Desktop.Tests.Screens;
+namespace Brewdrop.Desktop.Tests.Text;
 
 [Collection(GameSceneCollection.Name)]
-public sealed class ScreenTextsTests(FontFixture fixture) : IClassFixture<FontFixture>
+public sealed class TextLayouterScreenTests(FontFixture fixture) : IClassFixture<FontFixture>
 {
     public static TheoryData<string, int, int> Screens() => GameSceneStage.Screens();
 

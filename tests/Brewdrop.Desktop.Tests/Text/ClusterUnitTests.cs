@@ -5,7 +5,7 @@ using Brewdrop.Engine.Ui;
 
 namespace Brewdrop.Desktop.Tests.Text;
 
-public class ThaiClusterTests(FontFixture fixture) : IClassFixture<FontFixture>
+public class ClusterUnitTests(FontFixture fixture) : IClassFixture<FontFixture>
 {
     // Words with vowels and tone marks stacked over and under their consonants, a leading vowel (เ) and
     // the sara am (ำ) that the font splits into a mark and a vowel; no spaces, as Thai is written.

@@ -4,7 +4,7 @@ using Brewdrop.Engine.Ui;
 
 namespace Brewdrop.Desktop.Tests.Text;
 
-public class TextLayoutTests(FontFixture fixture) : IClassFixture<FontFixture>
+public class TextLayouterTests(FontFixture fixture) : IClassFixture<FontFixture>
 {
     private const string Hint = "Lance ta partie depuis l'application Zuvo, ou joue sans elle.";
     private const string LongWord = "ANTICONSTITUTIONNELLEMENT";

@@ -9,7 +9,7 @@ using Raylib_cs;
 namespace Brewdrop.Desktop.Tests.Windowing;
 
 [Collection(WindowCollection.Name)]
-public sealed class WindowSmokeTests : IDisposable
+public sealed class WindowHostTests : IDisposable
 {
     private readonly ScratchFolder folder = new("smoke");
 

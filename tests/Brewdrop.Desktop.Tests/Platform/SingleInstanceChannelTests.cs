@@ -4,7 +4,7 @@ using Brewdrop.Testing.Desktop;
 
 namespace Brewdrop.Desktop.Tests.Platform;
 
-public sealed class SingleInstanceTests : IDisposable
+public sealed class SingleInstanceChannelTests : IDisposable
 {
     private const uint Nobody = 65534;
     private const string LinkWithToken = "kavelgame://?my_user_id=42&token=the-player-s-token&id_game=7&life=4&zantik=1250&high_score=3100";

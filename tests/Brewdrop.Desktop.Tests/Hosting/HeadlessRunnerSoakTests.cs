@@ -9,7 +9,7 @@ namespace Brewdrop.Desktop.Tests.Hosting;
 /// A long soak, skipped unless BREWDROP_SOAK_GAMES names how many games to play: headless bot runs over many
 /// seeds in parallel processes, each audited after every frame, until that many games have ended.
 /// </summary>
-public sealed partial class BotSoakTests(ITestOutputHelper output)
+public sealed partial class HeadlessRunnerSoakTests(ITestOutputHelper output)
 {
     // Long enough for a handful of games per run, short enough that the seeds spread widely.
     private const int SecondsPerRun = 3600;

@@ -6,7 +6,7 @@ using Brewdrop.Engine.Rendering;
 namespace Brewdrop.Desktop.Tests.Rendering;
 
 [Collection(WindowCollection.Name)]
-public sealed class WorldBackgroundTests
+public sealed class WorldLayerTests
 {
     // A see-through colour lies over the window's bar colour (18, 12, 22).
     [SkippableTheory]

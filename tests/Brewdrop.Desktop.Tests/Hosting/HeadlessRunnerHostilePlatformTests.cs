@@ -13,7 +13,7 @@ namespace Brewdrop.Desktop.Tests.Hosting;
 /// and whose score and replay requests are redirected to a host nobody configured. Slow (a process and 3000
 /// simulated seconds); skipped unless BREWDROP_HOSTILE is 1.
 /// </summary>
-public sealed class HostilePlatformRunTests(ITestOutputHelper output) : IDisposable
+public sealed class HeadlessRunnerHostilePlatformTests(ITestOutputHelper output) : IDisposable
 {
     private const string LinkKey = "hostile-platform-link-key-32chr!";
     private const long MemoryCeiling = 150L * 1024 * 1024;

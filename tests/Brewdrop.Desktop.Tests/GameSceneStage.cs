@@ -4,7 +4,7 @@ using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Storage;
 using Brewdrop.Engine.Ui;
 
-namespace Brewdrop.Desktop.Tests.Screens;
+namespace Brewdrop.Desktop.Tests;
 
 /// <summary>The game's whole scene on a screen of a size, in a language, after the translators have re-texted every text.</summary>
 internal sealed class GameSceneStage : IDisposable

@@ -9,7 +9,7 @@ using Brewdrop.Samples;
 namespace Brewdrop.Desktop.Tests.Rendering;
 
 [Collection(WindowCollection.Name)]
-public sealed class ScreenCoverTests
+public sealed class UiLayerTests
 {
     [SkippableTheory]
     [InlineData(1f, 0, 0, 255)]
