@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Brewdrop.Desktop.Audio;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Hosting;
 using Brewdrop.Desktop.Platform;
 using Brewdrop.Desktop.Rendering;
