@@ -77,7 +77,18 @@ internal static class HelpText
 
     /// <summary>The full usage text of a build that runs these scenes besides the game.</summary>
     public static string For(IReadOnlyList<IHostedScene> scenes) =>
-        string.Join('\n', $"Usage: {Assembly.GetEntryAssembly()?.GetName().Name ?? "Brewdrop.Desktop"} [LINK] [options]", Head, SceneOption(scenes), Tail);
+        string.Join('\n', $"Usage: {CommandName(Environment.ProcessPath)} [LINK] [options]", Head, SceneOption(scenes), Tail);
+
+    /// <summary>
+    /// The name the player typed: the executable's own (brewdrop once installed, brewdrop.exe on Windows), or the
+    /// assembly's when .NET's launcher runs it.
+    /// </summary>
+    public static string CommandName(string? processPath)
+    {
+        var name = Path.GetFileName(processPath);
+        var launcher = string.IsNullOrEmpty(name) || Path.GetFileNameWithoutExtension(name).Equals("dotnet", StringComparison.OrdinalIgnoreCase);
+        return launcher ? Assembly.GetEntryAssembly()?.GetName().Name ?? "brewdrop" : name!;
+    }
 
     private static string SceneOption(IReadOnlyList<IHostedScene> scenes) => scenes.Count == 0
         ? $"  --scene NAME        'game', the only scene here (the default);\n{Indent}{WhereTheSamplesAre}"
