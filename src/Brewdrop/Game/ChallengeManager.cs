@@ -4,7 +4,6 @@ using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Tweening;
 using Brewdrop.Engine.Ui;
-using Brewdrop.Feedback;
 using Brewdrop.Localisation;
 
 namespace Brewdrop.Game;
@@ -26,7 +25,7 @@ public sealed class ChallengeManager : Component
     public GameObject? challengeAccomplishedPanel;
     public Transform? challengeAccomplishedContainer;
     public ObjectTemplate? challengeEntryTemplate;
-    public ScaleTween? checkmarkAnim;
+    public IPlayableTween? checkmarkAnim;
     public bool isFirstChallenge = true;
     public Color colorChallenge = Color.FromHex("#3A2766");
     public Color colorChallengeDone = Color.FromHex("#1F7A72");

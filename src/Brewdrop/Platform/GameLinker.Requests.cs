@@ -1,6 +1,6 @@
+using Brewdrop.Common;
 using Brewdrop.Engine.Timing;
 using Brewdrop.Game;
-using Brewdrop.Monetization.AdNetwork;
 using Brewdrop.Platform.Api;
 using Brewdrop.Platform.Consent;
 

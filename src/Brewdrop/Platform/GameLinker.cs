@@ -1,7 +1,6 @@
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Ui;
-using Brewdrop.Monetization;
-using Brewdrop.Monetization.HouseAds;
+using Brewdrop.Game;
 using Brewdrop.Platform.Api;
 using Brewdrop.Platform.Consent;
 using Brewdrop.Platform.Deployment;
@@ -12,7 +11,7 @@ namespace Brewdrop.Platform;
 /// The link with the Zuvo app: it takes the launch links, starts the player's session, asks the platform
 /// about scores and replays, and opens the platform's and the store's pages.
 /// </summary>
-public sealed partial class GameLinker : Component
+public sealed partial class GameLinker : Component, IGameLinks
 {
     public static GameLinker? Instance;
 
@@ -55,6 +54,9 @@ public sealed partial class GameLinker : Component
 
     /// <summary>What opens links outside the game; the host sets it, and without one no link opens.</summary>
     public ILinkOpener? linkOpener;
+
+    /// <summary>The house ads, told when a session starts and when their list arrives.</summary>
+    public IHouseAdsList? houseAds;
 
     /// <summary>The player asked to leave the game; the host closes it.</summary>
     public static event Action? QuitRequested;
@@ -142,7 +144,7 @@ public sealed partial class GameLinker : Component
         var session = playerInfo ?? throw new InvalidOperationException("An online session needs the player's launch data.");
         isLaunched = true;
         hasSession = true;
-        KavelAdsController.ResetHouseAds(playOffline);
+        houseAds?.ResetHouseAds(playOffline);
         ZuvoGameManager.Instance?.SetPlayerInfo(session, playOffline);
         waitingScreen?.SetActive(false);
         GetComponent<PrivacyConsentFlow>()?.CheckForPlayerPrivacyConsent();

@@ -7,7 +7,7 @@ using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Timing;
 using Brewdrop.Engine.Ui;
 using Brewdrop.Feedback;
-using Brewdrop.Monetization;
+using Brewdrop.Game;
 using Brewdrop.Platform.Api;
 using Brewdrop.Ui;
 
@@ -16,9 +16,9 @@ namespace Brewdrop.Platform;
 /// <summary>
 /// The platform side of the game screen: the player's lives, balance and picture, the revive offer, the
 /// end panel with what the platform paid out, and the no-more-lives panel with its replay countdown.
-/// Its static events are how the platform side drives the game, which never talks to the platform itself.
+/// Its events are how the platform side drives the game, which never talks to the platform itself.
 /// </summary>
-public sealed class ZuvoGameManager : Component
+public sealed class ZuvoGameManager : Component, IGamePlatform, IPlatformSignals
 {
     /// <summary>Game seconds between the end panel closing and the balance counting up, so the coins land first.</summary>
     public const float CountUpDelay = 2.8f;
@@ -74,6 +74,12 @@ public sealed class ZuvoGameManager : Component
     public int lifeCount = 10;
     public bool livesUnknown;
 
+    /// <summary>The banner, hidden at the end of a game.</summary>
+    public IGameAds? ads;
+
+    /// <summary>The maker's banners, shown at the end of a game.</summary>
+    public IHouseAdsView? houseAds;
+
     private TimerTask? replayCountdownTask;
 
     // The picture shown or on its way, kept across sessions: the same player's next link shows it without a download.
@@ -110,6 +116,30 @@ public sealed class ZuvoGameManager : Component
     public static event Action<int>? OnSetupHighscore;
 
     /// <inheritdoc/>
+    public event Action? SetupGameAsked;
+
+    /// <inheritdoc/>
+    public event Action? EndScoreAsked;
+
+    /// <inheritdoc/>
+    public event Action? GameResetAsked;
+
+    /// <inheritdoc/>
+    public event Action? IntroHandedOver;
+
+    /// <inheritdoc/>
+    public event Action<int, bool>? PlayerLifeSet;
+
+    /// <inheritdoc/>
+    public event Action<int>? GameCostSet;
+
+    /// <inheritdoc/>
+    public event Action<int>? EndGamePanelShown;
+
+    /// <inheritdoc/>
+    public event Action<int>? HighscoreSet;
+
+    /// <inheritdoc/>
     protected override void Awake() => Instance = this;
 
     /// <inheritdoc/>
@@ -133,10 +163,18 @@ public sealed class ZuvoGameManager : Component
     public void PlayAnim(string animName) => animator?.Play(animName);
 
     /// <summary>A platform button asks for a new game.</summary>
-    public void SetupGame() => OnSetupGame?.Invoke();
+    public void SetupGame()
+    {
+        SetupGameAsked?.Invoke();
+        OnSetupGame?.Invoke();
+    }
 
     /// <summary>The player leaves the revive offer.</summary>
-    public void SendRequestGameEndScore() => OnSendRequestGameEndScore?.Invoke();
+    public void SendRequestGameEndScore()
+    {
+        EndScoreAsked?.Invoke();
+        OnSendRequestGameEndScore?.Invoke();
+    }
 
     /// <summary>Pauses the music and game time.</summary>
     public void PauseGame()
@@ -156,10 +194,18 @@ public sealed class ZuvoGameManager : Component
     public void UnSetPauseMenuOnFocus() => OnUnSetPauseMenuOnFocus?.Invoke();
 
     /// <summary>The introduction hands over to the menu.</summary>
-    public void EndIntroduction() => OnIntroHandover?.Invoke();
+    public void EndIntroduction()
+    {
+        IntroHandedOver?.Invoke();
+        OnIntroHandover?.Invoke();
+    }
 
     /// <summary>Tells the game what one game costs in lives.</summary>
-    public void SetGameCost(int cost) => OnInitGameInfo?.Invoke(cost);
+    public void SetGameCost(int cost)
+    {
+        GameCostSet?.Invoke(cost);
+        OnInitGameInfo?.Invoke(cost);
+    }
 
     /// <summary>A new launch replaces the session: panels close and the game goes back to its menu.</summary>
     public void ResetSession()
@@ -173,6 +219,7 @@ public sealed class ZuvoGameManager : Component
         highScore = -1;
         lifeCount = -1;
         StopPictureDownload();
+        GameResetAsked?.Invoke();
         OnResetGameManager?.Invoke();
     }
 
@@ -181,6 +228,7 @@ public sealed class ZuvoGameManager : Component
     {
         ArgumentNullException.ThrowIfNull(playerInfo);
         lifeCount = playerInfo.playerLife;
+        PlayerLifeSet?.Invoke(playerInfo.playerLife, playOffline);
         OnSetPlayerLife?.Invoke(playerInfo.playerLife, playOffline);
         zantikBalance = playerInfo.playerZantik;
 
@@ -204,6 +252,7 @@ public sealed class ZuvoGameManager : Component
 
         ShowLifeDisplay();
         highScore = playerInfo.playerHighScore;
+        HighscoreSet?.Invoke(highScore);
         OnSetupHighscore?.Invoke(highScore);
         ShowPicture(playerInfo);
     }
@@ -222,8 +271,8 @@ public sealed class ZuvoGameManager : Component
     {
         revivePart?.SetActive(false);
         resultPart?.SetActive(true);
-        KavelAdsController.SetHouseAdsVisible(true);
-        MonetizationManager.Instance?.HideBannerAds();
+        houseAds?.SetHouseAdsVisible(true);
+        ads?.HideBannerAds();
         if (endPanel != null)
         {
             if (endPanel.GetComponent<CanvasGroup>() is { } group)
@@ -303,6 +352,7 @@ public sealed class ZuvoGameManager : Component
         }
 
         highScore = Math.Max(highScore, lastScore);
+        EndGamePanelShown?.Invoke(highScore);
         OnShowEndGamePanel?.Invoke(highScore);
         endPanel?.SetActive(false);
         resultPart?.SetActive(false);
@@ -313,6 +363,7 @@ public sealed class ZuvoGameManager : Component
     {
         lifeCount = life;
         this.livesUnknown = livesUnknown;
+        PlayerLifeSet?.Invoke(life, livesUnknown);
         OnSetPlayerLife?.Invoke(life, livesUnknown);
         var lives = livesUnknown ? "0" : lifeCount.ToString(CultureInfo.InvariantCulture);
         SetText(lifeText, lives);

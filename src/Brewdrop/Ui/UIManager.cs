@@ -5,7 +5,6 @@ using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Input;
 using Brewdrop.Game;
 using Brewdrop.Localisation;
-using Brewdrop.Platform;
 
 namespace Brewdrop.Ui;
 
@@ -14,7 +13,7 @@ namespace Brewdrop.Ui;
 /// them, the option toggles and the texts that show what a game costs. Buttons call its public operations;
 /// game actions go to the merge game manager, sounds to the audio controller, app actions to the platform link.
 /// </summary>
-public sealed class UIManager : Component
+public sealed class UIManager : Component, IGameScreens
 {
     public static UIManager? Instance;
 
@@ -35,13 +34,49 @@ public sealed class UIManager : Component
     public GameObject? reducedMotionOption;
     public GameEnergyCost[] allLifeCostText = [];
 
+    /// <summary>The platform side's panels, for the end view's reward card.</summary>
+    public IGamePlatform? platform;
+
+    /// <summary>How the platform side says the introduction handed over to the menu.</summary>
+    public IPlatformSignals? platformSignals;
+
+    /// <summary>The privacy page and the way back to the platform app.</summary>
+    public IGameLinks? links;
+
+    /// <inheritdoc/>
+    public bool IsPauseOpen => pauseScreen?.ActiveSelf == true;
+
+    /// <inheritdoc/>
+    public event Action? TutorialClosed
+    {
+        add
+        {
+            if (tutorialCanvas != null)
+            {
+                tutorialCanvas.Closed += value;
+            }
+        }
+
+        remove
+        {
+            if (tutorialCanvas != null)
+            {
+                tutorialCanvas.Closed -= value;
+            }
+        }
+    }
+
     /// <inheritdoc/>
     protected override void Awake() => Instance = this;
 
     /// <inheritdoc/>
     protected override void Start()
     {
-        ZuvoGameManager.OnIntroHandover += PlayAnimMenuCanvas;
+        if (platformSignals != null)
+        {
+            platformSignals.IntroHandedOver += PlayAnimMenuCanvas;
+        }
+
         SetupLanguageButtons(CurrentLanguageCode());
     }
 
@@ -57,7 +92,11 @@ public sealed class UIManager : Component
     /// <inheritdoc/>
     protected override void OnDestroy()
     {
-        ZuvoGameManager.OnIntroHandover -= PlayAnimMenuCanvas;
+        if (platformSignals != null)
+        {
+            platformSignals.IntroHandedOver -= PlayAnimMenuCanvas;
+        }
+
         if (Instance == this)
         {
             Instance = null;
@@ -81,7 +120,7 @@ public sealed class UIManager : Component
     {
         // The menu ends what the last game left running (the game-over zoom would open the end view) and takes its reward card away.
         ZuvoMergeGameManager.Instance?.StopGameSteps();
-        ZuvoGameManager.Instance?.ShowRewardPanel(false);
+        platform?.ShowRewardPanel(false);
         Show(gameScreen, false);
         Show(endScreen, false);
         Show(menuScreen, true);
@@ -194,10 +233,10 @@ public sealed class UIManager : Component
     public void ReduceMotion(bool reduced) => AccessibilityOptions.Instance?.SetReducedMotion(reduced);
 
     /// <summary>Opens the privacy page.</summary>
-    public void RedirectPrivacyPolicy() => GameLinker.Instance?.RedirectPrivacy();
+    public void RedirectPrivacyPolicy() => links?.RedirectPrivacy();
 
     /// <summary>Leaves the game.</summary>
-    public void QuitApp() => GameLinker.Instance?.QuitApp();
+    public void QuitApp() => links?.QuitApp();
 
     /// <summary>Plays a state of the canvas animator.</summary>
     public void PlayAnimCanvas(string animName) => animControl?.Play(animName);

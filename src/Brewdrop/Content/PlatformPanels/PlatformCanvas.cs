@@ -84,6 +84,9 @@ public sealed class PlatformCanvas
         manager.resetHiddenPanel = manager.rewardPanel;
         manager.animator = PlatformAnimations.Create(canvasObject, end.Look, noLife.Look, reward, waiting.Look);
         linker.waitingScreen = waiting.Screen;
+        linker.houseAds = houseAds;
+        houseAds.linker = linker;
+        manager.houseAds = houseAds;
         return new PlatformCanvas(manager, houseAds, linker, waiting, leave, ui.Texts);
     }
 }

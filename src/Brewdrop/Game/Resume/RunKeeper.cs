@@ -1,6 +1,5 @@
 using Brewdrop.Board;
 using Brewdrop.Engine.Core;
-using Brewdrop.Ui;
 
 namespace Brewdrop.Game.Resume;
 
@@ -87,7 +86,7 @@ public sealed class RunKeeper : Component
     public bool StoreOnClose()
     {
         var holder = ElementHolder.Instance;
-        var paused = UIManager.Instance?.pauseScreen?.ActiveSelf == true;
+        var paused = manager?.screens?.IsPauseOpen == true;
         var underWay = ZuvoMergeGameManager.isInGame || (ZuvoMergeGameManager.isPaused && paused);
         if (file == null || manager is not { playerOffline: true } || holder == null || ZuvoMergeGameManager.isGameOver || !underWay || holder.queue.Count == 0)
         {

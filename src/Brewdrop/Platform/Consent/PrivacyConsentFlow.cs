@@ -1,6 +1,6 @@
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Ui;
-using Brewdrop.Monetization;
+using Brewdrop.Game;
 
 namespace Brewdrop.Platform.Consent;
 
@@ -25,6 +25,9 @@ public sealed class PrivacyConsentFlow : Component
 
     /// <summary>The page that confirms a refusal.</summary>
     public GameObject? consentPartB;
+
+    /// <summary>The advertising, which starts once the consent is settled.</summary>
+    public IGameAds? ads;
 
     /// <summary>True while the dialog is on screen.</summary>
     public bool IsDialogShown => consentPanel is { GameObject.ActiveInHierarchy: true };
@@ -61,7 +64,7 @@ public sealed class PrivacyConsentFlow : Component
         consentPanel?.GameObject.SetActive(false);
         consentPartA?.SetActive(false);
         consentPartB?.SetActive(false);
-        MonetizationManager.Instance?.SetPrivacyConsent();
+        ads?.SetPrivacyConsent();
     }
 
     /// <summary>Stores the player's answer and applies it to the ad network.</summary>
@@ -69,7 +72,7 @@ public sealed class PrivacyConsentFlow : Component
     {
         Scene.Settings.SetInt(PrivacyConsentKeys.Consent, consent ? 1 : 0);
         Scene.Settings.Save();
-        MonetizationManager.Instance?.SetPrivacyConsent();
+        ads?.SetPrivacyConsent();
     }
 
     /// <summary>Gives the consent from anywhere in the game.</summary>
