@@ -1,6 +1,5 @@
 using System.Globalization;
 using Brewdrop.Engine.Core;
-using Brewdrop.Engine.Ui;
 
 namespace Brewdrop.Platform;
 
@@ -18,9 +17,6 @@ public sealed partial class GameLinker
 
     /// <summary>The version this build compares with the platform's newest one.</summary>
     public AppVersion appVersion = AppVersion.Current;
-
-    /// <summary>The panel that lists what a refused link held: the parent of <see cref="debugText"/>.</summary>
-    public GameObject? DiagnosticPanel => debugText?.Transform.Parent?.GameObject;
 
     /// <summary>One activation of a launch link: the link is read and handled; a link that cannot be read handles as one without keys.</summary>
     public void OnLinkActivated(LinkActivation activation)
@@ -223,30 +219,5 @@ public sealed partial class GameLinker
         AppendDebug(HintLine);
         DiagnosticPanel?.SetActive(true);
         Scene.Log.Info($"A launch link was refused: {reason}.");
-    }
-
-    private static void ShowPanel(CanvasGroup? panel)
-    {
-        if (panel != null)
-        {
-            panel.GameObject.SetActive(true);
-            panel.Alpha = 1f;
-        }
-    }
-
-    private void AppendDebug(string line)
-    {
-        if (debugText != null)
-        {
-            debugText.Text += line;
-        }
-    }
-
-    private void AppendSecondary(string line)
-    {
-        if (debugTextSecondary != null)
-        {
-            debugTextSecondary.Text += line;
-        }
     }
 }
