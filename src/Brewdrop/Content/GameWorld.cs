@@ -64,7 +64,7 @@ public sealed class GameWorld
         var manager = game.AddComponent<ZuvoMergeGameManager>();
         var monetization = game.AddComponent<MonetizationManager>();
         var challenges = game.AddComponent<ChallengeManager>();
-        game.AddComponent<AccessibilityOptions>();
+        var accessibility = game.AddComponent<AccessibilityOptions>();
         var audio = AudioRig.Build(game, effects);
 
         var field = BuildField(scene);
@@ -98,7 +98,7 @@ public sealed class GameWorld
         manager.div = settings.scoreCheckDivisor;
         var monetizationCanvases = MonetizationCanvases.Build(scene, platform, monetization);
         var challengePanel = ChallengePanelLayout.Build(scene, challenges);
-        SceneTranslation.Attach(scene, screens, platform.Texts, monetizationCanvases.Texts, challengePanel);
+        var translation = SceneTranslation.Attach(scene, screens, platform.Texts, monetizationCanvases.Texts, challengePanel);
         var slot = BuildPreviewSlot(scene, camera, screens.PreviewFrame);
         var holder = BuildHolder(scene, kinds, effects, spawns, slot);
         holder.elementsContainer = elementsContainer;
@@ -112,6 +112,21 @@ public sealed class GameWorld
         powerUp.holder = holder;
         powerUp.video = monetization;
         Connect(manager, monetization, screens, platform, cameraFeedback);
+        manager.holder = holder;
+        manager.forbiddenZone = holder.forbiddenZone;
+        manager.audio = audio;
+        manager.challenges = challenges;
+        manager.translation = translation;
+        challenges.audio = audio;
+        screens.RunKeeper.manager = manager;
+        screens.RunKeeper.holder = holder;
+        screens.UiManager.game = manager;
+        screens.UiManager.audio = audio;
+        screens.UiManager.accessibility = accessibility;
+        screens.Introduction.audio = audio;
+        platform.Manager.audio = audio;
+        platform.Linker.challengeManager = challenges;
+        monetizationCanvases.Adapter.audio = audio;
 
         var recorder = game.AddComponent<PlayRecorder>();
         PlayAudit? audit = null;

@@ -26,6 +26,9 @@ public sealed class ChallengeManager : Component
     public Transform? challengeAccomplishedContainer;
     public ObjectTemplate? challengeEntryTemplate;
     public IPlayableTween? checkmarkAnim;
+
+    /// <summary>Plays the sound of a challenge done.</summary>
+    public AudioController? audio;
     public bool isFirstChallenge = true;
     public Color colorChallenge = Color.FromHex("#3A2766");
     public Color colorChallengeDone = Color.FromHex("#1F7A72");
@@ -127,7 +130,7 @@ public sealed class ChallengeManager : Component
             .OnComplete(() =>
             {
                 checkmarkAnim?.Play();
-                AudioController.Instance?.PlayChallengeSound();
+                audio?.PlayChallengeSound();
             });
     }
 

@@ -75,6 +75,21 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
     /// <summary>The maker's banners, hidden during a game.</summary>
     public IHouseAdsView? houseAds;
 
+    /// <summary>The dropper and board list of this game.</summary>
+    public ElementHolder? holder;
+
+    /// <summary>The overflow zones, cleared when a game ends.</summary>
+    public ForbiddenZone? forbiddenZone;
+
+    /// <summary>The music and the mutes.</summary>
+    public AudioController? audio;
+
+    /// <summary>The challenges, checked at the end of a game.</summary>
+    public ChallengeManager? challenges;
+
+    /// <summary>The texts' language.</summary>
+    public TranslationManager? translation;
+
     /// <summary>The timed steps and short-lived objects (black holes) of the current game and of its ending; stopped when the game ends, another starts or the menu returns.</summary>
     public readonly OwnedSteps gameSteps = new();
 
@@ -127,7 +142,7 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
     protected override void Awake()
     {
         Instance = this;
-        startDropping = () => ElementHolder.Instance?.StartDropping();
+        startDropping = () => holder?.StartDropping();
         shrinkScore = () => scorePlayerGame?.Transform.TweenScale(1f, ScorePunchSeconds).SetId(this);
     }
 
@@ -206,7 +221,7 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
         maxElementsAttracted = 0;
         maxElementsMergeInBlackHole = 0;
         allChallengesDone = [];
-        AudioController.Instance?.PlayGameMusic();
+        audio?.PlayGameMusic();
         screens?.ShowGameView();
         ShowTutorialOnFirstPlay();
         gameCamera?.ResetZoom();
@@ -231,7 +246,7 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
     {
         Paused = true;
         InGame = false;
-        AudioController.Instance?.PauseMusic();
+        audio?.PauseMusic();
         Scene.Clock.TimeScale = 0f;
     }
 
@@ -240,12 +255,12 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
     {
         Paused = false;
         InGame = true;
-        AudioController.Instance?.ResumeMusic();
+        audio?.ResumeMusic();
         Scene.Clock.TimeScale = 1f;
     }
 
     /// <summary>Switches the language of the texts.</summary>
-    public void UpdateLanguage(string languageCode) => TranslationManager.Instance?.SetLanguage(languageCode);
+    public void UpdateLanguage(string languageCode) => translation?.SetLanguage(languageCode);
 
     /// <summary>Shows the chosen language on the settings screen.</summary>
     public void SetupLanguage(string languageCode) => screens?.SetupLanguageButtons(languageCode);
@@ -272,14 +287,14 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
         }
 
         StopGameSteps();
-        AudioController.Instance?.PlayGameOverMusic();
+        audio?.PlayGameOverMusic();
         if (gameCamera is { } camera)
         {
             gameSteps.Add(camera.ZoomOnGameOver());
         }
 
-        ElementHolder.Instance?.ResetHolder();
-        ForbiddenZone.Instance?.ClearZones();
+        holder?.ResetHolder();
+        forbiddenZone?.ClearZones();
         ReportEndOfGame();
     }
 
@@ -287,8 +302,8 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
     public void SendRequestGameEndScore()
     {
         StopGameSteps();
-        ElementHolder.Instance?.ResetHolder();
-        ForbiddenZone.Instance?.ClearZones();
+        holder?.ResetHolder();
+        forbiddenZone?.ClearZones();
         ReportEndOfGame();
     }
 
@@ -376,7 +391,6 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
     private void CheckPlayerPref()
     {
         var settings = Scene.Settings;
-        var audio = AudioController.Instance;
         if (settings.HasKey("isMusicMuted") && settings.HasKey("isFXMuted"))
         {
             var music = settings.GetInt("isMusicMuted") == 1;
@@ -518,8 +532,8 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
         StopGameSteps();
 
         // A game under way is left for good: its board must not be there when the next one starts.
-        ElementHolder.Instance?.ResetHolder();
-        ForbiddenZone.Instance?.ClearZones();
+        holder?.ResetHolder();
+        forbiddenZone?.ClearZones();
         screens?.ResetAllScreens();
         playerScore = 0;
         timePlayerSurvive = 0f;
@@ -528,7 +542,7 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
         Paused = false;
         GameOver = false;
         Scene.Clock.TimeScale = 1f;
-        AudioController.Instance?.PlayMenuMusic();
+        audio?.PlayMenuMusic();
     }
 
     private void UserWatchVideoToRevive() => alreadyRevive = true;
@@ -538,7 +552,7 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
         Paused = false;
         GameOver = false;
         InGame = true;
-        AudioController.Instance?.PlayGameMusic();
+        audio?.PlayGameMusic();
         Scene.Clock.TimeScale = 1f;
         houseAds?.SetHouseAdsVisible(false);
         platform?.ShowRewardPanel(false);
@@ -547,7 +561,7 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
     }
 
     // After the game's own steps of a revive, the dropper clears the overflow that ended the game.
-    private static void ClearOverflow() => ElementHolder.Instance?.ClearOverflow();
+    private void ClearOverflow() => holder?.ClearOverflow();
 
     private void ReportEndOfGame()
     {
@@ -562,7 +576,7 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
     private void CheckIfChallengeIsDone()
     {
         var completed = CompletedChallenges();
-        allChallengesDone = ChallengeManager.Instance?.CheckAllPlayerChallenges(completed) ?? completed;
+        allChallengesDone = challenges?.CheckAllPlayerChallenges(completed) ?? completed;
     }
 
     private void OnMerge(EffectData effectData, ElementData? kind)
@@ -582,7 +596,7 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
             tempSpecialElementsMergedInOneTurn++;
         }
 
-        if (ElementHolder.Instance?.IsLastKind(kind) == true)
+        if (holder?.IsLastKind(kind) == true)
         {
             nbLastElementObtained++;
         }

@@ -43,6 +43,9 @@ public sealed class MonetizationManager : Component, IBonusVideo, IGameAds, IAdR
     /// <summary>The platform link: the replay token a video pays with, and the answer about the network.</summary>
     public GameLinker? linker;
 
+    /// <summary>The adapter of the ad network.</summary>
+    public AdNetworkMonetization? adapter;
+
     private Action? revivePlayer;
     private Action? setup;
 
@@ -96,7 +99,7 @@ public sealed class MonetizationManager : Component, IBonusVideo, IGameAds, IAdR
 
     public void DisplayAdsToContinue(AdReason reward, Action callbackAction)
     {
-        var adapter = AdNetworkMonetization.Instance;
+        var adapter = this.adapter;
         if (adapter != null && adapter.GetVideoAdsIsReady(reward))
         {
             callbackActionRewardAds.Remove(reward);
@@ -189,7 +192,7 @@ public sealed class MonetizationManager : Component, IBonusVideo, IGameAds, IAdR
     /// <summary>Starts the ad network the first time; afterwards only passes the consent on.</summary>
     public void InitMonetization()
     {
-        var adapter = AdNetworkMonetization.Instance;
+        var adapter = this.adapter;
         if (!isAlreadyInitalized)
         {
             adapter?.InitAdNetworkAds(playerConsent, isTestAdsMode);
@@ -205,7 +208,7 @@ public sealed class MonetizationManager : Component, IBonusVideo, IGameAds, IAdR
     {
         Scene.Settings.SetInt(PrivacyConsentKeys.Consent, consentPlayer ? 1 : 0);
         Scene.Settings.Save();
-        AdNetworkMonetization.Instance?.ChangePlayerConsent(consentPlayer);
+        adapter?.ChangePlayerConsent(consentPlayer);
     }
 
     /// <summary>Shows the banner now, or as soon as one is loaded.</summary>
@@ -213,7 +216,7 @@ public sealed class MonetizationManager : Component, IBonusVideo, IGameAds, IAdR
     {
         if (useAdNetwork)
         {
-            AdNetworkMonetization.Instance?.LoadBannerAds();
+            adapter?.LoadBannerAds();
         }
     }
 
@@ -222,7 +225,7 @@ public sealed class MonetizationManager : Component, IBonusVideo, IGameAds, IAdR
     {
         if (useAdNetwork)
         {
-            AdNetworkMonetization.Instance?.HideBannerAds();
+            adapter?.HideBannerAds();
         }
     }
 

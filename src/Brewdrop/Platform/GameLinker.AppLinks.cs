@@ -57,7 +57,7 @@ public sealed partial class GameLinker
             return;
         }
 
-        ZuvoGameManager.Instance?.PlayAnim("Redirection");
+        platform?.PlayAnim("Redirection");
         redirectionPanel?.SetActive(true);
     }
 

@@ -25,7 +25,7 @@ public sealed partial class GameLinker
         Scene.Clock.TimeScale = 1f;
         if (isLaunched)
         {
-            ZuvoGameManager.Instance?.UnSetPauseMenuOnFocus();
+            platform?.UnSetPauseMenuOnFocus();
         }
 
         if (LaunchLink.TryParse(activation.Url, out var query, out var problem))
@@ -60,7 +60,7 @@ public sealed partial class GameLinker
             // The new link's own check decides about updates; a panel left by the one before would contradict it.
             forceUpdatePanel?.GameObject.SetActive(false);
             softUpdatePanel?.GameObject.SetActive(false);
-            ZuvoGameManager.Instance?.ResetSession();
+            platform?.ResetSession();
         }
 
         CheckAppUpdate(query);
@@ -135,7 +135,7 @@ public sealed partial class GameLinker
         };
         AppendDebug("\n LAUNCHING GAME");
         DiagnosticPanel?.SetActive(false);
-        ZuvoGameManager.Instance?.SetGameCost(cost);
+        platform?.SetGameCost(cost);
         AppendDebug("\n PLAYER CONNECTED");
         Scene.Log.Info("A launch link started an online session.");
         StartSession(false, false);

@@ -24,14 +24,14 @@ public sealed partial class GameLinker
         if (resetPlayer || (playOffline && playerInfo == null))
         {
             playerInfo = new PlayerInfo();
-            ZuvoGameManager.Instance?.SetGameCost(-1);
+            platform?.SetGameCost(-1);
         }
 
         var session = playerInfo ?? throw new InvalidOperationException("An online session needs the player's launch data.");
         isLaunched = true;
         hasSession = true;
         houseAds?.ResetHouseAds(playOffline);
-        ZuvoGameManager.Instance?.SetPlayerInfo(session, playOffline);
+        platform?.SetPlayerInfo(session, playOffline);
         waitingScreen?.SetActive(false);
         GetComponent<PrivacyConsentFlow>()?.CheckForPlayerPrivacyConsent();
     }

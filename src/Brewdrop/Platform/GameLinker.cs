@@ -42,6 +42,12 @@ public sealed partial class GameLinker : Component, IGameLinks
     /// <summary>The house ads, told when a session starts and when their list arrives.</summary>
     public IHouseAdsList? houseAds;
 
+    /// <summary>The platform side's panels and the player's display.</summary>
+    public ZuvoGameManager? platform;
+
+    /// <summary>The challenges a report's answer marks as done for good.</summary>
+    public ChallengeManager? challengeManager;
+
     /// <summary>The player asked to leave the game; the host closes it.</summary>
     public static event Action? QuitRequested;
 

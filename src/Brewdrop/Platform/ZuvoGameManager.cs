@@ -80,6 +80,15 @@ public sealed class ZuvoGameManager : Component, IGamePlatform, IPlatformSignals
     /// <summary>The maker's banners, shown at the end of a game.</summary>
     public IHouseAdsView? houseAds;
 
+    /// <summary>The platform link that sends scores and asks for replays.</summary>
+    public GameLinker? linker;
+
+    /// <summary>The music paused and resumed with the game time.</summary>
+    public AudioController? audio;
+
+    /// <summary>The coins that fly to the balance.</summary>
+    public FeedbackManager? feedback;
+
     private TimerTask? replayCountdownTask;
 
     // The picture shown or on its way, kept across sessions: the same player's next link shows it without a download.
@@ -179,14 +188,14 @@ public sealed class ZuvoGameManager : Component, IGamePlatform, IPlatformSignals
     /// <summary>Pauses the music and game time.</summary>
     public void PauseGame()
     {
-        AudioController.Instance?.PauseMusic();
+        audio?.PauseMusic();
         Scene.Clock.TimeScale = 0f;
     }
 
     /// <summary>Resumes the music and game time.</summary>
     public void ResumeGame()
     {
-        AudioController.Instance?.ResumeMusic();
+        audio?.ResumeMusic();
         Scene.Clock.TimeScale = 1f;
     }
 
@@ -284,7 +293,7 @@ public sealed class ZuvoGameManager : Component, IGamePlatform, IPlatformSignals
         }
 
         lastScore = score;
-        GameLinker.Instance?.SendGameEndScore(score, statsPlay, revived ? 1 : 0, seconds, challenges);
+        linker?.SendGameEndScore(score, statsPlay, revived ? 1 : 0, seconds, challenges);
     }
 
     /// <summary>Too few lives for a game: the no-more-lives panel, while the platform is asked for a replay token.</summary>
@@ -296,7 +305,7 @@ public sealed class ZuvoGameManager : Component, IGamePlatform, IPlatformSignals
 
         // A countdown left from an earlier opening ended with that panel; the new answer brings its own.
         replayCountdown?.SetActive(false);
-        GameLinker.Instance?.AskReplayToken();
+        linker?.AskReplayToken();
     }
 
     /// <summary>
@@ -426,7 +435,7 @@ public sealed class ZuvoGameManager : Component, IGamePlatform, IPlatformSignals
             SetText(fullRewardText, consent ? "" : "+" + fullReward.ToString(CultureInfo.InvariantCulture));
             fullRewardGroup?.SetActive(!consent);
             flightParent?.GameObject.SetActive(true);
-            FeedbackManager.Instance?.PlayCurrencyFlight(flightStart, flightTarget, Math.Min(gain, MaxFlightCoins), flightParent);
+            feedback?.PlayCurrencyFlight(flightStart, flightTarget, Math.Min(gain, MaxFlightCoins), flightParent);
             StartTask(CountUpZantik(), nameof(CountUpZantik));
             PlayAnim("RewardGame");
         }
@@ -481,13 +490,13 @@ public sealed class ZuvoGameManager : Component, IGamePlatform, IPlatformSignals
         ShowStandIns();
         pictureUrl = "";
         pictureSprite = null;
-        if (url.Length == 0 || profileImages.Length == 0 || GameLinker.Instance is not { } linker || !linker.networkReachability.IsReachable(url))
+        if (url.Length == 0 || profileImages.Length == 0 || linker is not { } link || !link.networkReachability.IsReachable(url))
         {
             return;
         }
 
         pictureUrl = url;
-        StartTask(DownloadProfileImage(url, linker.PlatformClient), nameof(DownloadProfileImage));
+        StartTask(DownloadProfileImage(url, link.PlatformClient), nameof(DownloadProfileImage));
     }
 
     // A download that did not finish is given up, its exchange with it; a picture already shown stays.

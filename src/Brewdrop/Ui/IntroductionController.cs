@@ -24,6 +24,9 @@ public sealed class IntroductionController : Component
     /// <summary>The platform side, told when the introduction hands over to the menu.</summary>
     public IGamePlatform? platform;
 
+    /// <summary>The menu music that starts when the introduction ends.</summary>
+    public AudioController? audio;
+
     private const float OverlayFadeSeconds = 0.5f;
     private const float FadeOutDelay = 0.5f;
     private const float FadeOutSeconds = 0.3f;
@@ -73,7 +76,7 @@ public sealed class IntroductionController : Component
 
     private void FinishIntro()
     {
-        AudioController.Instance?.PlayMenuMusic();
+        audio?.PlayMenuMusic();
         Scene.Destroy(GameObject);
     }
 }

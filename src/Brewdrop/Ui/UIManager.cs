@@ -43,6 +43,15 @@ public sealed class UIManager : Component, IGameScreens
     /// <summary>The privacy page and the way back to the platform app.</summary>
     public IGameLinks? links;
 
+    /// <summary>The game its buttons play, pause and end.</summary>
+    public ZuvoMergeGameManager? game;
+
+    /// <summary>The music, the sounds and their mutes.</summary>
+    public AudioController? audio;
+
+    /// <summary>The tier marks and reduced motion the settings switch.</summary>
+    public AccessibilityOptions? accessibility;
+
     /// <inheritdoc/>
     public bool IsPauseOpen => pauseScreen?.ActiveSelf == true;
 
@@ -104,12 +113,12 @@ public sealed class UIManager : Component, IGameScreens
     }
 
     /// <summary>Plays a game when the player has the lives for it; otherwise the no-more-lives panel shows.</summary>
-    public void Play() => ZuvoMergeGameManager.Instance?.CheckIfEnoughLife();
+    public void Play() => game?.CheckIfEnoughLife();
 
     /// <summary>A new game straight from the end screen.</summary>
     public void Retry()
     {
-        ZuvoMergeGameManager.Instance?.Restart();
+        game?.Restart();
         Show(gameScreen, true);
         Show(menuScreen, false);
         Show(endScreen, false);
@@ -119,18 +128,18 @@ public sealed class UIManager : Component, IGameScreens
     public void ReturnToMenu()
     {
         // The menu ends what the last game left running (the game-over zoom would open the end view) and takes its reward card away.
-        ZuvoMergeGameManager.Instance?.StopGameSteps();
+        game?.StopGameSteps();
         platform?.ShowRewardPanel(false);
         Show(gameScreen, false);
         Show(endScreen, false);
         Show(menuScreen, true);
-        AudioController.Instance?.PlayMenuMusic();
+        audio?.PlayMenuMusic();
     }
 
     /// <summary>Pauses the game and opens the pause screen.</summary>
     public void OpenPauseView()
     {
-        ZuvoMergeGameManager.Instance?.PauseGame();
+        game?.PauseGame();
         Show(pauseScreen, true);
         PlayAnimCanvas("OpenPause");
     }
@@ -138,7 +147,7 @@ public sealed class UIManager : Component, IGameScreens
     /// <summary>Closes the pause screen and lets the game run again.</summary>
     public void ClosePauseView()
     {
-        ZuvoMergeGameManager.Instance?.ResumeGame();
+        game?.ResumeGame();
         PlayAnimCanvas("ClosePause");
         Show(pauseScreen, false);
     }
@@ -146,10 +155,10 @@ public sealed class UIManager : Component, IGameScreens
     /// <summary>Ends the game from the pause screen, without a revive; time runs again for the game-over sequence.</summary>
     public void GiveUpGame()
     {
-        ZuvoMergeGameManager.Instance?.ResumeGame();
+        game?.ResumeGame();
         PlayAnimCanvas("ClosePause");
         Show(pauseScreen, false);
-        ZuvoMergeGameManager.Instance?.ForceGameOver();
+        game?.ForceGameOver();
     }
 
     /// <summary>Opens or closes the settings overlay.</summary>
@@ -194,7 +203,7 @@ public sealed class UIManager : Component, IGameScreens
         {
             ClosePauseView();
         }
-        else if (ZuvoMergeGameManager.isInGame && IsShown(gameScreen))
+        else if (game is { InGame: true } && IsShown(gameScreen))
         {
             OpenPauseView();
         }
@@ -203,34 +212,32 @@ public sealed class UIManager : Component, IGameScreens
     /// <summary>The sound of a confirming button.</summary>
     public void Confirm()
     {
-        var audio = AudioController.Instance;
         audio?.PlayUiSound(audio.confirmClip);
     }
 
     /// <summary>The sound of a closing or cancelling button.</summary>
     public void Cancel()
     {
-        var audio = AudioController.Instance;
         audio?.PlayUiSound(audio.cancelClip);
     }
 
     /// <summary>Mutes or unmutes the music.</summary>
-    public void MuteMusic(bool mute) => AudioController.Instance?.SetMusicMuted(mute);
+    public void MuteMusic(bool mute) => audio?.SetMusicMuted(mute);
 
     /// <summary>Mutes or unmutes the sound effects.</summary>
-    public void MuteSFX(bool mute) => AudioController.Instance?.SetSfxMuted(mute);
+    public void MuteSFX(bool mute) => audio?.SetSfxMuted(mute);
 
     /// <summary>Switches the language of the game.</summary>
-    public void UpdateLanguage(string langCode) => ZuvoMergeGameManager.Instance?.UpdateLanguage(langCode);
+    public void UpdateLanguage(string langCode) => game?.UpdateLanguage(langCode);
 
     /// <summary>Gives or withdraws the consent to personalised ads.</summary>
-    public void UpdatepCustomAds(bool consent) => ZuvoMergeGameManager.Instance?.UpdatePlayerConsent(consent);
+    public void UpdatepCustomAds(bool consent) => game?.UpdatePlayerConsent(consent);
 
     /// <summary>Shows or hides every potion's tier marks.</summary>
-    public void ShowTierMarks(bool shown) => AccessibilityOptions.Instance?.SetTierMarks(shown);
+    public void ShowTierMarks(bool shown) => accessibility?.SetTierMarks(shown);
 
     /// <summary>Reduces motion, or plays it in full.</summary>
-    public void ReduceMotion(bool reduced) => AccessibilityOptions.Instance?.SetReducedMotion(reduced);
+    public void ReduceMotion(bool reduced) => accessibility?.SetReducedMotion(reduced);
 
     /// <summary>Opens the privacy page.</summary>
     public void RedirectPrivacyPolicy() => links?.RedirectPrivacy();

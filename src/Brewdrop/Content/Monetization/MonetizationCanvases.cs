@@ -51,6 +51,9 @@ public sealed class MonetizationCanvases
         VideoOverlayLayout.Build(ui, scene, network);
         var consent = ConsentDialogLayout.Build(ui, scene, platform.Linker, platform.Manager.animator);
         consent.ads = monetization;
+        consent.platform = platform.Manager;
+        monetization.adapter = adapter;
+        adapter.manager = monetization;
         monetization.platform = platform.Manager;
         monetization.linker = platform.Linker;
         platform.Manager.ads = monetization;

@@ -29,6 +29,9 @@ public sealed class PrivacyConsentFlow : Component
     /// <summary>The advertising, which starts once the consent is settled.</summary>
     public IGameAds? ads;
 
+    /// <summary>The platform panels' animator, which shows the dialog.</summary>
+    public ZuvoGameManager? platform;
+
     /// <summary>True while the dialog is on screen.</summary>
     public bool IsDialogShown => consentPanel is { GameObject.ActiveInHierarchy: true };
 
@@ -57,7 +60,7 @@ public sealed class PrivacyConsentFlow : Component
         {
             consentDialog?.SetActive(true);
             consentPanel?.GameObject.SetActive(true);
-            ZuvoGameManager.Instance?.PlayAnim("PrivacyConsent");
+            platform?.PlayAnim("PrivacyConsent");
             return;
         }
 
