@@ -129,11 +129,23 @@ public sealed class GameWorld
         monetizationCanvases.Adapter.audio = audio;
 
         var recorder = game.AddComponent<PlayRecorder>();
+        recorder.game = manager;
+        recorder.holder = holder;
+        recorder.platformSignals = platform.Manager;
         PlayAudit? audit = null;
         if (autoplay)
         {
             audit = game.AddComponent<PlayAudit>();
+            audit.game = manager;
+            audit.holder = holder;
             var bot = game.AddComponent<AutoPlayer>();
+            bot.game = manager;
+            bot.holder = holder;
+            bot.ui = screens.UiManager;
+            bot.platform = platform.Manager;
+            bot.linker = platform.Linker;
+            bot.challenges = challenges;
+            bot.monetization = monetization;
             bot.horizontalLimit = screens.Control.horizontalLimit;
             bot.pressHeight = FieldLayout.DropperStart.Y;
         }
