@@ -59,12 +59,12 @@ public sealed class GameWorld
         ContentValidator.Validate(kinds, spawns, effects);
 
         var scene = new Scene(options);
-        var camera = BuildCamera(scene);
+        var (camera, cameraFeedback) = BuildCamera(scene);
         var game = scene.CreateObject("Game");
         var manager = game.AddComponent<ZuvoMergeGameManager>();
         var monetization = game.AddComponent<MonetizationManager>();
         var challenges = game.AddComponent<ChallengeManager>();
-        game.AddComponent<AccessibilityOptions>();
+        var accessibility = game.AddComponent<AccessibilityOptions>();
         var audio = AudioRig.Build(game, effects);
 
         var field = BuildField(scene);
@@ -96,9 +96,9 @@ public sealed class GameWorld
         // The end statistic is worked out with the pair the link checks it with: one pair, the deployment's.
         manager.mul = settings.scoreCheckMultiplier;
         manager.div = settings.scoreCheckDivisor;
-        var monetizationCanvases = MonetizationCanvases.Build(scene, platform);
+        var monetizationCanvases = MonetizationCanvases.Build(scene, platform, monetization);
         var challengePanel = ChallengePanelLayout.Build(scene, challenges);
-        SceneTranslation.Attach(scene, screens, platform.Texts, monetizationCanvases.Texts, challengePanel);
+        var translation = SceneTranslation.Attach(scene, screens, platform.Texts, monetizationCanvases.Texts, challengePanel);
         var slot = BuildPreviewSlot(scene, camera, screens.PreviewFrame);
         var holder = BuildHolder(scene, kinds, effects, spawns, slot);
         holder.elementsContainer = elementsContainer;
@@ -111,13 +111,41 @@ public sealed class GameWorld
         var powerUp = screens.PowerUpSlot.GetComponent<EmpowerButton>()!;
         powerUp.holder = holder;
         powerUp.video = monetization;
+        Connect(manager, monetization, screens, platform, cameraFeedback);
+        manager.holder = holder;
+        manager.forbiddenZone = holder.forbiddenZone;
+        manager.audio = audio;
+        manager.challenges = challenges;
+        manager.translation = translation;
+        challenges.audio = audio;
+        screens.RunKeeper.manager = manager;
+        screens.RunKeeper.holder = holder;
+        screens.UiManager.game = manager;
+        screens.UiManager.audio = audio;
+        screens.UiManager.accessibility = accessibility;
+        screens.Introduction.audio = audio;
+        platform.Manager.audio = audio;
+        platform.Linker.challengeManager = challenges;
+        monetizationCanvases.Adapter.audio = audio;
 
         var recorder = game.AddComponent<PlayRecorder>();
+        recorder.game = manager;
+        recorder.holder = holder;
+        recorder.platformSignals = platform.Manager;
         PlayAudit? audit = null;
         if (autoplay)
         {
             audit = game.AddComponent<PlayAudit>();
+            audit.game = manager;
+            audit.holder = holder;
             var bot = game.AddComponent<AutoPlayer>();
+            bot.game = manager;
+            bot.holder = holder;
+            bot.ui = screens.UiManager;
+            bot.platform = platform.Manager;
+            bot.linker = platform.Linker;
+            bot.challenges = challenges;
+            bot.monetization = monetization;
             bot.horizontalLimit = screens.Control.horizontalLimit;
             bot.pressHeight = FieldLayout.DropperStart.Y;
         }
@@ -132,19 +160,39 @@ public sealed class GameWorld
         return $"{play}, scores sent {linker.ScoresSent}, scores failed {linker.ScoresFailed}, session {linker.SessionState}";
     }
 
-    private static Camera BuildCamera(Scene scene)
+    // Hands each manager the others it works with, through what the game declares; none of them looks another up.
+    private static void Connect(ZuvoMergeGameManager manager, MonetizationManager monetization, GameScreens screens, PlatformCanvas platform, CameraFeedback cameraFeedback)
+    {
+        var ui = screens.UiManager;
+        var platformManager = platform.Manager;
+        manager.screens = ui;
+        manager.gameCamera = cameraFeedback;
+        manager.platform = platformManager;
+        manager.platformSignals = platformManager;
+        manager.ads = monetization;
+        manager.adRewards = monetization;
+        manager.houseAds = platform.HouseAds;
+        ui.platform = platformManager;
+        ui.platformSignals = platformManager;
+        ui.links = platform.Linker;
+        screens.Introduction.platform = platformManager;
+        cameraFeedback.screens = ui;
+    }
+
+    private static (Camera Camera, CameraFeedback Feedback) BuildCamera(Scene scene)
     {
         var view = scene.CreateObject("Main Camera");
         view.Transform.Position = FieldLayout.CameraCentre;
         var camera = view.AddComponent<Camera>();
         camera.OrthographicSize = FieldLayout.CameraSize;
         camera.Background = Color.FromHex("#1B1230");
-        view.AddComponent(CameraFeedbackTuning.Create());
+        var feedback = CameraFeedbackTuning.Create();
+        view.AddComponent(feedback);
         var backdrop = scene.CreateObject("Backdrop", view.Transform);
         var renderer = backdrop.AddComponent<SpriteRenderer>();
         renderer.Sprite = new Sprite("background", new Vector2(FieldLayout.CameraSize * 2f * 9f / 16f, FieldLayout.CameraSize * 2f));
         renderer.SortingOrder = -100;
-        return camera;
+        return (camera, feedback);
     }
 
     private static FieldBounds BuildField(Scene scene)
