@@ -5,7 +5,8 @@ namespace Brewdrop.Desktop.Tests.Audio;
 /// effect's sound at once, a second knock often follows), and where the recording holds them: the sum of their
 /// clips' beginnings, each at its logged time, searched for near the logged time once the log's clock is lined
 /// up on the recording by the median lag of all such groups (what is left is how far each one strays). Groups
-/// with a clip that plays again within the search window are left out, as a search cannot tell the two apart.
+/// with a clip that plays again within the search window are left out, as a search cannot tell the two apart: in
+/// another group, or in another frame of the same group (a chain of merges), where each frame is placed on its own.
 /// </summary>
 internal sealed class HeardSounds
 {
@@ -68,7 +69,7 @@ internal sealed class HeardSounds
             groups[^1].Add(sound);
         }
 
-        bool Repeats(List<SoundEvent> group, SoundEvent sound) => plays.Any(other => !group.Contains(other) && other.Clip == sound.Clip && Math.Abs(game.ExpectedAt(other) - game.ExpectedAt(sound)) < 2 * Search);
+        bool Repeats(List<SoundEvent> group, SoundEvent sound) => plays.Any(other => (!group.Contains(other) || other.Frame != sound.Frame) && other.Clip == sound.Clip && Math.Abs(game.ExpectedAt(other) - game.ExpectedAt(sound)) < 2 * Search);
         var distinct = groups.Where(group => !group.Any(sound => Repeats(group, sound))).ToList();
         if (distinct.Count == 0)
         {
