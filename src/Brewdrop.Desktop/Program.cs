@@ -1,3 +1,4 @@
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Hosting;
 using Brewdrop.Desktop.Platform;
 using Brewdrop.Desktop.Windowing;
@@ -19,13 +20,13 @@ internal static class Program
 
     private static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
-    /// <summary>Runs the host with the given arguments and streams; returns the exit code.</summary>
-    internal static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    /// <summary>Runs the host with the given arguments and streams, and the scenes --scene may name besides the game (none in the player's build); returns the exit code.</summary>
+    internal static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, IReadOnlyList<IHostedScene>? scenes = null)
     {
         HostOptions options;
         try
         {
-            options = HostOptionsParser.Parse(args);
+            options = HostOptionsParser.Parse(args, scenes);
         }
         catch (HostOptionsException bad)
         {
@@ -36,7 +37,7 @@ internal static class Program
 
         if (options.ShowHelp)
         {
-            output.WriteLine(HelpText.Usage);
+            output.WriteLine(HelpText.For(scenes ?? []));
             return 0;
         }
 
@@ -52,6 +53,11 @@ internal static class Program
             return ChangeSchemeRegistration(options.RegisterScheme, output, error);
         }
 
+        if (options.IconFolder is { } icons)
+        {
+            return WriteIcons(icons, log, output, error);
+        }
+
         // A person's second start gives its link to the game already open and leaves.
         if (options.IsSingleInstance && options.Link is { } link && SingleInstanceChannel.TryHandOver(link, log))
         {
@@ -59,7 +65,7 @@ internal static class Program
             return 0;
         }
 
-        var deployment = DeploymentSettingsLoader.LoadBesideExecutable(log);
+        var deployment = DeploymentSettingsLoader.LoadInstalled(log);
         var seed = options.Seed ?? unchecked((int)DateTime.UtcNow.Ticks);
         error.WriteLine($"Brewdrop: seed {seed}");
         var inbox = new LinkInbox();
@@ -75,7 +81,8 @@ internal static class Program
             return HeadlessRunner.Run(headless, options.HeadlessSeconds, options.Clicks, output, inbox);
         }
 
-        if (DisplayProbe.Problem() is { } noDisplay)
+        using var display = DisplayProbe.OfThisProcess();
+        if (display.Problem is { } noDisplay)
         {
             error.WriteLine($"Brewdrop: {noDisplay} Run it under a display (e.g. xvfb-run) or with --headless.");
             return NoDisplay;
@@ -88,6 +95,31 @@ internal static class Program
         // The world builds while the window opens; nothing in it needs the window.
         var world = Task.Run(() => WorldFactory.Create(options.Scene, new SceneOptions { Seed = seed, Settings = settings }, options.Autoplay, options.ForcedEffect, deployment));
         return new WindowHost(world, options, inbox, output) { Log = log }.Run();
+    }
+
+    private static int WriteIcons(string folder, Log log, TextWriter output, TextWriter error)
+    {
+        using var display = DisplayProbe.OfThisProcess();
+        if (display.Problem is { } noDisplay)
+        {
+            error.WriteLine($"Brewdrop: {noDisplay} The icons are drawn in a window; run it under a display (e.g. xvfb-run).");
+            return NoDisplay;
+        }
+
+        try
+        {
+            foreach (var path in AppIconWriter.Write(folder, log))
+            {
+                output.WriteLine(path);
+            }
+
+            return 0;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"Brewdrop: the icons could not be written: {failure.Message}");
+            return 1;
+        }
     }
 
     private static int ChangeSchemeRegistration(bool register, TextWriter output, TextWriter error)

@@ -5,6 +5,6 @@ using Brewdrop.PlatformServer;
 var program = new StandInProgram(
     Console.Out,
     Console.Error,
-    () => DeploymentSettingsLoader.LoadBesideExecutable(new Log(LogLevel.Warn, Console.Error)),
+    () => DeploymentSettingsLoader.LoadInstalled(new Log(LogLevel.Warn, Console.Error)),
     LinkHandoff.ForThisMachine());
 return await program.RunAsync(args, CancellationToken.None);

@@ -1,11 +1,21 @@
+using System.Reflection;
+using Brewdrop.Desktop.Contracts;
+
 namespace Brewdrop.Desktop.Hosting;
 
 /// <summary>The usage text printed by --help and after a bad command line.</summary>
 internal static class HelpText
 {
-    /// <summary>The full usage text.</summary>
-    public const string Usage = """
-        Usage: Brewdrop.Desktop [LINK] [options]
+    /// <summary>Where a build without sample scenes sends a person who asks for one.</summary>
+    public const string WhereTheSamplesAre = "the sample scenes run in the developer's build, samples/Brewdrop.Samples";
+
+    /// <summary>The hint printed under an error message.</summary>
+    public const string SeeHelp = "Run with --help to see the options.";
+
+    private const string Indent = "                      ";
+
+    // The options above --scene, from the blank line under the usage line.
+    private const string Head = """
 
           --headless          run without a window, as fast as possible, at a fixed 1/60 s frame;
                               prints a one-line summary of the play when done
@@ -18,16 +28,16 @@ internal static class HelpText
                               starts from fresh settings, leaves the stored ones alone and is silent
           --size WxH          the window's size when it opens (default 540x960), scaled down
                               to the monitor's free area when larger
-          --scene NAME        'game' (default); 'showcase', a play field dressed with all the art;
-                              'lineup', every tier, badge and face side by side, and
-                              French and Thai text samples; 'stress', a game with 150
-                              potions of mixed kinds resting in the field; or 'tiers', the
-                              eleven kinds in their colours, then with their tier marks
+        """;
+
+    // The options below --scene and the notes.
+    private const string Tail = """
           --frame-stats       at exit, print one line: frames, frames per second, the median
                               and 99th-percentile frame work time, draw calls and bytes
                               allocated per drawn frame, the art baked and the atlas pages
                               wiped, the time from start to the first frame and the full
-                              collections before it
+                              collections before it (and a line of how many frames were
+                              drawn and how many skipped)
           --sound-log FILE    write a line to FILE for every sound the window hands to the sound
                               device: milliseconds since start, frame, play/stop/pause/resume/gain,
                               mixer group, clip, gain and loop/once (to line up a recording with
@@ -50,18 +60,26 @@ internal static class HelpText
           --register-scheme   install a desktop entry so that kavelgame:// links open this game,
                               made the default handler; then exit
           --unregister-scheme remove that desktop entry; then exit
+          --write-icons DIR   draw the application's icon at the icon theme's sizes into DIR,
+                              as DIR/SIZExSIZE/apps/NAME.png (needs a display); then exit
           --help              show this text
 
         In the window, Escape opens and closes the pause screen (and closes the settings);
         Left/Right or A/D aim, Space or Enter drops, Tab and the arrows move between buttons
         and Enter presses one; a gamepad's stick or d-pad aims, A drops, Start pauses.
         Settings of the deployment (platform addresses, the link key) come from deployment.json
-        beside the executable; each key is overridden by BREWDROP_ and the key in upper snake
-        case, such as BREWDROP_API_HOST.
-        Exit codes: 0 done, 1 the scheme could not be (un)registered or a link not handed over,
-        2 bad command line, 3 no display for the window.
+        beside the executable, or else from /etc/brewdrop/deployment.json (where the package
+        keeps it); each key is overridden by BREWDROP_ and the key in upper snake case, such
+        as BREWDROP_API_HOST.
+        Exit codes: 0 done, 1 the scheme could not be (un)registered, a link not handed over
+        or the icons not written, 2 bad command line, 3 no display for the window.
         """;
 
-    /// <summary>The hint printed under an error message.</summary>
-    public const string SeeHelp = "Run with --help to see the options.";
+    /// <summary>The full usage text of a build that runs these scenes besides the game.</summary>
+    public static string For(IReadOnlyList<IHostedScene> scenes) =>
+        string.Join('\n', $"Usage: {Assembly.GetEntryAssembly()?.GetName().Name ?? "Brewdrop.Desktop"} [LINK] [options]", Head, SceneOption(scenes), Tail);
+
+    private static string SceneOption(IReadOnlyList<IHostedScene> scenes) => scenes.Count == 0
+        ? $"  --scene NAME        'game', the only scene here (the default);\n{Indent}{WhereTheSamplesAre}"
+        : string.Join('\n', [$"  --scene NAME        'game' (the default), or a sample scene:", .. scenes.Select(static s => $"{Indent}'{s.Name}', {s.Description}")]);
 }

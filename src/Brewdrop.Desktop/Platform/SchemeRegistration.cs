@@ -83,8 +83,14 @@ internal sealed class SchemeRegistration(IReadOnlyDictionary<string, string?> en
     public static IReadOnlyList<string> ThisGame()
     {
         var process = Environment.ProcessPath ?? throw new InvalidOperationException("The game's own executable is not known.");
-        var library = typeof(SchemeRegistration).Assembly.Location;
-        return Path.GetFileNameWithoutExtension(process) == "dotnet" ? [process, library] : [process];
+        if (Path.GetFileNameWithoutExtension(process) != "dotnet")
+        {
+            return [process];
+        }
+
+        // Only a build run by the runtime has a library of its own; a native one is all in its executable.
+        var library = Path.Combine(AppContext.BaseDirectory, typeof(SchemeRegistration).Assembly.GetName().Name + ".dll");
+        return [process, library];
     }
 
     // The handlers of a default line besides this game, as a value of their own; null when there are none.

@@ -6,7 +6,7 @@ using Brewdrop.Engine.Diagnostics;
 namespace Brewdrop.Desktop.Rendering;
 
 /// <summary>Finds the painter of a sprite name: one per family, each with its own shader and parameters.</summary>
-internal sealed class PainterSet : IDisposable
+internal sealed class PainterSet : ISpriteMotion, IDisposable
 {
     // The liquid of each potion kind, for its icon.
     private static readonly Engine.Rendering.Color[] PotionLiquids = [.. PotionKinds.Create().Select(k => k.color)];
@@ -35,6 +35,9 @@ internal sealed class PainterSet : IDisposable
     /// <summary>The soft dot particles are drawn with.</summary>
     public GlowDotPainter Glow { get; }
 
+    /// <summary>Counts the times baked art of another size stood in for art not baked yet.</summary>
+    public int StandIns => atlas.StandIns;
+
     /// <summary>A rounded rectangle of the tint, for UI images without a sprite.</summary>
     public ISpritePainter RoundedRect { get; }
 
@@ -49,6 +52,10 @@ internal sealed class PainterSet : IDisposable
 
         Resolve(sprite.Name, log).Paint(draw);
     }
+
+    /// <inheritdoc/>
+    public bool MovesWithTime(Engine.Rendering.Sprite sprite, Log log) =>
+        sprite.Picture != null ? pictures.MovesWithTime(sprite.Name) : Resolve(sprite.Name, log).MovesWithTime;
 
     /// <summary>Ends a frame: pictures that have gone undrawn a while are unloaded, and the atlas may bake again.</summary>
     public void EndFrame()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Reflection;
 using Raylib_cs;
 
@@ -17,8 +18,9 @@ internal sealed class ShaderLibrary : IDisposable
 
     private readonly string prelude = ReadSource("prelude");
     private readonly string vertex = ReadSource("vertex");
+    private readonly Queue<string> ahead = new(SpriteShaderNames());
 
-    /// <summary>The shader of a name (the file name without ".glsl"), compiled on first use.</summary>
+    /// <summary>The shader of a name (the file name without ".glsl"), compiled on first use if <see cref="CompileAhead"/> has not come to it yet.</summary>
     public SpriteShader Get(string name)
     {
         if (!shaders.TryGetValue(name, out var shader))
@@ -30,22 +32,24 @@ internal sealed class ShaderLibrary : IDisposable
         return shader;
     }
 
-    /// <summary>Compiles every sprite shader now, so none is compiled in the middle of a frame.</summary>
-    public void CompileAll()
+    /// <summary>
+    /// Compiles sprite shaders not compiled yet, one at least and more until the stopwatch passes a deadline, so
+    /// that, a little each frame, all are ready before play needs them; true once every one is.
+    /// </summary>
+    public bool CompileAhead(long deadline)
     {
-        foreach (var resource in Assembly.GetExecutingAssembly().GetManifestResourceNames())
+        do
         {
-            if (resource.StartsWith("shaders/", StringComparison.Ordinal) && resource.EndsWith(".glsl", StringComparison.Ordinal))
+            if (ahead.Count == 0)
             {
-                var name = resource["shaders/".Length..^".glsl".Length];
-                if (name is not ("prelude" or "vertex" or Liquid))
-                {
-                    Get(name);
-                }
+                return true;
             }
-        }
 
-        Get(PotionBaked);
+            Get(ahead.Dequeue());
+        }
+        while (Stopwatch.GetTimestamp() <= deadline);
+
+        return ahead.Count == 0;
     }
 
     /// <summary>Unloads every compiled shader.</summary>
@@ -75,6 +79,24 @@ internal sealed class ShaderLibrary : IDisposable
         }
 
         return new SpriteShader(shader);
+    }
+
+    // Every program the library can compile: one per shader file but the shared parts, and the potion's baked half.
+    private static IEnumerable<string> SpriteShaderNames()
+    {
+        foreach (var resource in Assembly.GetExecutingAssembly().GetManifestResourceNames())
+        {
+            if (resource.StartsWith("shaders/", StringComparison.Ordinal) && resource.EndsWith(".glsl", StringComparison.Ordinal))
+            {
+                var name = resource["shaders/".Length..^".glsl".Length];
+                if (name is not ("prelude" or "vertex" or Liquid))
+                {
+                    yield return name;
+                }
+            }
+        }
+
+        yield return PotionBaked;
     }
 
     private static string ReadSource(string name)

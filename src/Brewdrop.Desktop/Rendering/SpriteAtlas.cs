@@ -46,6 +46,9 @@ internal sealed class SpriteAtlas(SpriteBakery bakery) : IDisposable
     private int bakesThisFrame;
     private int frame;
 
+    /// <summary>Counts the times a cell of another size stood in for one not baked yet.</summary>
+    public int StandIns { get; private set; }
+
     /// <summary>Counts the times a page was wiped; a cell found before a wipe may be gone after it.</summary>
     public int Generation { get; private set; }
 
@@ -72,6 +75,11 @@ internal sealed class SpriteAtlas(SpriteBakery bakery) : IDisposable
             else if (!atRest)
             {
                 standIn = cells.StandIn(family, width, height, StandInRatio, bakedBefore: frame);
+            }
+
+            if (standIn != null)
+            {
+                StandIns++;
             }
 
             cell = standIn ?? Bake(family, width, height, tint);

@@ -14,6 +14,9 @@ internal sealed class SpriteShader(Shader shader)
 
     private readonly int time = Raylib.GetShaderLocation(shader, "uTime");
 
+    /// <summary>Whether the shader reads its clock: the compiler drops a uniform nothing reads, and then it has no location.</summary>
+    public bool MovesWithTime => time >= 0;
+
     /// <summary>The raylib shader.</summary>
     public Shader Shader => shader;
 

@@ -14,6 +14,9 @@ internal sealed class UiLayer(PainterSet painters, TextPainter texts, ObjectSeed
 {
     private readonly UiDrawList list = new();
 
+    /// <summary>What the last <see cref="Collect"/> gathered.</summary>
+    public UiDrawList List => list;
+
     /// <summary>Gathers what the scene's canvases draw this frame; true when an opaque image hides the whole world.</summary>
     public bool Collect(Scene scene)
     {

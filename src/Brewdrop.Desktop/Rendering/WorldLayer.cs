@@ -10,7 +10,13 @@ internal sealed class WorldLayer(PainterSet painters, LinePainter lines, Particl
 {
     private readonly DrawQueue queue = new();
 
-    /// <summary>Draws the scene's world; nothing when it has no camera.</summary>
+    /// <summary>The renderers in drawing order, as of the last <see cref="Collect"/>.</summary>
+    public IReadOnlyList<Component> Ordered => queue.Ordered;
+
+    /// <summary>Gathers the scene's renderers that draw this frame.</summary>
+    public void Collect(Scene scene) => queue.Collect(scene);
+
+    /// <summary>Draws what the last <see cref="Collect"/> gathered; nothing when the scene has no camera.</summary>
     public void Draw(Scene scene)
     {
         var next = 0;
@@ -18,7 +24,7 @@ internal sealed class WorldLayer(PainterSet painters, LinePainter lines, Particl
     }
 
     /// <summary>
-    /// Draws the world's renderers from <paramref name="next"/> on until the stopwatch passes a deadline, and leaves
+    /// Draws the gathered renderers from <paramref name="next"/> on until the stopwatch passes a deadline, and leaves
     /// <paramref name="next"/> at the first one not drawn (0 once every one was); the background colour goes first.
     /// </summary>
     public void Draw(Scene scene, ref int next, long deadline)
@@ -31,7 +37,6 @@ internal sealed class WorldLayer(PainterSet painters, LinePainter lines, Particl
 
         batch.UseDefault();
         FillBackground(scene.Screen, RaylibColors.From(camera.Background));
-        queue.Collect(scene);
         var ordered = queue.Ordered;
         for (var i = Math.Min(next, ordered.Count); i < ordered.Count; i++)
         {

@@ -11,12 +11,15 @@ internal static class ActionInputFeed
 {
     private const int Gamepad = 0;
 
-    /// <summary>Feeds this frame's keys and gamepad.</summary>
-    public static void Feed(ActionInput input)
+    /// <summary>Feeds this frame's keys and gamepad; true when a key or button was pressed or held, or the stick pushed.</summary>
+    public static bool Feed(ActionInput input)
     {
+        var stirred = false;
         var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
+            stirred = true;
+
             // A Shift tapped with Tab inside one frame is up again by now; its press in the queue still counts.
             shift |= KeyBindings.IsShift((KeyboardKey)key);
             if (KeyBindings.ForPress((KeyboardKey)key, shift) is { } action)
@@ -34,23 +37,30 @@ internal static class ActionInputFeed
                 down |= Raylib.IsKeyDown(key);
             }
 
-            input.SetHeld(action, down || (pad && IsPadDown(action)));
+            down |= pad && IsPadDown(action);
+            stirred |= down;
+            input.SetHeld(action, down);
         }
 
         if (!pad)
         {
             input.SetAxis(0f);
-            return;
+            return stirred;
         }
 
-        input.SetAxis(GamepadBindings.Aim(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX)));
+        var aim = GamepadBindings.Aim(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX));
+        input.SetAxis(aim);
+        stirred |= aim != 0f;
         foreach (var (button, action) in GamepadBindings.Buttons)
         {
             if (Raylib.IsGamepadButtonPressed(Gamepad, button))
             {
+                stirred = true;
                 input.Press(action);
             }
         }
+
+        return stirred;
     }
 
     private static bool IsPadDown(InputAction action)

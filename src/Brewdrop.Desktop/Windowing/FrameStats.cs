@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Rendering;
 
 namespace Brewdrop.Desktop.Windowing;
@@ -27,6 +28,7 @@ internal sealed class FrameStats(BakeCounts bakeCounts)
     private int frames;
     private double firstFrameMilliseconds = double.NaN;
     private int startUpFullCollections;
+    private int skipped;
 
     /// <summary>Marks the start of a frame's work.</summary>
     public void BeginFrame() => frameStart = Stopwatch.GetTimestamp();
@@ -67,6 +69,20 @@ internal sealed class FrameStats(BakeCounts bakeCounts)
         bakes += bakeCounts.Bakes - drawStartBakes;
         wipes += bakeCounts.Wipes - drawStartWipes;
     }
+
+    /// <summary>Counts a frame that was stepped and not drawn; the warm-up counts it as it counts a drawn one.</summary>
+    public void Skip()
+    {
+        skipped++;
+        frames++;
+        if (frames <= WarmUpFrames)
+        {
+            measuredSince = Stopwatch.GetTimestamp();
+        }
+    }
+
+    /// <summary>A second line: how many frames of the whole run were drawn and how many only stepped.</summary>
+    public string DrawnAndSkipped() => string.Create(CultureInfo.InvariantCulture, $"drawn {frames - skipped} frames, skipped {skipped}");
 
     /// <summary>
     /// One line: frames, frames per second, median and 99th-percentile work time, draw calls and bytes

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Brewdrop.Desktop.Contracts;
 using Raylib_cs;
 
 namespace Brewdrop.Desktop.Windowing;
@@ -10,15 +12,18 @@ internal sealed class MouseInput : IDisposable
 {
     private readonly X11ButtonEvents? events = X11ButtonEvents.TryOpen();
     private readonly List<bool> changes = new(4);
+    private Vector2 lastPosition = Raylib.GetMousePosition();
 
-    /// <summary>Feeds this frame's pointer to the bridge.</summary>
-    public void Feed(PointerBridge pointer, SurfaceRect surface)
+    /// <summary>Feeds this frame's pointer to the bridge; true when the pointer moved or its button went down or up since the last frame.</summary>
+    public bool Feed(PointerBridge pointer, SurfaceRect surface)
     {
         var position = Raylib.GetMousePosition();
+        var moved = position != lastPosition;
+        lastPosition = position;
         if (events == null)
         {
             pointer.Update(position, Raylib.IsMouseButtonDown(MouseButton.Left), surface);
-            return;
+            return moved || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonReleased(MouseButton.Left);
         }
 
         changes.Clear();
@@ -31,6 +36,7 @@ internal sealed class MouseInput : IDisposable
         }
 
         pointer.Update(position, changes, surface);
+        return moved || changes.Count > 0;
     }
 
     /// <inheritdoc />

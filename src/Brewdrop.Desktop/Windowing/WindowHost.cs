@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Brewdrop.Desktop.Audio;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Hosting;
 using Brewdrop.Desktop.Platform;
 using Brewdrop.Desktop.Rendering;
@@ -33,7 +34,8 @@ internal sealed class WindowHost(Task<IHostedWorld> building, HostOptions option
         var fonts = Task.Run(FontSet.LoadWarm);
         RaylibLog.RouteTo(Log);
         // No multisampling: the art is anti-aliased where it is drawn, and multisampling costs a software renderer dearly.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Minimised, the loop runs on undrawn, so the clocks, the links and a signal to end are still served.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         var (width, height) = options.WindowSize;
         Raylib.InitWindow(width, height, "Brewdrop");
         if (!Raylib.IsWindowReady())
@@ -88,6 +90,8 @@ internal sealed class WindowHost(Task<IHostedWorld> building, HostOptions option
             // The host keeps time itself, so a measured frame's work never includes the wait for the next one.
             Raylib.SetTargetFPS(0);
             var pacer = capture ? null : new FramePacer();
+            var clock = new FrameClock();
+            using var gate = capture ? null : new FrameGate(renderer);
             var stats = options.FrameStats ? new FrameStats(renderer.Bakes) : null;
             if (stats != null)
             {
@@ -108,7 +112,7 @@ internal sealed class WindowHost(Task<IHostedWorld> building, HostOptions option
                 fit.Follow();
                 var surface = SurfaceRect.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 scene.Screen.Resize(surface.Width, surface.Height);
-                mouse.Feed(pointer, surface);
+                var input = mouse.Feed(pointer, surface);
                 clicks.Feed(scene.Ui, simulated);
 
                 // A scripted run plays the same whatever the window manager does with its window.
@@ -117,9 +121,9 @@ internal sealed class WindowHost(Task<IHostedWorld> building, HostOptions option
                     ApplicationActivity.SetWindow(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
                 }
 
-                ActionInputFeed.Feed(scene.Input);
+                input |= ActionInputFeed.Feed(scene.Input);
 
-                var step = capture ? FrameTiming.FixedFrameSeconds : FrameTiming.Clamp(Raylib.GetFrameTime());
+                var step = capture ? FrameTiming.FixedFrameSeconds : FrameTiming.Clamp(clock.Tick());
                 scene.Step(step);
                 links.Deliver(GameLinker.Instance);
                 audio?.Update();
@@ -130,6 +134,26 @@ internal sealed class WindowHost(Task<IHostedWorld> building, HostOptions option
                 if (capture && !shotDue)
                 {
                     Raylib.PollInputEvents();
+                    continue;
+                }
+
+                if (capture)
+                {
+                    // The screenshot's frame is described here, as the gate describes the window's.
+                    renderer.Describe(scene, surface);
+                }
+                else if (!gate!.ShouldDraw(scene, surface, input))
+                {
+                    // A window that would show the same picture again is not drawn, nor one that cannot be seen: the
+                    // scene has stepped all the same, and the loop sleeps until the next step is due.
+                    stats?.Skip();
+                    Raylib.PollInputEvents();
+                    if (simulated >= options.Seconds)
+                    {
+                        break;
+                    }
+
+                    pacer?.SleepForSlot();
                     continue;
                 }
 
@@ -147,6 +171,7 @@ internal sealed class WindowHost(Task<IHostedWorld> building, HostOptions option
             if (stats != null)
             {
                 (output ?? Console.Out).WriteLine(stats.Summary());
+                (output ?? Console.Out).WriteLine(stats.DrawnAndSkipped());
             }
         }
         finally

@@ -1,9 +1,15 @@
+using System.Diagnostics.CodeAnalysis;
 using Brewdrop.Engine.Physics;
 using Brewdrop.Engine.Timing;
 
 namespace Brewdrop.Engine.Core;
 
 /// <summary>A behaviour attached to a <see cref="GameObject"/>; the scene calls its lifecycle methods.</summary>
+/// <remarks>
+/// Every component type keeps its methods in a trimmed or native build: the scene looks up which per-frame
+/// methods a type overrides (<see cref="ComponentPhases"/>).
+/// </remarks>
+[DynamicallyAccessedMembers(ComponentPhases.LookedUp)]
 public abstract class Component
 {
     private bool enabled = true;
@@ -35,6 +41,9 @@ public abstract class Component
 
     /// <summary>True once a timer task was started for this component: one that never started any has none to stop.</summary>
     internal bool HasStartedTasks { get; set; }
+
+    /// <summary>True once the component listened to the scene's game events: only then has it listeners to remove.</summary>
+    internal bool HasEventListeners { get; set; }
 
     /// <summary>True once <see cref="Scene.Destroy(Component)"/> was asked for; the component gets no more calls.</summary>
     public bool IsDestroyRequested { get; internal set; }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Brewdrop.Engine.Core;
@@ -6,6 +7,9 @@ namespace Brewdrop.Engine.Core;
 /// <summary>Which per-frame methods a component type overrides, so the frame loop only calls those that do something.</summary>
 internal static class ComponentPhases
 {
+    /// <summary>The members the lookup reads, kept for every component type by the annotation on <see cref="Component"/>.</summary>
+    internal const DynamicallyAccessedMemberTypes LookedUp = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private static readonly ConcurrentDictionary<Type, Phase> Cache = new();
 
     [Flags]
@@ -18,11 +22,19 @@ internal static class ComponentPhases
     }
 
     /// <summary>The phases a type takes part in.</summary>
-    public static Phase Of(Type type) => Cache.GetOrAdd(type, static t =>
-        (Overrides(t, nameof(Component.Update)) ? Phase.Update : Phase.None)
-        | (Overrides(t, nameof(Component.FixedUpdate)) ? Phase.FixedUpdate : Phase.None)
-        | (Overrides(t, nameof(Component.LateUpdate)) ? Phase.LateUpdate : Phase.None));
+    public static Phase Of([DynamicallyAccessedMembers(LookedUp)] Type type)
+    {
+        if (!Cache.TryGetValue(type, out var phases))
+        {
+            phases = (Overrides(type, nameof(Component.Update)) ? Phase.Update : Phase.None)
+                | (Overrides(type, nameof(Component.FixedUpdate)) ? Phase.FixedUpdate : Phase.None)
+                | (Overrides(type, nameof(Component.LateUpdate)) ? Phase.LateUpdate : Phase.None);
+            Cache.TryAdd(type, phases);
+        }
 
-    private static bool Overrides(Type type, string method) =>
+        return phases;
+    }
+
+    private static bool Overrides([DynamicallyAccessedMembers(LookedUp)] Type type, string method) =>
         type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brewdrop.Desktop.Hosting;
+using Brewdrop.Samples;
 
 namespace Brewdrop.Desktop.Tests.Hosting;
 
@@ -14,9 +15,9 @@ public class HostOptionsParserTests
         { ["--screenshot", "/tmp/a b/shot.png", "--after", "2"], new HostOptions { ScreenshotPath = "/tmp/a b/shot.png", ScreenshotAfter = 2f } },
         { ["--screenshot", "shot.png", "--after", "0"], new HostOptions { ScreenshotPath = "shot.png", ScreenshotAfter = 0f } },
         { ["--screenshot", "s.png", "--after", "1.5", "--seconds", "1.5"], new HostOptions { ScreenshotPath = "s.png", ScreenshotAfter = 1.5f, Seconds = 1.5f } },
-        { ["--scene", "showcase", "--size", "1080x1920"], new HostOptions { Scene = HostedScene.Showcase, WindowSize = (1080, 1920) } },
-        { ["--scene", "lineup"], new HostOptions { Scene = HostedScene.Lineup } },
-        { ["--scene", "stress", "--frame-stats"], new HostOptions { Scene = HostedScene.Stress, FrameStats = true } },
+        { ["--scene", "showcase", "--size", "1080x1920"], new HostOptions { Scene = SampleScenes.Showcase, WindowSize = (1080, 1920) } },
+        { ["--scene", "lineup"], new HostOptions { Scene = SampleScenes.Lineup } },
+        { ["--scene", "stress", "--frame-stats"], new HostOptions { Scene = SampleScenes.Stress, FrameStats = true } },
         { ["--scene", "game"], new HostOptions() },
         { ["--force-effect", "gravity"], new HostOptions { ForcedEffect = Board.EffectType.Gravity } },
         { ["--force-effect=AttractNearest"], new HostOptions { ForcedEffect = Board.EffectType.AttractNearest } },
@@ -31,12 +32,13 @@ public class HostOptionsParserTests
         { ["--autoplay", "--sound-log", "/tmp/sounds.log"], new HostOptions { Autoplay = true, SoundLogPath = "/tmp/sounds.log" } },
         { ["--log-level", "debug"], new HostOptions { LogLevel = Engine.Diagnostics.LogLevel.Debug } },
         { ["--headless", "--log-level=error"], new HostOptions { Headless = true, LogLevel = Engine.Diagnostics.LogLevel.Error } },
+        { ["--write-icons", "out/icons"], new HostOptions { IconFolder = "out/icons" } },
     };
 
     [Theory]
     [MemberData(nameof(GoodLines))]
     public void Reads_good_lines(string[] args, HostOptions expected) =>
-        Assert.Equal(expected, HostOptionsParser.Parse(args));
+        Assert.Equal(expected, HostOptionsParser.Parse(args, SampleScenes.All));
 
     [Theory]
     [InlineData(new[] { "--fast" }, "unknown option --fast")]
@@ -48,6 +50,8 @@ public class HostOptionsParserTests
     [InlineData(new[] { "--link", "" }, "--link needs a link")]
     [InlineData(new[] { "--register-scheme", "--unregister-scheme" }, "cannot be used together")]
     [InlineData(new[] { "--register-scheme=yes" }, "takes no value")]
+    [InlineData(new[] { "--write-icons", " " }, "--write-icons needs a folder")]
+    [InlineData(new[] { "--write-icons", "icons", "--headless" }, "--write-icons only writes the icons")]
     [InlineData(new[] { "--seed" }, "--seed needs a value")]
     [InlineData(new[] { "--seed", "--headless" }, "--seed needs a value")]
     [InlineData(new[] { "--seed", "1.5" }, "whole number")]
@@ -92,8 +96,18 @@ public class HostOptionsParserTests
     [InlineData(new[] { "--click", "270,640@9", "--seconds", "5" }, "--click at 9 s is later than the end of the run")]
     public void Rejects_bad_lines_with_a_message_that_names_the_problem(string[] args, string message)
     {
-        var error = Assert.Throws<HostOptionsException>(() => HostOptionsParser.Parse(args));
+        var error = Assert.Throws<HostOptionsException>(() => HostOptionsParser.Parse(args, SampleScenes.All));
         Assert.Contains(message, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_player_s_build_runs_only_the_game_and_says_where_the_sample_scenes_are()
+    {
+        Assert.Equal(new HostOptions(), HostOptionsParser.Parse(["--scene", "game"]));
+
+        var error = Assert.Throws<HostOptionsException>(() => HostOptionsParser.Parse(["--scene", "stress"]));
+
+        Assert.Equal("--scene is 'game', not 'stress': the sample scenes run in the developer's build, samples/Brewdrop.Samples.", error.Message);
     }
 
     [Fact]

@@ -11,7 +11,9 @@ public sealed class DisplayProbeTests
     [InlineData("not a display", "cannot connect to X display 'not a display'")]
     public void A_display_that_cannot_be_reached_is_named_in_the_problem(string? display, string problem)
     {
-        Assert.Contains(problem, DisplayProbe.ProblemWithX(display), StringComparison.Ordinal);
+        using var probe = DisplayProbe.OfX(display);
+
+        Assert.Contains(problem, probe.Problem, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -22,6 +24,8 @@ public sealed class DisplayProbeTests
             return;
         }
 
-        Assert.Null(DisplayProbe.ProblemWithX(display));
+        using var probe = DisplayProbe.OfX(display);
+
+        Assert.Null(probe.Problem);
     }
 }

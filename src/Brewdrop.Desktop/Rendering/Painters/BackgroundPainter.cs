@@ -29,6 +29,9 @@ internal sealed class BackgroundPainter(SpriteShader shader, SpriteBakery bakery
     private TextureFilter filter;
 
     /// <inheritdoc/>
+    public bool MovesWithTime => true;
+
+    /// <inheritdoc/>
     public void Paint(in SpriteDraw draw)
     {
         if (draw.Tint.A <= 0.002f || draw.Size.X < 1f || draw.Size.Y < 1f)

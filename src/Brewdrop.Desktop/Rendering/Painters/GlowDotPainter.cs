@@ -7,6 +7,9 @@ namespace Brewdrop.Desktop.Rendering.Painters;
 internal sealed class GlowDotPainter(Texture2D glow, QuadBatch batch) : ISpritePainter
 {
     /// <inheritdoc/>
+    public bool MovesWithTime => false;
+
+    /// <inheritdoc/>
     public void Paint(in SpriteDraw draw) => Paint(draw.Centre, MathF.Max(draw.Size.X, draw.Size.Y), draw.Tint);
 
     /// <summary>Draws one dot whose bright part is about <paramref name="diameter"/> pixels across.</summary>

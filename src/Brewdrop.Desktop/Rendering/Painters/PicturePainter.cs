@@ -20,6 +20,9 @@ internal sealed class PicturePainter(SpriteShader round, QuadBatch batch) : IDis
     private readonly List<Picture> unused = [];
     private int frame;
 
+    /// <summary>Whether a picture framed by that name changes with the draw's time.</summary>
+    public bool MovesWithTime(string name) => name == RoundName && round.MovesWithTime;
+
     /// <summary>Draws a picture over the placed sprite, in its tint.</summary>
     public void Paint(in SpriteDraw draw, Picture picture, string name)
     {

@@ -10,6 +10,9 @@ namespace Brewdrop.Desktop.Rendering.Painters;
 internal sealed class PotionIconPainter(Color liquid, ISpritePainter glass, ISpritePainter face, ISpritePainter eye, ISpritePainter pupil) : ISpritePainter
 {
     /// <inheritdoc/>
+    public bool MovesWithTime => glass.MovesWithTime || face.MovesWithTime || eye.MovesWithTime || pupil.MovesWithTime;
+
+    /// <inheritdoc/>
     public void Paint(in SpriteDraw draw)
     {
         // The body leaves room in the box for the neck and stopper above it.

@@ -18,6 +18,9 @@ internal sealed class PotionPainter(SpriteShader shader, PotionCells cells, Quad
     private const int ColourSteps = 16;
 
     /// <inheritdoc/>
+    public bool MovesWithTime => shader.MovesWithTime;
+
+    /// <inheritdoc/>
     public void Paint(in SpriteDraw draw)
     {
         if (draw.Tint.A <= 0.002f || draw.Size.X < 0.5f || draw.Size.Y < 0.5f)

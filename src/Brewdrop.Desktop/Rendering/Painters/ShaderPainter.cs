@@ -9,6 +9,9 @@ namespace Brewdrop.Desktop.Rendering.Painters;
 internal sealed class ShaderPainter(QuadBatch batch, SpriteShader shader, float extent, Func<SpriteDraw, Vector2>? parameters = null) : ISpritePainter
 {
     /// <inheritdoc/>
+    public bool MovesWithTime => shader.MovesWithTime;
+
+    /// <inheritdoc/>
     public void Paint(in SpriteDraw draw)
     {
         if (draw.Tint.A <= 0.002f || draw.Size.X < 0.5f || draw.Size.Y < 0.5f)

@@ -23,6 +23,9 @@ internal sealed class StillShaderPainter(
     bool turns = true) : ISpritePainter
 {
     /// <inheritdoc/>
+    public bool MovesWithTime => false;
+
+    /// <inheritdoc/>
     public void Paint(in SpriteDraw draw)
     {
         if (draw.Tint.A <= 0.002f || draw.Size.X < 0.5f || draw.Size.Y < 0.5f)

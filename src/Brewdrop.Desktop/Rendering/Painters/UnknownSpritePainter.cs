@@ -13,6 +13,9 @@ internal sealed class UnknownSpritePainter(string name, ISpritePainter roundedSh
     public Log? Log { get; set; }
 
     /// <inheritdoc/>
+    public bool MovesWithTime => roundedShape.MovesWithTime;
+
+    /// <inheritdoc/>
     public void Paint(in SpriteDraw draw)
     {
         if (!warned)

@@ -13,7 +13,7 @@ namespace Brewdrop.Platform.Deployment;
 /// </summary>
 public static class DeploymentSettingsLoader
 {
-    /// <summary>The file's name beside the executable.</summary>
+    /// <summary>The file's name, beside the executable or in the system's configuration folder.</summary>
     public const string FileName = "deployment.json";
 
     /// <summary>The prefix of every overriding environment variable.</summary>
@@ -24,8 +24,8 @@ public static class DeploymentSettingsLoader
 
     private static readonly PropertyInfo[] Keys = typeof(DeploymentSettings).GetProperties(BindingFlags.Public | BindingFlags.Instance);
 
-    /// <summary>The settings of the file beside the executable, overridden by this process's environment.</summary>
-    public static DeploymentSettings LoadBesideExecutable(Log log)
+    /// <summary>The settings of the program's file (see <see cref="DeploymentFilePlace"/>), overridden by this process's environment.</summary>
+    public static DeploymentSettings LoadInstalled(Log log)
     {
         var environment = new Dictionary<string, string?>();
         foreach (var key in Keys)
@@ -34,7 +34,7 @@ public static class DeploymentSettingsLoader
             environment[name] = Environment.GetEnvironmentVariable(name);
         }
 
-        return Load(Path.Combine(AppContext.BaseDirectory, FileName), environment, log);
+        return Load(DeploymentFilePlace.Find(), environment, log);
     }
 
     /// <summary>The settings of the given file, overridden by the given environment variables.</summary>
