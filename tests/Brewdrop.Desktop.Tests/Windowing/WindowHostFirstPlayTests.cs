@@ -12,6 +12,7 @@ namespace Brewdrop.Desktop.Tests.Windowing;
 /// A player's first start in the window, from a configuration folder of its own: the waiting screen's offline
 /// button, the consent dialog's Accept, the menu's Play, then the tutorial's pages. Each run is a process of its own.
 /// </summary>
+[Collection(GameSceneCollection.Name)]
 public sealed class WindowHostFirstPlayTests : IDisposable
 {
     // Simulated seconds of each tap: past the title and the waiting screen's fade, then each screen once it has come in.
