@@ -3,9 +3,8 @@ namespace Brewdrop.Desktop.Tests.Audio;
 /// <summary>How a recorded bot game is played.</summary>
 internal sealed record GameSetup
 {
-    // A seed whose first game merges several times within the run, so merges and their effects are heard, each
-    // frame's sounds apart from the next frame's, and whose first potion lands without a sound: a pause during its fall
-    // has nothing but the music around it.
+    // A seed whose first game merges several times within the run, so merges and their effects are heard, and whose
+    // first potion lands without a sound: a pause during its fall has nothing but the music around it.
     public int Seed { get; init; } = 22;
 
     /// <summary>Simulated seconds of the run.</summary>
