@@ -22,7 +22,8 @@ namespace Brewdrop.Tools;
 /// A score the platform did not take it closes; a score kept without network it retries a few times, a few
 /// seconds apart, then gives up; a session the platform no longer honours, or whose lives the game no longer
 /// knows, it leaves for the Zuvo app, which starts the game again. It acts only after a short, random pause, as
-/// a person would.
+/// a person would, and only on what a person could press: nothing while the introduction covers the screen, and no
+/// drop while the pointer is held on something else (a scripted tap).
 /// </summary>
 public sealed class AutoPlayer : Component
 {
@@ -69,6 +70,7 @@ public sealed class AutoPlayer : Component
     public MonetizationManager? monetization;
 
     private RandomSource? random;
+    private IntroductionController? introduction;
     private TestVideoScreen? videoScreen;
     private LocalTestAdNetwork? adNetwork;
     private Move planned;
@@ -104,6 +106,7 @@ public sealed class AutoPlayer : Component
         random = new RandomSource(Scene.Random.Range(0, int.MaxValue));
         foreach (var component in Scene.Components)
         {
+            introduction ??= component as IntroductionController;
             videoScreen ??= component as TestVideoScreen;
             adNetwork ??= component as LocalTestAdNetwork;
         }
@@ -146,6 +149,12 @@ public sealed class AutoPlayer : Component
 
     private Move NextMove()
     {
+        // The introduction catches every press until it has faded out and gone; the panels under it wait.
+        if (introduction is { GameObject.IsAlive: true })
+        {
+            return Move.None;
+        }
+
         // A video on screen is watched to its end, whoever started it, then closed.
         if (videoScreen is { IsOpen: true })
         {
@@ -222,8 +231,9 @@ public sealed class AutoPlayer : Component
             return Move.Play;
         }
 
+        // A press of its own would end a held one without its click.
         var ready = game is { InGame: true } && holder is { Enabled: true, heldElement: not null }
-            && Scene.Clock.Time > holder.lastDropTime + holder.dropCooldown;
+            && Scene.Clock.Time > holder.lastDropTime + holder.dropCooldown && !Scene.Ui.IsPointerDown;
         return ready ? Move.Drop : Move.None;
     }
 
