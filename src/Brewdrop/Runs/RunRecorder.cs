@@ -127,6 +127,8 @@ public sealed class RunRecorder : Component
 
     private void OnGameSetup()
     {
+        // What earlier games left in the broad phase orders the contacts; a replay starts from a new scene's.
+        Scene.Physics.ResetBroadPhase();
         recording = true;
         setupFrame = Scene.Clock.FrameCount;
         setupClock = Scene.Clock.Capture();

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Brewdrop.Tests.Runs;
 
-/// <summary>A long check, skipped unless BREWDROP_REPLAY_SEEDS names how many seeds to play: each seed's first bot game against its replay.</summary>
+/// <summary>A long check, skipped unless BREWDROP_REPLAY_SEEDS names how many seeds to play: each seed's first two bot games in one scene against their replays.</summary>
 public sealed class ReplaySoakTests
 {
     [SkippableFact]
@@ -15,11 +15,13 @@ public sealed class ReplaySoakTests
         var differing = new List<string>();
         for (var seed = 1; seed <= seeds; seed++)
         {
-            var live = RunStage.PlayLive(seed).Single();
-            var replayed = RunStage.Replay(live)?.Line() ?? "no end";
-            if (replayed != live.Summary.Line())
+            foreach (var (live, game) in RunStage.PlayLive(seed, games: 2).Select(static (live, i) => (live, i + 1)))
             {
-                differing.Add($"seed {seed}: {live.Summary.Line()} / replayed {replayed}");
+                var replayed = RunStage.Replay(live)?.Line() ?? "no end";
+                if (replayed != live.Summary.Line())
+                {
+                    differing.Add($"seed {seed} game {game}: {live.Summary.Line()} / replayed {replayed}");
+                }
             }
         }
 

@@ -1,5 +1,8 @@
 using Brewdrop.Board;
+using Brewdrop.Engine.Storage;
+using Brewdrop.Engine.Ui;
 using Brewdrop.Game;
+using Brewdrop.Game.Resume;
 using Brewdrop.Monetization;
 using Brewdrop.Platform;
 using Brewdrop.Runs;
@@ -7,8 +10,10 @@ using Brewdrop.Ui;
 
 namespace Brewdrop.Tests.Runs;
 
-public sealed class ReplayTests
+public sealed class ReplayTests : IDisposable
 {
+    private readonly string folder = Path.Combine(Path.GetTempPath(), $"brewdrop-replay-{Guid.NewGuid():N}");
+
     public static TheoryData<int, EffectType?> Games => new()
     {
         { 1, null },
@@ -39,6 +44,51 @@ public sealed class ReplayTests
         {
             Assert.Contains(forced, live.Summary.EffectsWentOff());
         }
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_bots_later_games_in_the_same_scene_replay_to_the_same_summary(int seed)
+    {
+        var games = RunStage.PlayLive(seed, games: 3);
+
+        Assert.Equal(3, games.Count);
+        Assert.All(games.Skip(1), static game => Assert.Equal(game.Summary.Line(), RunStage.Replay(game)?.Line()));
+    }
+
+    [Fact]
+    public void A_game_closed_under_way_and_continued_at_the_next_start_replays_from_its_stored_run()
+    {
+        // The first start plays its second game to a few minutes in, then closes as the window does, between frames.
+        var settingsPath = Path.Combine(folder, "settings.json");
+        var stored = false;
+        RunStage.PlayLive(seed: 4, games: 2, settings: SettingsStore.Open(settingsPath), closeWhen: world =>
+            stored = world.Runs.LastFinished != null && world.Runs.manager is { timePlayerSurvive: > 150f } && RunKeeper.Instance!.StoreOnClose());
+        Assert.True(stored);
+
+        // The next start continues it from the menu before the bot would play a new one.
+        var pressed = false;
+        var continued = RunStage.PlayLive(seed: 5, settings: SettingsStore.Open(settingsPath), eachFrame: (world, _) =>
+        {
+            if (!pressed && RunKeeper.Instance?.continueButton is { ActiveInHierarchy: true } button)
+            {
+                pressed = true;
+                RunStage.DuringFrame(world, () => button.GetComponent<UiButton>()!.Click());
+            }
+        }).Single();
+
+        Assert.NotNull(continued.Continued);
+        Assert.Equal(continued.Summary.Line(), RunStage.Replay(continued)?.Line());
     }
 
     [Fact]

@@ -17,11 +17,14 @@ internal static class RunStage
     /// <summary>Frames after which the player gives up a game that has not ended: twelve minutes.</summary>
     public const int GiveUpFrames = 60 * 60 * 12;
 
-    /// <summary>The bot's games of a seed, each as it was recorded, from a fresh world with fresh settings.</summary>
-    public static List<RunRecording> PlayLive(int seed, int games = 1, Brewdrop.Board.EffectType? forcedEffect = null, int maxFrames = 60 * 60 * 40, Action<GameWorld, int>? eachFrame = null)
+    /// <summary>
+    /// The bot's games of a seed, each as it was recorded, from a fresh world with the given settings (fresh ones in
+    /// memory by default), until it finished that many games or closeWhen holds after a frame.
+    /// </summary>
+    public static List<RunRecording> PlayLive(int seed, int games = 1, Brewdrop.Board.EffectType? forcedEffect = null, int maxFrames = 60 * 60 * 40, Action<GameWorld, int>? eachFrame = null, SettingsStore? settings = null, Func<GameWorld, bool>? closeWhen = null)
     {
         GameStatics.Reset();
-        var world = GameWorld.Build(new SceneOptions { Seed = seed, Settings = SettingsStore.InMemory(), Log = Quiet() }, autoplay: true);
+        var world = GameWorld.Build(new SceneOptions { Seed = seed, Settings = settings ?? SettingsStore.InMemory(), Log = Quiet() }, autoplay: true);
         if (forcedEffect is { } effect)
         {
             var forcer = world.Scene.CreateObject("Effect forcer").AddComponent<EffectForcer>();
@@ -34,7 +37,7 @@ internal static class RunStage
         world.Runs.Finished += finished.Add;
         var gameStart = -1;
         world.Runs.Finished += _ => gameStart = -1;
-        for (var frame = 0; frame < maxFrames && finished.Count < games; frame++)
+        for (var frame = 0; frame < maxFrames && finished.Count < games && closeWhen?.Invoke(world) != true; frame++)
         {
             eachFrame?.Invoke(world, frame);
 
