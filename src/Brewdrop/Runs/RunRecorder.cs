@@ -76,6 +76,7 @@ public sealed class RunRecorder : Component
         var events = Scene.Events;
         events.Listen(this, (in ElementDropped drop) => OnDropped(drop.Element));
         events.Listen(this, (in PotionsMerged merge) => OnMerged(merge.Effect, merge.Produced));
+        events.Listen(this, (in PotionsVanished _) => WentOff(EffectType.Disappearance));
         events.Listen(this, (in PowerUpTaken _) => Add(RunInputKind.PowerUp, 0f));
         events.Listen(this, (in OverflowCountdownEnded _) => OnOverflow());
         events.Listen(this, (in GameEnded ended) => OnEnded(ended));
@@ -163,9 +164,11 @@ public sealed class RunRecorder : Component
 
         if (effect.effectType != EffectType.DefaultMerge)
         {
-            effects |= 1 << (int)effect.effectType;
+            WentOff(effect.effectType);
         }
     }
+
+    private void WentOff(EffectType effect) => effects |= 1 << (int)effect;
 
     // The manager heard the overflow first: before any revive it offers one, after one the game ends here.
     private void OnOverflow()

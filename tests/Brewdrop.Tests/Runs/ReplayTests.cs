@@ -39,8 +39,7 @@ public sealed class ReplayTests : IDisposable
         var replayed = RunStage.Replay(live);
 
         Assert.Equal(live.Summary.Line(), replayed?.Line());
-        // A disappearance takes its pair off the board without a merge, so it is not among the effects that went off.
-        if (effect is { } forced and not EffectType.Disappearance)
+        if (effect is { } forced)
         {
             Assert.Contains(forced, live.Summary.EffectsWentOff());
         }
