@@ -49,6 +49,9 @@ public sealed class GameWorld
     /// <summary>The recorder of every game played in this world.</summary>
     public required RunRecorder Runs { get; init; }
 
+    /// <summary>The finished games kept on the device, beside the settings.</summary>
+    public required RunHistory History { get; init; }
+
     /// <summary>The scene that holds everything.</summary>
     public Scene Scene { get; }
 
@@ -124,6 +127,8 @@ public sealed class GameWorld
         runs.holder = holder;
         runs.powerUp = powerUp;
         runs.keeper = screens.RunKeeper;
+        var history = RunHistory.Beside(scene.Settings.FilePath, scene.Log);
+        runs.Finished += history.Add;
 
         var recorder = game.AddComponent<PlayRecorder>();
         PlayAudit? audit = null;
@@ -135,7 +140,7 @@ public sealed class GameWorld
             bot.pressHeight = FieldLayout.DropperStart.Y;
         }
 
-        return new GameWorld(scene, templates, recorder, platform.Linker, audit) { Runs = runs, monetization = monetization };
+        return new GameWorld(scene, templates, recorder, platform.Linker, audit) { Runs = runs, History = history, monetization = monetization };
     }
 
     /// <summary>A world that plays a recorded game on its own: its settings live in memory, so nothing stored changes, and it knows no platform.</summary>
