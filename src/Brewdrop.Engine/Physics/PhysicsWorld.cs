@@ -53,8 +53,8 @@ public sealed class PhysicsWorld
 
     /// <summary>
     /// Before the next step, builds the broad phase again from the bodies then in the world, in the order they were
-    /// added: from there on contacts are made and solved in the same order as in a new world holding the same bodies,
-    /// whatever this one held before. Contacts under way are dropped and found again in that step.
+    /// added: from there on contacts are made and solved in the same order as in any world reset with the same bodies,
+    /// a new one too, whatever each held before. Contacts under way are dropped and found again in that step.
     /// </summary>
     public void ResetBroadPhase() => rebuildBroadPhase = true;
 
