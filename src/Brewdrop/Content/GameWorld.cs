@@ -13,12 +13,15 @@ using Brewdrop.Effects.Explosion;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Physics;
 using Brewdrop.Engine.Rendering;
+using Brewdrop.Engine.Storage;
 using Brewdrop.Engine.Ui;
 using Brewdrop.Feedback;
 using Brewdrop.Game;
 using Brewdrop.Monetization;
 using Brewdrop.Platform;
+using Brewdrop.Platform.Consent;
 using Brewdrop.Platform.Deployment;
+using Brewdrop.Runs;
 using Brewdrop.Tools;
 using Brewdrop.Ui;
 
@@ -32,6 +35,7 @@ public sealed class GameWorld
     private readonly PlayRecorder recorder;
     private readonly GameLinker linker;
     private readonly PlayAudit? audit;
+    private MonetizationManager? monetization;
 
     private GameWorld(Scene scene, EffectTemplates effectTemplates, PlayRecorder recorder, GameLinker linker, PlayAudit? audit)
     {
@@ -41,6 +45,12 @@ public sealed class GameWorld
         this.linker = linker;
         this.audit = audit;
     }
+
+    /// <summary>The recorder of every game played in this world.</summary>
+    public required RunRecorder Runs { get; init; }
+
+    /// <summary>The finished games kept on the device, beside the settings.</summary>
+    public required RunHistory History { get; init; }
 
     /// <summary>The scene that holds everything.</summary>
     public Scene Scene { get; }
@@ -128,6 +138,14 @@ public sealed class GameWorld
         platform.Linker.challengeManager = challenges;
         monetizationCanvases.Adapter.audio = audio;
 
+        var runs = game.AddComponent<RunRecorder>();
+        runs.manager = manager;
+        runs.holder = holder;
+        runs.powerUp = powerUp;
+        runs.keeper = screens.RunKeeper;
+        var history = RunHistory.Beside(scene.Settings.FilePath, scene.Log);
+        runs.Finished += history.Add;
+
         var recorder = game.AddComponent<PlayRecorder>();
         recorder.game = manager;
         recorder.holder = holder;
@@ -150,7 +168,30 @@ public sealed class GameWorld
             bot.pressHeight = FieldLayout.DropperStart.Y;
         }
 
-        return new GameWorld(scene, templates, recorder, platform.Linker, audit);
+        return new GameWorld(scene, templates, recorder, platform.Linker, audit) { Runs = runs, History = history, monetization = monetization };
+    }
+
+    /// <summary>A world that plays a recorded game on its own: its settings live in memory, so nothing stored changes, and it knows no platform.</summary>
+    public static RunPlayback BuildPlayback(RunRecording recording, Engine.Diagnostics.Log? log = null)
+    {
+        ArgumentNullException.ThrowIfNull(recording);
+        var settings = SettingsStore.InMemory();
+
+        // The player of the recording had answered these already; their panels must not cover the board.
+        settings.SetInt(PrivacyConsentKeys.Consent, 1);
+        settings.SetInt(ZuvoMergeGameManager.FirstTimePlayKey, 1);
+        return Build(new SceneOptions { Settings = settings, Log = log }, autoplay: false).PlayBack(recording);
+    }
+
+    /// <summary>Makes this world play a recorded game instead of waiting for a player: see <see cref="RunPlayback"/>.</summary>
+    public RunPlayback PlayBack(RunRecording recording)
+    {
+        var playback = Scene.CreateObject("Playback").AddComponent<RunPlayback>();
+        playback.recorder = Runs;
+        playback.monetization = monetization;
+        playback.linker = linker;
+        playback.Play(recording);
+        return playback;
     }
 
     /// <summary>One line that sums up the play so far (games, best score, drops, merges, highest kind, overflows; with the bot, what its audit found; scores sent and failed; session).</summary>

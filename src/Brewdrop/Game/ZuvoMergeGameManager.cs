@@ -93,7 +93,8 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
     /// <summary>The timed steps and short-lived objects (black holes) of the current game and of its ending; stopped when the game ends, another starts or the menu returns.</summary>
     public readonly OwnedSteps gameSteps = new();
 
-    private const string FirstTimePlayKey = "isFirstTimePlay";
+    /// <summary>The stored key that says the player has read and closed the tutorial.</summary>
+    public const string FirstTimePlayKey = "isFirstTimePlay";
     private const float StartDroppingDelay = 1.25f;
     private const float ScorePunchScale = 1.2f;
     private const float ScorePunchSeconds = 0.1f;
@@ -570,6 +571,7 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
         SetText(timePlayerSurviveGameOver, Whole(seconds) + " s");
         statPlay = div == 0 ? 0f : (float)((long)playerScore * mul / div);
         CheckIfChallengeIsDone();
+        Scene.Events.Raise(new GameEnded(playerScore, seconds, alreadyRevive));
         platform?.ShowGameEnd(playerScore, statPlay, alreadyRevive, seconds, allChallengesDone);
     }
 
