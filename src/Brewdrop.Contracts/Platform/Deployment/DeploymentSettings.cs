@@ -27,6 +27,9 @@ public sealed record DeploymentSettings
     /// <summary>The route of the banner-list request.</summary>
     public string adsRoute { get; init; } = "";
 
+    /// <summary>Characters in <see cref="linkTokenKey"/>, each one byte of the 256-bit key.</summary>
+    public const int LinkTokenKeyCharacters = 32;
+
     /// <summary>The 32 ASCII characters that decrypt the launch token; never logged.</summary>
     public string linkTokenKey { get; init; } = "";
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Reflection;
 using System.Text;
 using System.Text.Json;
-using Brewdrop.Engine.Diagnostics;
 
 namespace Brewdrop.Platform.Deployment;
 
@@ -25,7 +24,7 @@ public static class DeploymentSettingsLoader
     private static readonly PropertyInfo[] Keys = typeof(DeploymentSettings).GetProperties(BindingFlags.Public | BindingFlags.Instance);
 
     /// <summary>The settings of the program's file (see <see cref="DeploymentFilePlace"/>), overridden by this process's environment.</summary>
-    public static DeploymentSettings LoadInstalled(Log log)
+    public static DeploymentSettings LoadInstalled(Action<string> warn)
     {
         var environment = new Dictionary<string, string?>();
         foreach (var key in Keys)
@@ -34,16 +33,16 @@ public static class DeploymentSettingsLoader
             environment[name] = Environment.GetEnvironmentVariable(name);
         }
 
-        return Load(DeploymentFilePlace.Find(), environment, log);
+        return Load(DeploymentFilePlace.Find(), environment, warn);
     }
 
     /// <summary>The settings of the given file, overridden by the given environment variables.</summary>
-    public static DeploymentSettings Load(string path, IReadOnlyDictionary<string, string?> environment, Log log)
+    public static DeploymentSettings Load(string path, IReadOnlyDictionary<string, string?> environment, Action<string> warn)
     {
         var settings = new DeploymentSettings();
         var values = new Dictionary<string, object>();
-        ReadFile(path, values, log);
-        ReadEnvironment(environment, values, log);
+        ReadFile(path, values, warn);
+        ReadEnvironment(environment, values, warn);
         foreach (var (name, value) in values)
         {
             Array.Find(Keys, key => key.Name == name)!.SetValue(settings, value);
@@ -69,7 +68,7 @@ public static class DeploymentSettingsLoader
         return name.ToString();
     }
 
-    private static void ReadFile(string path, Dictionary<string, object> values, Log log)
+    private static void ReadFile(string path, Dictionary<string, object> values, Action<string> warn)
     {
         JsonDocument document;
         try
@@ -77,13 +76,13 @@ public static class DeploymentSettingsLoader
             var info = new FileInfo(path);
             if (!info.Exists)
             {
-                log.Warn($"Deployment settings: {path} is missing; the game plays without the platform.");
+                warn($"Deployment settings: {path} is missing; the game plays without the platform.");
                 return;
             }
 
             if (info.Length > MaxFileBytes)
             {
-                log.Warn($"Deployment settings: {path} is {info.Length} bytes, far more than settings take; it is not read.");
+                warn($"Deployment settings: {path} is {info.Length} bytes, far more than settings take; it is not read.");
                 return;
             }
 
@@ -91,7 +90,7 @@ public static class DeploymentSettingsLoader
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonException)
         {
-            log.Warn($"Deployment settings: {path} could not be read ({failure.GetType().Name}); the game plays without the platform.");
+            warn($"Deployment settings: {path} could not be read ({failure.GetType().Name}); the game plays without the platform.");
             return;
         }
 
@@ -99,45 +98,45 @@ public static class DeploymentSettingsLoader
         {
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
-                log.Warn($"Deployment settings: {path} does not hold an object of keys; the game plays without the platform.");
+                warn($"Deployment settings: {path} does not hold an object of keys; the game plays without the platform.");
                 return;
             }
 
             foreach (var entry in document.RootElement.EnumerateObject())
             {
-                ReadEntry(entry, values, log);
+                ReadEntry(entry, values, warn);
             }
         }
     }
 
-    private static void ReadEntry(JsonProperty entry, Dictionary<string, object> values, Log log)
+    private static void ReadEntry(JsonProperty entry, Dictionary<string, object> values, Action<string> warn)
     {
         if (TextOf(() => entry.Name) is not { } name)
         {
-            log.Warn("Deployment settings: a key that is not valid UTF-8 text ignored.");
+            warn("Deployment settings: a key that is not valid UTF-8 text ignored.");
             return;
         }
 
         var key = Array.Find(Keys, candidate => candidate.Name == name);
         if (key == null)
         {
-            log.Warn($"Deployment settings: unknown key \"{Cut(name)}\" ignored.");
+            warn($"Deployment settings: unknown key \"{Cut(name)}\" ignored.");
             return;
         }
 
         if (entry.Value.ValueKind == JsonValueKind.String && TextOf(entry.Value.GetString) == null)
         {
-            log.Warn($"Deployment settings: \"{key.Name}\" holds text that is not valid UTF-8; its default is kept.");
+            warn($"Deployment settings: \"{key.Name}\" holds text that is not valid UTF-8; its default is kept.");
             return;
         }
 
         if (FromJson(key.PropertyType, entry.Value) is not { } value)
         {
-            log.Warn($"Deployment settings: \"{key.Name}\" holds a {entry.Value.ValueKind} where a {Kind(key.PropertyType)} belongs; its default is kept.");
+            warn($"Deployment settings: \"{key.Name}\" holds a {entry.Value.ValueKind} where a {Kind(key.PropertyType)} belongs; its default is kept.");
         }
         else if (Problem(key.Name, value) is { } problem)
         {
-            log.Warn($"Deployment settings: \"{key.Name}\" {problem}; its default is kept.");
+            warn($"Deployment settings: \"{key.Name}\" {problem}; its default is kept.");
         }
         else
         {
@@ -160,11 +159,11 @@ public static class DeploymentSettingsLoader
 
     // What makes a value of the right kind unusable, or null; said without the value, as a key must never be logged.
     private static string? Problem(string key, object value) =>
-        key == nameof(DeploymentSettings.linkTokenKey) && value is string { Length: > 0 } text && !(text.Length == TokenCipher.KeyCharacters && Ascii.IsValid(text))
-            ? $"is not {TokenCipher.KeyCharacters} ASCII characters (it has {text.Length} characters), so no launch link could be read with it"
+        key == nameof(DeploymentSettings.linkTokenKey) && value is string { Length: > 0 } text && !(text.Length == DeploymentSettings.LinkTokenKeyCharacters && Ascii.IsValid(text))
+            ? $"is not {DeploymentSettings.LinkTokenKeyCharacters} ASCII characters (it has {text.Length} characters), so no launch link could be read with it"
             : null;
 
-    private static void ReadEnvironment(IReadOnlyDictionary<string, string?> environment, Dictionary<string, object> values, Log log)
+    private static void ReadEnvironment(IReadOnlyDictionary<string, string?> environment, Dictionary<string, object> values, Action<string> warn)
     {
         foreach (var key in Keys)
         {
@@ -176,11 +175,11 @@ public static class DeploymentSettingsLoader
 
             if (FromText(key.PropertyType, text) is not { } value)
             {
-                log.Warn($"Deployment settings: {name} is not a {Kind(key.PropertyType)}; it is ignored.");
+                warn($"Deployment settings: {name} is not a {Kind(key.PropertyType)}; it is ignored.");
             }
             else if (Problem(key.Name, value) is { } problem)
             {
-                log.Warn($"Deployment settings: {name} {problem}; it is ignored.");
+                warn($"Deployment settings: {name} {problem}; it is ignored.");
             }
             else
             {
