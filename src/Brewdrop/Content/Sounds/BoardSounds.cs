@@ -1,3 +1,5 @@
+using Brewdrop.Engine.Audio.Synthesis;
+
 namespace Brewdrop.Content.Sounds;
 
 /// <summary>The sounds of potions on the board: the drop, the knock of one potion on another, the merge.</summary>

@@ -1,4 +1,5 @@
 using Brewdrop.Board;
+using Brewdrop.Engine.Audio.Synthesis;
 
 namespace Brewdrop.Content.Sounds;
 

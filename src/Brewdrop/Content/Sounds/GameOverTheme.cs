@@ -1,3 +1,5 @@
+using Brewdrop.Engine.Audio.Synthesis;
+
 namespace Brewdrop.Content.Sounds;
 
 /// <summary>The game-over music: a short, wistful phrase in A minor that falls and comes to rest, played once.</summary>

@@ -1,5 +1,6 @@
 using Brewdrop.Board;
 using Brewdrop.Engine.Audio;
+using Brewdrop.Engine.Audio.Synthesis;
 
 namespace Brewdrop.Content.Sounds;
 

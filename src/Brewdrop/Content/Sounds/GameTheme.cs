@@ -1,3 +1,5 @@
+using Brewdrop.Engine.Audio.Synthesis;
+
 namespace Brewdrop.Content.Sounds;
 
 /// <summary>The music of a game: a bouncy marimba, a bell tune and a light beat, in C major, 24 seconds round.</summary>

@@ -1,3 +1,5 @@
+using Brewdrop.Engine.Audio.Synthesis;
+
 namespace Brewdrop.Content.Sounds;
 
 /// <summary>The sounds of the interface: button clicks and the chime of a completed challenge.</summary>

@@ -1,5 +1,6 @@
 using Brewdrop.Content.Sounds;
 using Brewdrop.Engine.Audio;
+using Brewdrop.Engine.Audio.Synthesis;
 using Brewdrop.Tests.Audio;
 
 namespace Brewdrop.Tests.Content.Sounds;

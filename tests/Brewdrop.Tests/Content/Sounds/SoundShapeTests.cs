@@ -1,6 +1,7 @@
 using Brewdrop.Board;
 using Brewdrop.Content.Sounds;
 using Brewdrop.Engine.Audio;
+using Brewdrop.Engine.Audio.Synthesis;
 
 namespace Brewdrop.Tests.Content.Sounds;
 

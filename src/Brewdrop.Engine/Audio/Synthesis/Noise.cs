@@ -1,7 +1,7 @@
-namespace Brewdrop.Content.Sounds;
+namespace Brewdrop.Engine.Audio.Synthesis;
 
 /// <summary>White noise from a fixed seed (xorshift), so every rendering of a sound is the same.</summary>
-internal struct Noise(uint seed)
+public struct Noise(uint seed)
 {
     private uint state = seed == 0 ? 0x9E3779B9u : seed;
 

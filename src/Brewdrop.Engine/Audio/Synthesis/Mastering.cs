@@ -1,7 +1,7 @@
-namespace Brewdrop.Content.Sounds;
+namespace Brewdrop.Engine.Audio.Synthesis;
 
 /// <summary>Turns a written sound into a finished one: no offset, no click at the end, and heard at its loudness.</summary>
-internal static class Mastering
+public static class Mastering
 {
     /// <summary>Integrated loudness of every music piece, in LUFS: all three the same, so nothing jumps when the music changes.</summary>
     public const float MusicLoudness = -26f;
@@ -12,6 +12,7 @@ internal static class Mastering
     /// <summary>The loudest a sample may be after the loudness is set, clear of clipping once sounds overlap.</summary>
     public const float PeakCeiling = 0.89f;
 
+    /// <summary>Removes the offset, fades the end of a sound played once over the seconds given and sets the loudness in LUFS, in place.</summary>
     public static void Finish(SampleBuffer samples, float loudness, float endFadeSeconds)
     {
         RemoveOffset(samples);

@@ -1,7 +1,7 @@
-namespace Brewdrop.Content.Sounds;
+namespace Brewdrop.Engine.Audio.Synthesis;
 
 /// <summary>The building blocks of the sound effects: gliding sines, struck pings and swept noise.</summary>
-internal static class Tones
+public static class Tones
 {
     /// <summary>A sine whose pitch and level follow curves of the seconds since its start.</summary>
     public static void Sweep(SampleBuffer buffer, float time, float seconds, Func<float, float> hzAt, Func<float, float> levelAt)

@@ -1,6 +1,6 @@
-using Brewdrop.Content.Sounds;
+using Brewdrop.Engine.Audio.Synthesis;
 
-namespace Brewdrop.Tests.Content.Sounds;
+namespace Brewdrop.Engine.Tests.Audio.Synthesis;
 
 public sealed class LoudnessMeterTests
 {

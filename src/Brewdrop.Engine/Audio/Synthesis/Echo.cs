@@ -1,7 +1,7 @@
-namespace Brewdrop.Content.Sounds;
+namespace Brewdrop.Engine.Audio.Synthesis;
 
 /// <summary>A soft tape-like echo: each repeat comes back quieter and a little darker.</summary>
-internal static class Echo
+public static class Echo
 {
     /// <summary>Adds the repeats to the samples in place; a loop goes round twice so its last repeats come back at its start.</summary>
     public static void Apply(SampleBuffer samples, float delaySeconds, float feedback, float wet)

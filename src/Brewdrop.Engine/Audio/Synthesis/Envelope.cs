@@ -1,10 +1,10 @@
-namespace Brewdrop.Content.Sounds;
+namespace Brewdrop.Engine.Audio.Synthesis;
 
 /// <summary>
 /// A note's loudness over time: a smooth attack, an exponential fall while held (60 dB over
 /// <see cref="DecayTime"/>), and a smooth release once let go after <see cref="Hold"/> seconds.
 /// </summary>
-internal readonly record struct Envelope(float Attack, float DecayTime, float Hold, float Release)
+public readonly record struct Envelope(float Attack, float DecayTime, float Hold, float Release)
 {
     private const float SixtyDecibels = 6.9078f;
 
@@ -17,7 +17,7 @@ internal readonly record struct Envelope(float Attack, float DecayTime, float Ho
     /// <summary>A held note (pad, bass) that keeps its level until let go.</summary>
     public static Envelope Held(float attack, float hold, float release) => new(attack, float.PositiveInfinity, hold, release);
 
-    /// <summary>The time constant of the fall while held, for a <see cref="Sounds.Decay"/> stepped beside <see cref="Shape"/>.</summary>
+    /// <summary>The time constant of the fall while held, for a <see cref="Synthesis.Decay"/> stepped beside <see cref="Shape"/>.</summary>
     public float TimeConstant => DecayTime / SixtyDecibels;
 
     /// <summary>Level 0..1 at some seconds after the start.</summary>

@@ -1,13 +1,13 @@
 using System.Runtime.CompilerServices;
 
-namespace Brewdrop.Content.Sounds;
+namespace Brewdrop.Engine.Audio.Synthesis;
 
 /// <summary>
 /// The voices the music is played on, each written into a buffer at a time in seconds. All are sums of
 /// sines under envelopes, so nothing is harsh and nothing reaches the Nyquist limit. The music's voices
 /// run only at start-up, before tiered compilation would get to them, so they are compiled optimised at once.
 /// </summary>
-internal static class Instruments
+public static class Instruments
 {
     private const float ReleaseSeconds = 0.005f;
 

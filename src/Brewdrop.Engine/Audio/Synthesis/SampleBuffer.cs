@@ -1,19 +1,20 @@
 using System.Collections;
 
-namespace Brewdrop.Content.Sounds;
+namespace Brewdrop.Engine.Audio.Synthesis;
 
 /// <summary>
 /// The samples a sound is made in, and then played from. They are kept in pieces small enough to stay
 /// off the large-object heap, so making the music at start-up never forces a full collection. A loop's
 /// buffer is circular: a voice that rings past its end carries on from its start.
 /// </summary>
-internal sealed class SampleBuffer : IReadOnlyList<float>
+public sealed class SampleBuffer : IReadOnlyList<float>
 {
     private const int PieceShift = 13;
     private const int PieceLength = 1 << PieceShift;
     private const int PieceMask = PieceLength - 1;
     private readonly float[][] pieces;
 
+    /// <summary>A silent sound of this many samples; a loop runs on from its end into its start.</summary>
     public SampleBuffer(int length, bool loops)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(length);
@@ -26,13 +27,16 @@ internal sealed class SampleBuffer : IReadOnlyList<float>
         }
     }
 
+    /// <summary>Samples in the sound.</summary>
     public int Length { get; }
 
     /// <summary>True for a loop, whose end runs on into its start.</summary>
     public bool Loops { get; }
 
+    /// <summary>Samples in the sound, as a list counts them.</summary>
     public int Count => Length;
 
+    /// <summary>The sample at an index, to read or write in place.</summary>
     public ref float this[int index] => ref pieces[index >> PieceShift][index & PieceMask];
 
     float IReadOnlyList<float>.this[int index] => this[index];
@@ -56,6 +60,7 @@ internal sealed class SampleBuffer : IReadOnlyList<float>
         return (start, Math.Max(0, Math.Min(count, Length - start)));
     }
 
+    /// <summary>The samples from the first to the last.</summary>
     public IEnumerator<float> GetEnumerator()
     {
         foreach (var piece in pieces)

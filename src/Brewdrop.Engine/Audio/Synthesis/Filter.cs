@@ -1,26 +1,29 @@
-namespace Brewdrop.Content.Sounds;
+namespace Brewdrop.Engine.Audio.Synthesis;
 
 /// <summary>
 /// A state-variable filter in the trapezoidal form, which stays stable while its cutoff sweeps, as
 /// whooshes and swirls need. Use one output per filter.
 /// </summary>
-internal struct Filter
+public struct Filter
 {
     private float low;
     private float band;
 
+    /// <summary>The next sample below the cutoff in hertz; the resonance is its Q (0.7 is flat, more rings at the cutoff).</summary>
     public float LowPass(float input, float cutoffHz, float resonance = 0.7f)
     {
         Process(input, cutoffHz, resonance, out var lowOut, out _);
         return lowOut;
     }
 
+    /// <summary>The next sample around the cutoff in hertz; the resonance is its Q (more is a narrower band).</summary>
     public float BandPass(float input, float cutoffHz, float resonance = 0.7f)
     {
         Process(input, cutoffHz, resonance, out _, out var bandOut);
         return bandOut;
     }
 
+    /// <summary>The next sample above the cutoff in hertz; the resonance is its Q (0.7 is flat, more rings at the cutoff).</summary>
     public float HighPass(float input, float cutoffHz, float resonance = 0.7f)
     {
         Process(input, cutoffHz, resonance, out var lowOut, out var bandOut);

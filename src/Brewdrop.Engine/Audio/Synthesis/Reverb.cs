@@ -1,11 +1,11 @@
-namespace Brewdrop.Content.Sounds;
+namespace Brewdrop.Engine.Audio.Synthesis;
 
 /// <summary>
 /// A small mono room: eight damped feedback combs in parallel, then four all-passes in series, with
 /// delays that share no common factor so the tail stays smooth instead of ringing at one pitch. It runs
 /// sample by sample over short delay lines, so it needs no second buffer the length of the sound.
 /// </summary>
-internal sealed class Reverb
+public sealed class Reverb
 {
     private const float AllPassGain = 0.5f;
     private static readonly int[] CombDelays = [557, 593, 641, 677, 709, 743, 778, 809];

@@ -1,4 +1,4 @@
-namespace Brewdrop.Content.Sounds;
+namespace Brewdrop.Engine.Audio.Synthesis;
 
 /// <summary>
 /// Integrated loudness of a mono signal in LUFS (ITU-R BS.1770): K-weighting (a high shelf for the
@@ -6,7 +6,7 @@ namespace Brewdrop.Content.Sounds;
 /// and a relative gate 10 LU under the loudness of the blocks that pass it. It keeps one sum per
 /// 100 ms, so measuring a long piece allocates next to nothing.
 /// </summary>
-internal static class LoudnessMeter
+public static class LoudnessMeter
 {
     private const double StepSeconds = 0.1;
     private const int StepsPerBlock = 4;

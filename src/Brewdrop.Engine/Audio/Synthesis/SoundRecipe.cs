@@ -1,16 +1,15 @@
-using Brewdrop.Engine.Audio;
-
-namespace Brewdrop.Content.Sounds;
+namespace Brewdrop.Engine.Audio.Synthesis;
 
 /// <summary>
 /// How one sound is made: its name, its length, whether it loops, how loud it is heard, and the code
 /// that writes it. The length is known before anything is written, so its clip can exist at once.
 /// </summary>
-internal sealed record SoundRecipe(string Name, float Seconds, bool Loops, float Loudness, Action<SampleBuffer> Write)
+public sealed record SoundRecipe(string Name, float Seconds, bool Loops, float Loudness, Action<SampleBuffer> Write)
 {
     /// <summary>Seconds over which a sound played once fades at its very end, so a cut tail makes no click.</summary>
     public float EndFadeSeconds { get; init; } = 0.01f;
 
+    /// <summary>Samples in the sound.</summary>
     public int Length => Synth.Samples(Seconds);
 
     /// <summary>A sound played once at the level of effects.</summary>

@@ -1,7 +1,7 @@
-namespace Brewdrop.Content.Sounds;
+namespace Brewdrop.Engine.Audio.Synthesis;
 
 /// <summary>A fixed delay in samples: each write goes in where the oldest sample, just read, comes out.</summary>
-internal sealed class DelayLine(int delay)
+public sealed class DelayLine(int delay)
 {
     private readonly float[] line = new float[delay];
     private int index;
