@@ -33,12 +33,14 @@ public sealed class GameWorld
     private readonly GameLinker linker;
     private readonly PlayAudit? audit;
 
-    private GameWorld(Scene scene, EffectTemplates effectTemplates, PlayRecorder recorder, GameLinker linker, PlayAudit? audit)
+    private GameWorld(Scene scene, EffectTemplates effectTemplates, ElementHolder holder, PlatformCanvas platform, PlayRecorder recorder, PlayAudit? audit)
     {
+        Activity = platform.Activity;
         Scene = scene;
         EffectTemplates = effectTemplates;
+        Holder = holder;
         this.recorder = recorder;
-        this.linker = linker;
+        linker = platform.Linker;
         this.audit = audit;
     }
 
@@ -47,6 +49,12 @@ public sealed class GameWorld
 
     /// <summary>The objects the effects bring in, shared by every effect of the scene.</summary>
     public EffectTemplates EffectTemplates { get; }
+
+    /// <summary>The dropper and its board list.</summary>
+    public ElementHolder Holder { get; }
+
+    /// <summary>Whether the app is in front of the player; the host reports its window here.</summary>
+    public ApplicationActivity Activity { get; }
 
     /// <summary>Builds the game into a fresh scene, which opens on the introduction; with autoplay a bot plays game after game; the deployment says where the platform is.</summary>
     public static GameWorld Build(SceneOptions options, bool autoplay, DeploymentSettings? deployment = null) => Build(options, autoplay, new SpawnTable(), deployment);
@@ -89,7 +97,7 @@ public sealed class GameWorld
         manager.timePlayerSurviveGameOver = screens.TimePlayerSurviveGameOver;
         challenges.allChallenges = screens.ChallengeRows;
         var platform = PlatformCanvas.Build(scene);
-        screens.HouseAds.AttachTo(platform.HouseAds);
+        screens.HouseAds.AttachTo(platform.HouseAds, platform.Linker);
         var settings = deployment ?? new DeploymentSettings();
         platform.Linker.ApplyDeployment(settings);
 
@@ -100,7 +108,7 @@ public sealed class GameWorld
         var challengePanel = ChallengePanelLayout.Build(scene, challenges);
         var translation = SceneTranslation.Attach(scene, screens, platform.Texts, monetizationCanvases.Texts, challengePanel);
         var slot = BuildPreviewSlot(scene, camera, screens.PreviewFrame);
-        var holder = BuildHolder(scene, kinds, effects, spawns, slot);
+        var holder = BuildHolder(scene, kinds, effects, spawns, slot, accessibility);
         holder.elementsContainer = elementsContainer;
         holder.forbiddenZone = BuildZones(scene);
         holder.dropGate = manager;
@@ -117,12 +125,16 @@ public sealed class GameWorld
         manager.audio = audio;
         manager.challenges = challenges;
         manager.translation = translation;
+        challenges.language = translation.language;
+        screens.UiManager.language = translation.language;
         challenges.audio = audio;
         screens.RunKeeper.manager = manager;
         screens.RunKeeper.holder = holder;
         screens.UiManager.game = manager;
         screens.UiManager.audio = audio;
         screens.UiManager.accessibility = accessibility;
+        accessibility.ui = screens.UiManager;
+        cameraFeedback.accessibility = accessibility;
         screens.Introduction.audio = audio;
         platform.Manager.audio = audio;
         platform.Linker.challengeManager = challenges;
@@ -150,7 +162,7 @@ public sealed class GameWorld
             bot.pressHeight = FieldLayout.DropperStart.Y;
         }
 
-        return new GameWorld(scene, templates, recorder, platform.Linker, audit);
+        return new GameWorld(scene, templates, holder, platform, recorder, audit);
     }
 
     /// <summary>One line that sums up the play so far (games, best score, drops, merges, highest kind, overflows; with the bot, what its audit found; scores sent and failed; session).</summary>
@@ -262,7 +274,7 @@ public sealed class GameWorld
         return slot;
     }
 
-    private static ElementHolder BuildHolder(Scene scene, List<ElementData> kinds, List<EffectData> effects, SpawnTable spawns, CanvasToScreen slot)
+    private static ElementHolder BuildHolder(Scene scene, List<ElementData> kinds, List<EffectData> effects, SpawnTable spawns, CanvasToScreen slot, AccessibilityOptions accessibility)
     {
         var dropper = scene.CreateObject("Dropper");
         dropper.Transform.Position = FieldLayout.DropperStart;
@@ -282,7 +294,7 @@ public sealed class GameWorld
 
         var holder = dropper.AddComponent<ElementHolder>();
         holder.elementKinds = kinds;
-        holder.elementTemplates = PotionTemplates.Create(kinds);
+        holder.elementTemplates = PotionTemplates.Create(kinds, accessibility);
         holder.effects = effects;
         holder.spawnRangeByTurn = [.. spawns.SpawnRangeByTurn];
         holder.spawnWeights = [.. spawns.SpawnWeights];

@@ -5,6 +5,7 @@ using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Physics;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Feedback.Potion;
+using Brewdrop.Ui;
 
 namespace Brewdrop.Content;
 
@@ -48,19 +49,19 @@ public static class PotionTemplates
 
     private static readonly EyeOutline EyeRim = EyeOutline.Circle(PupilReach, 8);
 
-    /// <summary>One template per kind, in tier order.</summary>
-    public static List<ObjectTemplate> Create(IReadOnlyList<ElementData> kinds)
+    /// <summary>One template per kind, in tier order; the tier marks follow the player's options when there are any.</summary>
+    public static List<ObjectTemplate> Create(IReadOnlyList<ElementData> kinds, AccessibilityOptions? options = null)
     {
         var templates = new List<ObjectTemplate>(kinds.Count);
         for (var tier = 0; tier < kinds.Count; tier++)
         {
-            templates.Add(Potion(tier, kinds[tier]));
+            templates.Add(Potion(tier, kinds[tier], options));
         }
 
         return templates;
     }
 
-    private static ObjectTemplate Potion(int tier, ElementData kind) => new($"Potion {tier}", root =>
+    private static ObjectTemplate Potion(int tier, ElementData kind, AccessibilityOptions? options) => new($"Potion {tier}", root =>
     {
         root.Layer = Layers.Element;
         var scene = root.Scene;
@@ -100,7 +101,7 @@ public static class PotionTemplates
 
         liquid.bubble = AddBubble(inside, kind.color);
 
-        root.AddComponent(new TierMarkSwitch { marks = [TierPattern(root, tier), TierNumber(inside, tier)] });
+        root.AddComponent(new TierMarkSwitch { marks = [TierPattern(root, tier), TierNumber(inside, tier)], options = options });
 
         var badge = scene.CreateObject("effect", root.Transform);
         badge.SetActive(false);

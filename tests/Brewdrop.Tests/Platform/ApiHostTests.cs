@@ -24,7 +24,6 @@ public sealed class ApiHostTests : IDisposable
         main.Dispose();
         alternate.Dispose();
         Directory.Delete(folder, recursive: true);
-        GameLinker.apiBaseUrl = "";
     }
 
     [Theory]

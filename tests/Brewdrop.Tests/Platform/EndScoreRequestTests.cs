@@ -89,7 +89,7 @@ public sealed class EndScoreRequestTests : IDisposable
                 stage.Server.Answer(RequestStage.ScorePath, (_, _) => Task.CompletedTask);
                 break;
             default:
-                GameLinker.apiBaseUrl = ClosedPortAddress() + "api/";
+                stage.Linker.ApiBase = ClosedPortAddress() + "api/";
                 break;
         }
 

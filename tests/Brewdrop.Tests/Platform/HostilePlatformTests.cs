@@ -20,7 +20,7 @@ public sealed class HostilePlatformTests : IDisposable
 
     public HostilePlatformTests()
     {
-        GameLinker.apiBaseUrl = platform.Url("/api/");
+        stage.Linker.ApiBase = platform.Url("/api/");
         stage.Linker.RealClock = clock;
     }
 

@@ -46,29 +46,22 @@ public sealed class AutoPlayerTests
         });
         using var world = new BoardWorld(seed: 4, autoplay: true);
         world.StepFrame();
-        var linker = GameLinker.Instance!;
-        GameLinker.apiBaseUrl = server.Address + "api/";
+        var linker = world.Scene.One<GameLinker>();
+        linker.ApiBase = server.Address + "api/";
         linker.gameRoute = "games/brewdrop/";
         linker.playerInfo = new PlayerInfo { idPlayer = 7, idGame = 3, tokenAPI = "api-token", playerLife = 0, playerZantik = 40, costGame = 1 };
-        ZuvoGameManager.Instance!.SetGameCost(1);
+        world.Scene.One<ZuvoGameManager>().SetGameCost(1);
         linker.StartSession(false, false);
 
-        try
+        // Real time passes for the answers; game time still moves frame by frame.
+        var clock = Stopwatch.StartNew();
+        while (!world.Scene.One<ZuvoMergeGameManager>().InGame && clock.Elapsed < TimeSpan.FromSeconds(60))
         {
-            // Real time passes for the answers; game time still moves frame by frame.
-            var clock = Stopwatch.StartNew();
-            while (!ZuvoMergeGameManager.isInGame && clock.Elapsed < TimeSpan.FromSeconds(60))
-            {
-                world.StepFrame();
-                Thread.Sleep(1);
-            }
-        }
-        finally
-        {
-            GameLinker.apiBaseUrl = "";
+            world.StepFrame();
+            Thread.Sleep(1);
         }
 
-        Assert.True(ZuvoMergeGameManager.isInGame);
+        Assert.True(world.Scene.One<ZuvoMergeGameManager>().InGame);
         Assert.Equal(asked, server.Requests.Count(r => r.StartsWith("POST " + ReplayPath + " ", StringComparison.Ordinal)));
         Assert.Equal(!playsOnline, linker.playOffline);
         Assert.Equal(playsOnline ? "granted-token" : null, linker.playerInfo?.lastReplayToken);
@@ -109,7 +102,7 @@ public sealed class AutoPlayerTests
 
         Assert.Single(online.Scores);
         Assert.False(online.Linker.sendErrorPanel!.GameObject.ActiveSelf);
-        Assert.True(ZuvoGameManager.Instance!.livesUnknown);
+        Assert.True(online.World.Scene.One<ZuvoGameManager>().livesUnknown);
         Assert.EndsWith("scores sent 0, scores failed 1, session online", online.World.World.Summary(), StringComparison.Ordinal);
         Assert.Contains("did not reach the platform", online.World.LogText, StringComparison.Ordinal);
     }
