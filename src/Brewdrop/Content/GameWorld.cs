@@ -1,10 +1,10 @@
 using System.Numerics;
+using Brewdrop.Audio.Sounds;
 using Brewdrop.Board;
 using Brewdrop.Common;
 using Brewdrop.Content.Monetization;
 using Brewdrop.Content.PlatformPanels;
 using Brewdrop.Content.Screens;
-using Brewdrop.Content.Sounds;
 using Brewdrop.Content.Texts;
 using Brewdrop.Effects;
 using Brewdrop.Effects.Attraction;

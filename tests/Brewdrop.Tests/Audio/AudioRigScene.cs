@@ -1,7 +1,7 @@
 using Brewdrop.Audio;
+using Brewdrop.Audio.Sounds;
 using Brewdrop.Board;
 using Brewdrop.Content;
-using Brewdrop.Content.Sounds;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Storage;
 

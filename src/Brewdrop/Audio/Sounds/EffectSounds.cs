@@ -1,7 +1,7 @@
 using Brewdrop.Board;
 using Brewdrop.Engine.Audio.Synthesis;
 
-namespace Brewdrop.Content.Sounds;
+namespace Brewdrop.Audio.Sounds;
 
 /// <summary>The sound of each merge effect, heard with every merge the effect handles.</summary>
 internal static class EffectSounds

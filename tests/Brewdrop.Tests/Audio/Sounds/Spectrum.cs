@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brewdrop.Tests.Content.Sounds;
+namespace Brewdrop.Tests.Audio.Sounds;
 
 /// <summary>The power spectrum of a whole signal (one FFT over it, zero-padded to a power of two), and sums over it.</summary>
 internal sealed class Spectrum

@@ -1,6 +1,6 @@
 using Brewdrop.Engine.Audio.Synthesis;
 
-namespace Brewdrop.Content.Sounds;
+namespace Brewdrop.Audio.Sounds;
 
 /// <summary>The game-over music: a short, wistful phrase in A minor that falls and comes to rest, played once.</summary>
 internal static class GameOverTheme

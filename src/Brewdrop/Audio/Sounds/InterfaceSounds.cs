@@ -1,6 +1,6 @@
 using Brewdrop.Engine.Audio.Synthesis;
 
-namespace Brewdrop.Content.Sounds;
+namespace Brewdrop.Audio.Sounds;
 
 /// <summary>The sounds of the interface: button clicks and the chime of a completed challenge.</summary>
 internal static class InterfaceSounds

@@ -1,9 +1,8 @@
-using Brewdrop.Content.Sounds;
+using Brewdrop.Audio.Sounds;
 using Brewdrop.Engine.Audio;
 using Brewdrop.Engine.Audio.Synthesis;
-using Brewdrop.Tests.Audio;
 
-namespace Brewdrop.Tests.Content.Sounds;
+namespace Brewdrop.Tests.Audio.Sounds;
 
 /// <summary>Every clip as the game plays it, through its own source: how loud it is heard.</summary>
 public sealed class SoundLevelTests

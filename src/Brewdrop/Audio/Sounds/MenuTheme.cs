@@ -1,6 +1,6 @@
 using Brewdrop.Engine.Audio.Synthesis;
 
-namespace Brewdrop.Content.Sounds;
+namespace Brewdrop.Audio.Sounds;
 
 /// <summary>The menu's music: a calm celesta arpeggio over a warm pad and a round bass, in F major, 20 seconds round.</summary>
 internal static class MenuTheme

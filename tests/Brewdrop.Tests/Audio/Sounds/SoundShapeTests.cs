@@ -1,9 +1,9 @@
+using Brewdrop.Audio.Sounds;
 using Brewdrop.Board;
-using Brewdrop.Content.Sounds;
 using Brewdrop.Engine.Audio;
 using Brewdrop.Engine.Audio.Synthesis;
 
-namespace Brewdrop.Tests.Content.Sounds;
+namespace Brewdrop.Tests.Audio.Sounds;
 
 /// <summary>The spectrum and the shape in time of the rendered clips: what small speakers keep, and no clicks.</summary>
 public sealed class SoundShapeTests

@@ -1,6 +1,6 @@
 using Brewdrop.Engine.Audio.Synthesis;
 
-namespace Brewdrop.Content.Sounds;
+namespace Brewdrop.Audio.Sounds;
 
 /// <summary>The music of a game: a bouncy marimba, a bell tune and a light beat, in C major, 24 seconds round.</summary>
 internal static class GameTheme

@@ -1,9 +1,8 @@
-using Brewdrop.Audio;
 using Brewdrop.Board;
 using Brewdrop.Engine.Audio;
 using Brewdrop.Engine.Core;
 
-namespace Brewdrop.Content.Sounds;
+namespace Brewdrop.Audio.Sounds;
 
 /// <summary>Builds the game's audio: the mixer, the audio controller with its six sources, and every sound in its place.</summary>
 public static class AudioRig

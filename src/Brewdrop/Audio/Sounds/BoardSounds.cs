@@ -1,6 +1,6 @@
 using Brewdrop.Engine.Audio.Synthesis;
 
-namespace Brewdrop.Content.Sounds;
+namespace Brewdrop.Audio.Sounds;
 
 /// <summary>The sounds of potions on the board: the drop, the knock of one potion on another, the merge.</summary>
 internal static class BoardSounds

@@ -2,7 +2,7 @@ using Brewdrop.Board;
 using Brewdrop.Engine.Audio;
 using Brewdrop.Engine.Audio.Synthesis;
 
-namespace Brewdrop.Content.Sounds;
+namespace Brewdrop.Audio.Sounds;
 
 /// <summary>
 /// Every sound and music piece of the game, made from code; the same on every run. The clips exist at
