@@ -15,6 +15,7 @@ using Brewdrop.Engine.Physics;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Ui;
 using Brewdrop.Feedback;
+using Brewdrop.Feedback.Potion;
 using Brewdrop.Game;
 using Brewdrop.Monetization;
 using Brewdrop.Platform;

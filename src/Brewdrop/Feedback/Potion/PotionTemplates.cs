@@ -4,10 +4,9 @@ using Brewdrop.Common;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Physics;
 using Brewdrop.Engine.Rendering;
-using Brewdrop.Feedback.Potion;
 using Brewdrop.Ui;
 
-namespace Brewdrop.Content;
+namespace Brewdrop.Feedback.Potion;
 
 /// <summary>
 /// Builds the template of each potion kind: body, collider, glass, effect badge, and inside the liquid the

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brewdrop.Engine.Animation;
 using Brewdrop.Engine.Core;
 
-namespace Brewdrop.Content;
+namespace Brewdrop.Board;
 
 /// <summary>The dropper's moods: at rest it bobs, a drop squeezes it, a new potion makes it bounce, a black hole makes it tremble.</summary>
 public static class DropperAnimation
