@@ -2,6 +2,7 @@ using Brewdrop.Board;
 using Brewdrop.Content;
 using Brewdrop.Effects.BlackHole;
 using Brewdrop.Engine.Core;
+using Brewdrop.Feedback.Potion;
 using Brewdrop.Game;
 using Brewdrop.Platform;
 using Brewdrop.Ui;

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Brewdrop.Content.Sounds;
+using Brewdrop.Audio.Sounds;
 
 namespace Brewdrop.Bench;
 

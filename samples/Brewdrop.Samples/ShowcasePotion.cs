@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brewdrop.Content;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Feedback.Potion;

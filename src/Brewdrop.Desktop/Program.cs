@@ -70,7 +70,7 @@ internal static class Program
             return 0;
         }
 
-        var deployment = DeploymentSettingsLoader.LoadInstalled(log);
+        var deployment = DeploymentSettingsLoader.LoadInstalled(log.Warn);
         var seed = options.Seed ?? unchecked((int)DateTime.UtcNow.Ticks);
         error.WriteLine($"Brewdrop: seed {seed}");
         var inbox = new LinkInbox();

@@ -1,10 +1,9 @@
-using Brewdrop.Engine.Diagnostics;
 using Brewdrop.Platform.Deployment;
 using Brewdrop.PlatformServer;
 
 var program = new StandInProgram(
     Console.Out,
     Console.Error,
-    () => DeploymentSettingsLoader.LoadInstalled(new Log(LogLevel.Warn, Console.Error)),
+    () => DeploymentSettingsLoader.LoadInstalled(warning => Console.Error.WriteLine($"[WARN] {warning}")),
     LinkHandoff.ForThisMachine());
 return await program.RunAsync(args, CancellationToken.None);

@@ -1,6 +1,3 @@
-using Brewdrop.Board;
-using Brewdrop.Content;
-
 namespace Brewdrop.PlatformServer;
 
 /// <summary>
@@ -16,10 +13,14 @@ public static class ScoreCeiling
     /// <summary>Potions one drop can bring into play: the potion itself and, for a multiplication potion, three copies.</summary>
     public const int PotionsPerDrop = 4;
 
-    // A merge that makes no kind counts points of its own in place of a kind's.
-    private static readonly int MostPointsOfAMerge = Math.Max(PotionKinds.Create().Max(static kind => kind.score), ScoreValues.NoNextKindScore);
+    /// <summary>
+    /// The most points one merge counts before its factor: those of the game's highest kind, or the game's own points of
+    /// a merge that makes no kind, whichever is more.
+    /// </summary>
+    public const int MostPointsOfAMerge = 66;
 
-    private static readonly int MostFactorOfAMerge = Math.Max(ScoreValues.MergeFactor, ScoreValues.EffectMergeFactor);
+    /// <summary>The higher of the game's two merge factors, a plain potion's and one with an effect's.</summary>
+    public const int MostFactorOfAMerge = 15;
 
     /// <summary>The highest score a game of this many whole seconds can report.</summary>
     public static long Of(int elapsedSeconds)

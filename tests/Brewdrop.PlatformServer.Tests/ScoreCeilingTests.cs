@@ -1,4 +1,5 @@
 using Brewdrop.Board;
+using Brewdrop.Content;
 using Brewdrop.Platform.Api;
 
 namespace Brewdrop.PlatformServer.Tests;
@@ -52,10 +53,18 @@ public sealed class ScoreCeilingTests : IAsyncLifetime
         Assert.True(record.Success);
     }
 
-    [Fact]
-    public void The_ceiling_takes_the_game_s_own_drop_cooldown()
+    public static TheoryData<string, float, float> FiguresOfTheGame => new()
     {
-        Assert.Equal(ScoreCeiling.DropCooldownSeconds, new ElementHolder().dropCooldown);
+        { "drop cooldown", ScoreCeiling.DropCooldownSeconds, new ElementHolder().dropCooldown },
+        { "points of a merge", ScoreCeiling.MostPointsOfAMerge, Math.Max(PotionKinds.Create().Max(static kind => kind.score), ScoreValues.NoNextKindScore) },
+        { "factor of a merge", ScoreCeiling.MostFactorOfAMerge, Math.Max(ScoreValues.MergeFactor, ScoreValues.EffectMergeFactor) },
+    };
+
+    [Theory]
+    [MemberData(nameof(FiguresOfTheGame))]
+    public void The_ceiling_takes_the_game_s_own_figures(string figure, float ceilings, float games)
+    {
+        Assert.True(ceilings == games, $"the ceiling's {figure} is {ceilings}, the game's {games}");
     }
 
     private async Task<EndScoreResponse> SendAsync(int score, int seconds)

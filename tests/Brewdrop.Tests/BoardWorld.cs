@@ -42,9 +42,9 @@ internal sealed class BoardWorld : IDisposable
     /// </summary>
     public BoardWorld(int seed = 1, bool autoplay = false, bool inGame = true, SettingsStore? settings = null, bool tutorialRead = true, DeploymentSettings? deployment = null)
     {
-        GameStatics.Reset();
         World = GameWorld.Build(new SceneOptions { Seed = seed, Log = new Log(LogLevel.Warn, logText), Settings = settings }, autoplay, deployment);
-        SpecialEffect.onMerge += RecordMerge;
+        // Heard on the scene's own stream, which other tests' scenes never reach; the holder lives as long as the game.
+        Scene.Events.Listen(Holder, (in PotionsMerged merge) => merges.Add((merge.Effect, merge.Produced)));
 
         // Unless the caller stored an answer, a player who accepted the ads before: no consent dialog covers the board.
         if (!Scene.Settings.HasKey(PrivacyConsentKeys.Consent))
@@ -72,15 +72,15 @@ internal sealed class BoardWorld : IDisposable
 
     public Scene Scene => World.Scene;
 
-    public ElementHolder Holder => ElementHolder.Instance!;
+    public ElementHolder Holder => World.Holder;
 
-    public ZuvoMergeGameManager Manager => ZuvoMergeGameManager.Instance!;
+    public ZuvoMergeGameManager Manager => Scene.One<ZuvoMergeGameManager>();
 
-    public ForbiddenZone Zone => ForbiddenZone.Instance!;
+    public ForbiddenZone Zone => Scene.One<ForbiddenZone>();
 
-    public AudioController Audio => AudioController.Instance!;
+    public AudioController Audio => Scene.One<AudioController>();
 
-    /// <summary>Every onMerge raised since the world was built, in order.</summary>
+    /// <summary>Every merge told on the scene's event stream since the world was built, in order.</summary>
     public IReadOnlyList<(EffectData Effect, ElementData? Kind)> Merges => merges;
 
     /// <summary>Names of the sound effects started, in order.</summary>
@@ -114,7 +114,7 @@ internal sealed class BoardWorld : IDisposable
         }
 
         StepFrame();
-        var linker = GameLinker.Instance!;
+        var linker = Scene.One<GameLinker>();
         if (onlinePlayer == null)
         {
             linker.ForcePlayingOffline();
@@ -122,7 +122,7 @@ internal sealed class BoardWorld : IDisposable
         else
         {
             linker.playerInfo = onlinePlayer;
-            ZuvoGameManager.Instance!.SetGameCost(onlinePlayer.costGame);
+            Scene.One<ZuvoGameManager>().SetGameCost(onlinePlayer.costGame);
             linker.StartSession(false, false);
         }
     }
@@ -242,9 +242,7 @@ internal sealed class BoardWorld : IDisposable
 
     public void Dispose()
     {
-        SpecialEffect.onMerge -= RecordMerge;
         Scene.Unload();
-        GameStatics.Reset();
         logText.Dispose();
     }
 
@@ -299,6 +297,4 @@ internal sealed class BoardWorld : IDisposable
 
         return transform;
     }
-
-    private void RecordMerge(EffectData effect, ElementData? kind) => merges.Add((effect, kind));
 }

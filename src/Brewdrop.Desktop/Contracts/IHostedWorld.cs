@@ -10,4 +10,9 @@ internal interface IHostedWorld
 
     /// <summary>One line that sums up the run so far.</summary>
     string Summary();
+
+    /// <summary>The host reports its window's state each frame; a world that does not pause with it ignores it.</summary>
+    void ReportWindow(bool focused, bool minimised)
+    {
+    }
 }

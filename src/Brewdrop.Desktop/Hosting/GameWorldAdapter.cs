@@ -12,4 +12,7 @@ internal sealed class GameWorldAdapter(GameWorld game) : IHostedWorld
 
     /// <inheritdoc/>
     public string Summary() => game.Summary();
+
+    /// <inheritdoc/>
+    public void ReportWindow(bool focused, bool minimised) => game.Activity.SetWindow(focused, minimised);
 }

@@ -20,6 +20,7 @@ internal static class WorldFactory
         if (forcedEffect is { } effect)
         {
             var forcer = game.Scene.CreateObject("Effect forcer").AddComponent<EffectForcer>();
+            forcer.holder = game.Holder;
             forcer.everyElement = true;
             forcer.ForceNext(effect);
         }

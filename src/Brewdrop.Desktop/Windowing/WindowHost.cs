@@ -70,7 +70,6 @@ internal sealed class WindowHost(Task<IHostedWorld> building, HostOptions option
     {
         var scene = world.Scene;
         GameLinker.QuitRequested += OnQuitRequested;
-        ApplicationActivity.Reset();
 
         // Asked to end by the system or Ctrl+C, the game closes as from its own Quit: settings saved, link channel removed.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnEndSignal);
@@ -119,7 +118,7 @@ internal sealed class WindowHost(Task<IHostedWorld> building, HostOptions option
                 // A scripted run plays the same whatever the window manager does with its window.
                 if (!capture)
                 {
-                    ApplicationActivity.SetWindow(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+                    world.ReportWindow(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
                 }
 
                 input |= ActionInputFeed.Feed(scene.Input);
@@ -190,7 +189,6 @@ internal sealed class WindowHost(Task<IHostedWorld> building, HostOptions option
         finally
         {
             GameLinker.QuitRequested -= OnQuitRequested;
-            ApplicationActivity.Reset();
             RunKeeper.Instance?.StoreOnClose();
             scene.Settings.Save();
             renderer.Dispose();

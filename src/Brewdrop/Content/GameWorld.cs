@@ -1,10 +1,10 @@
 using System.Numerics;
+using Brewdrop.Audio.Sounds;
 using Brewdrop.Board;
 using Brewdrop.Common;
 using Brewdrop.Content.Monetization;
 using Brewdrop.Content.PlatformPanels;
 using Brewdrop.Content.Screens;
-using Brewdrop.Content.Sounds;
 using Brewdrop.Content.Texts;
 using Brewdrop.Effects;
 using Brewdrop.Effects.Attraction;
@@ -16,6 +16,7 @@ using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Storage;
 using Brewdrop.Engine.Ui;
 using Brewdrop.Feedback;
+using Brewdrop.Feedback.Potion;
 using Brewdrop.Game;
 using Brewdrop.Monetization;
 using Brewdrop.Platform;
@@ -37,12 +38,14 @@ public sealed class GameWorld
     private readonly PlayAudit? audit;
     private MonetizationManager? monetization;
 
-    private GameWorld(Scene scene, EffectTemplates effectTemplates, PlayRecorder recorder, GameLinker linker, PlayAudit? audit)
+    private GameWorld(Scene scene, EffectTemplates effectTemplates, ElementHolder holder, PlatformCanvas platform, PlayRecorder recorder, PlayAudit? audit)
     {
+        Activity = platform.Activity;
         Scene = scene;
         EffectTemplates = effectTemplates;
+        Holder = holder;
         this.recorder = recorder;
-        this.linker = linker;
+        linker = platform.Linker;
         this.audit = audit;
     }
 
@@ -57,6 +60,12 @@ public sealed class GameWorld
 
     /// <summary>The objects the effects bring in, shared by every effect of the scene.</summary>
     public EffectTemplates EffectTemplates { get; }
+
+    /// <summary>The dropper and its board list.</summary>
+    public ElementHolder Holder { get; }
+
+    /// <summary>Whether the app is in front of the player; the host reports its window here.</summary>
+    public ApplicationActivity Activity { get; }
 
     /// <summary>Builds the game into a fresh scene, which opens on the introduction; with autoplay a bot plays game after game; the deployment says where the platform is.</summary>
     public static GameWorld Build(SceneOptions options, bool autoplay, DeploymentSettings? deployment = null) => Build(options, autoplay, new SpawnTable(), deployment);
@@ -99,7 +108,7 @@ public sealed class GameWorld
         manager.timePlayerSurviveGameOver = screens.TimePlayerSurviveGameOver;
         challenges.allChallenges = screens.ChallengeRows;
         var platform = PlatformCanvas.Build(scene);
-        screens.HouseAds.AttachTo(platform.HouseAds);
+        screens.HouseAds.AttachTo(platform.HouseAds, platform.Linker);
         var settings = deployment ?? new DeploymentSettings();
         platform.Linker.ApplyDeployment(settings);
 
@@ -110,7 +119,7 @@ public sealed class GameWorld
         var challengePanel = ChallengePanelLayout.Build(scene, challenges);
         var translation = SceneTranslation.Attach(scene, screens, platform.Texts, monetizationCanvases.Texts, challengePanel);
         var slot = BuildPreviewSlot(scene, camera, screens.PreviewFrame);
-        var holder = BuildHolder(scene, kinds, effects, spawns, slot);
+        var holder = BuildHolder(scene, kinds, effects, spawns, slot, accessibility);
         holder.elementsContainer = elementsContainer;
         holder.forbiddenZone = BuildZones(scene);
         holder.dropGate = manager;
@@ -127,12 +136,16 @@ public sealed class GameWorld
         manager.audio = audio;
         manager.challenges = challenges;
         manager.translation = translation;
+        challenges.language = translation.language;
+        screens.UiManager.language = translation.language;
         challenges.audio = audio;
         screens.RunKeeper.manager = manager;
         screens.RunKeeper.holder = holder;
         screens.UiManager.game = manager;
         screens.UiManager.audio = audio;
         screens.UiManager.accessibility = accessibility;
+        accessibility.ui = screens.UiManager;
+        cameraFeedback.accessibility = accessibility;
         screens.Introduction.audio = audio;
         platform.Manager.audio = audio;
         platform.Linker.challengeManager = challenges;
@@ -168,7 +181,7 @@ public sealed class GameWorld
             bot.pressHeight = FieldLayout.DropperStart.Y;
         }
 
-        return new GameWorld(scene, templates, recorder, platform.Linker, audit) { Runs = runs, History = history, monetization = monetization };
+        return new GameWorld(scene, templates, holder, platform, recorder, audit) { Runs = runs, History = history, monetization = monetization };
     }
 
     /// <summary>A world that plays a recorded game on its own: its settings live in memory, so nothing stored changes, and it knows no platform.</summary>
@@ -303,7 +316,7 @@ public sealed class GameWorld
         return slot;
     }
 
-    private static ElementHolder BuildHolder(Scene scene, List<ElementData> kinds, List<EffectData> effects, SpawnTable spawns, CanvasToScreen slot)
+    private static ElementHolder BuildHolder(Scene scene, List<ElementData> kinds, List<EffectData> effects, SpawnTable spawns, CanvasToScreen slot, AccessibilityOptions accessibility)
     {
         var dropper = scene.CreateObject("Dropper");
         dropper.Transform.Position = FieldLayout.DropperStart;
@@ -323,7 +336,7 @@ public sealed class GameWorld
 
         var holder = dropper.AddComponent<ElementHolder>();
         holder.elementKinds = kinds;
-        holder.elementTemplates = PotionTemplates.Create(kinds);
+        holder.elementTemplates = PotionTemplates.Create(kinds, accessibility);
         holder.effects = effects;
         holder.spawnRangeByTurn = [.. spawns.SpawnRangeByTurn];
         holder.spawnWeights = [.. spawns.SpawnWeights];

@@ -18,6 +18,9 @@ public sealed class CameraFeedback : Component, IGameCamera
 {
     public static CameraFeedback? Instance;
 
+    /// <summary>The player's options: with reduced motion the camera neither shakes nor zooms.</summary>
+    public AccessibilityOptions? accessibility;
+
     public Vector2 initialLocalPosition;
     public Vector2 explosionPunch;
     public float explosionDuration = 0.05f;
@@ -67,9 +70,11 @@ public sealed class CameraFeedback : Component, IGameCamera
         }
     }
 
+    private bool MotionReduced => accessibility?.MotionReduced ?? false;
+
     public void PlayExplosionShake()
     {
-        if (!AccessibilityOptions.IsMotionReduced)
+        if (!MotionReduced)
         {
             Punch(explosionPunch, explosionDuration, explosionVibrato, explosionElasticity, explosionDelay, 1).SetEase(explosionEase);
         }
@@ -77,7 +82,7 @@ public sealed class CameraFeedback : Component, IGameCamera
 
     public void PlayBlackHoleShake()
     {
-        if (!AccessibilityOptions.IsMotionReduced)
+        if (!MotionReduced)
         {
             Punch(blackHolePunch, blackHoleDuration, blackHoleVibrato, blackHoleElasticity, blackHoleDelay, Math.Max(1, blackHoleLoops)).SetEase(blackHoleEase);
         }
@@ -87,7 +92,7 @@ public sealed class CameraFeedback : Component, IGameCamera
     {
         // A shake cut short here would leave the view off centre, so the camera goes back to rest too.
         StopShake();
-        if (AccessibilityOptions.IsMotionReduced)
+        if (MotionReduced)
         {
             zoom?.Kill();
             zoom = null;
@@ -101,7 +106,7 @@ public sealed class CameraFeedback : Component, IGameCamera
 
     public Tween ZoomOnGameOver()
     {
-        if (AccessibilityOptions.IsMotionReduced)
+        if (MotionReduced)
         {
             // The view stays as it is; the end screen still waits as long as the zoom would have taken.
             zoom?.Kill();

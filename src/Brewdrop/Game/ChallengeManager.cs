@@ -29,6 +29,9 @@ public sealed class ChallengeManager : Component
 
     /// <summary>Plays the sound of a challenge done.</summary>
     public AudioController? audio;
+
+    /// <summary>The scene's language, which the challenges' texts follow.</summary>
+    public GameLanguage language = new();
     public bool isFirstChallenge = true;
     public Color colorChallenge = Color.FromHex("#3A2766");
     public Color colorChallengeDone = Color.FromHex("#1F7A72");
@@ -40,13 +43,13 @@ public sealed class ChallengeManager : Component
     protected override void Start()
     {
         InitChallenge();
-        TranslationManager.onLanguageChanged += UpdateLanguageChallenge;
+        language.Changed += UpdateLanguageChallenge;
     }
 
     /// <inheritdoc/>
     protected override void OnDestroy()
     {
-        TranslationManager.onLanguageChanged -= UpdateLanguageChallenge;
+        language.Changed -= UpdateLanguageChallenge;
         if (Instance == this)
         {
             Instance = null;
@@ -62,7 +65,7 @@ public sealed class ChallengeManager : Component
             challenge.isDone = done;
             challenge.checkMark?.SetActive(done);
             Colour(challenge, done);
-            challenge.translation.Show(TranslationManager.currentLanguage, Scene.Log);
+            challenge.translation.Show(language.Current, Scene.Log);
         }
     }
 
@@ -153,7 +156,7 @@ public sealed class ChallengeManager : Component
                 var label = entry.Transform.GetChild(0).GetChild(0).GameObject.GetComponent<UiText>();
                 if (label != null)
                 {
-                    label.Text = TextOf(challenge, TranslationManager.currentLanguage);
+                    label.Text = TextOf(challenge, language.Current);
                 }
             }
         }

@@ -1,6 +1,6 @@
 namespace Brewdrop.Game;
 
-/// <summary>What the game and the platform side ask of the advertising: the banner, the wait for a video, and the player's consent.</summary>
+/// <summary>What the game and the platform side ask of the advertising: the banner, the videos and the wait for one, and the player's consent.</summary>
 public interface IGameAds
 {
     /// <summary>Shows the banner now, or as soon as one is loaded.</summary>
@@ -8,6 +8,12 @@ public interface IGameAds
 
     /// <summary>Hides the banner.</summary>
     void HideBannerAds();
+
+    /// <summary>The revive offer's video button: a video lets the game go on.</summary>
+    void AskForRevive();
+
+    /// <summary>The no-more-lives panel's video button: a video pays for a new game.</summary>
+    void AskToPlayWithoutEnergy();
 
     /// <summary>Gives up a wait for a video, when what asked for it has ended.</summary>
     void StopWaitingForAds();

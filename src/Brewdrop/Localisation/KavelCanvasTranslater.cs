@@ -22,10 +22,13 @@ public sealed class KavelCanvasTranslater : Component
     /// <summary>The phone's language, read once when the component is created.</summary>
     public CultureInfo systemCulture = CultureInfo.CurrentUICulture;
 
+    /// <summary>The scene's language, which the translation manager chooses and this canvas follows.</summary>
+    public GameLanguage language = new();
+
     private const string PassName = nameof(ApplyTranslations);
 
     /// <summary>Told the translation manager's language at every change of this component.</summary>
-    public static event Action<Language>? onCanvasLanguageChanged;
+    public event Action<Language>? onCanvasLanguageChanged;
 
     /// <inheritdoc/>
     protected override void Awake()
@@ -33,17 +36,17 @@ public sealed class KavelCanvasTranslater : Component
         // This early reading knows no Thai: a stored "th" reads as English, which still starts a pass in the manager's language.
         canvasLanguage = StartupLanguage.Code(Scene.Settings, systemCulture) == nameof(Language.fr) ? Language.fr : Language.en;
         SetLanguage(LanguageCodes.NameOf(canvasLanguage));
-        TranslationManager.onLanguageChanged += SetLanguage;
+        language.Changed += SetLanguage;
     }
 
     /// <inheritdoc/>
-    protected override void OnDestroy() => TranslationManager.onLanguageChanged -= SetLanguage;
+    protected override void OnDestroy() => language.Changed -= SetLanguage;
 
     /// <summary>Switches this canvas; a name that is no language gives French.</summary>
     public void SetLanguage(string languageName)
     {
         canvasLanguage = LanguageCodes.ParseOrFrench(languageName);
-        onCanvasLanguageChanged?.Invoke(TranslationManager.currentLanguage);
+        onCanvasLanguageChanged?.Invoke(language.Current);
         StopTask(PassName);
         StartTask(ApplyTranslations(), PassName);
     }
@@ -60,11 +63,11 @@ public sealed class KavelCanvasTranslater : Component
         appliedLanguage = "";
         foreach (var entry in canvasTexts)
         {
-            entry.Show(TranslationManager.currentLanguage, Scene.Log);
+            entry.Show(language.Current, Scene.Log);
             yield return null;
         }
 
         // What the texts now say, which is the manager's language even when this canvas was set to another at start.
-        appliedLanguage = LanguageCodes.NameOf(TranslationManager.currentLanguage);
+        appliedLanguage = LanguageCodes.NameOf(language.Current);
     }
 }

@@ -26,6 +26,9 @@ public sealed class TranslationManager : Component
     /// <summary>The phone's language, read once when the component is created.</summary>
     public CultureInfo systemCulture = CultureInfo.CurrentUICulture;
 
+    /// <summary>The scene's language, which this manager chooses and announces; <see cref="currentLanguage"/> is kept the same.</summary>
+    public GameLanguage language = new();
+
     private const string PassName = nameof(ApplyTranslations);
 
     /// <summary>Told the code of the language after every change, in the order of subscription.</summary>
@@ -36,7 +39,7 @@ public sealed class TranslationManager : Component
     {
         Instance = this;
         ParseLanguage(StartupLanguage.Code(Scene.Settings, systemCulture));
-        SetLanguage(LanguageCodes.NameOf(currentLanguage));
+        SetLanguage(LanguageCodes.NameOf(language.Current));
     }
 
     /// <inheritdoc/>
@@ -51,9 +54,10 @@ public sealed class TranslationManager : Component
     /// <summary>Switches the game to a language; a name that is no language gives French.</summary>
     public void SetLanguage(string languageName)
     {
-        currentLanguage = LanguageCodes.ParseOrFrench(languageName);
-        var code = LanguageCodes.NameOf(currentLanguage);
+        Choose(LanguageCodes.ParseOrFrench(languageName));
+        var code = LanguageCodes.NameOf(language.Current);
         Scene.Settings.SetString(StartupLanguage.Key, code);
+        language.Announce(code);
         onLanguageChanged?.Invoke(code);
 
         // A pass under way is dropped; the new one re-texts everything, as the texts count as mixed until a pass ends.
@@ -62,17 +66,17 @@ public sealed class TranslationManager : Component
     }
 
     /// <summary>Reads a stored or system code: French and Thai by their codes, English for anything else.</summary>
-    public void ParseLanguage(string code) => currentLanguage = code switch
+    public void ParseLanguage(string code) => Choose(code switch
     {
         nameof(Language.fr) => Language.fr,
         nameof(Language.th) => Language.th,
         _ => Language.en,
-    };
+    });
 
     /// <summary>Re-texts <see cref="uiTexts"/>, then <see cref="meshTexts"/>, one text per frame, then saves the choice.</summary>
     public IEnumerator<Wait?> ApplyTranslations()
     {
-        if (appliedLanguage == LanguageCodes.NameOf(currentLanguage))
+        if (appliedLanguage == LanguageCodes.NameOf(language.Current))
         {
             yield break;
         }
@@ -81,17 +85,19 @@ public sealed class TranslationManager : Component
         appliedLanguage = "";
         foreach (var entry in uiTexts)
         {
-            entry.Show(currentLanguage, Scene.Log);
+            entry.Show(language.Current, Scene.Log);
             yield return null;
         }
 
         foreach (var entry in meshTexts)
         {
-            entry.Show(currentLanguage, Scene.Log);
+            entry.Show(language.Current, Scene.Log);
             yield return null;
         }
 
-        appliedLanguage = LanguageCodes.NameOf(currentLanguage);
+        appliedLanguage = LanguageCodes.NameOf(language.Current);
         Scene.Settings.Save();
     }
+
+    private void Choose(Language chosen) => currentLanguage = language.Current = chosen;
 }

@@ -43,6 +43,9 @@ public sealed class MonetizationManager : Component, IBonusVideo, IGameAds, IAdR
     /// <summary>The platform link: the replay token a video pays with, and the answer about the network.</summary>
     public GameLinker? linker;
 
+    /// <summary>Whether the app has the focus: a reward waits until the player is back.</summary>
+    public ApplicationFocus? focus;
+
     /// <summary>The adapter of the ad network.</summary>
     public AdNetworkMonetization? adapter;
 
@@ -92,7 +95,7 @@ public sealed class MonetizationManager : Component, IBonusVideo, IGameAds, IAdR
 
     /// <summary>Shows the reason's video when one is ready; otherwise, with a network, waits once and tries again.</summary>
     /// <inheritdoc/>
-    public bool HasFocus => ApplicationFocus.HasFocus;
+    public bool HasFocus => focus?.HasFocus ?? true;
 
     /// <inheritdoc/>
     public void ShowForBonus(Action rewardGranted) => DisplayAdsToContinue(AdReason.Bonus, rewardGranted);

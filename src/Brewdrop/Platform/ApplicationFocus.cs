@@ -2,18 +2,18 @@ namespace Brewdrop.Platform;
 
 /// <summary>
 /// Whether the game's window or app has the input focus. The host sets it; a full-screen video on a phone
-/// takes the focus away, so rewards wait here until the player is back.
+/// takes the focus away, so rewards wait here until the player is back. Each scene's activity keeps one.
 /// </summary>
-public static class ApplicationFocus
+public sealed class ApplicationFocus
 {
     /// <summary>True while the game has the focus; a game starts focused.</summary>
-    public static bool HasFocus { get; private set; } = true;
+    public bool HasFocus { get; private set; } = true;
 
     /// <summary>Raised with the new state each time the focus comes or goes.</summary>
-    public static event Action<bool>? Changed;
+    public event Action<bool>? Changed;
 
     /// <summary>The host reports the focus; only a change is passed on.</summary>
-    public static void Set(bool hasFocus)
+    public void Set(bool hasFocus)
     {
         if (HasFocus == hasFocus)
         {

@@ -51,7 +51,7 @@ public sealed partial class GameLinker
         var list = new List<BannerAdItem>();
         if (IsNetworkReachable)
         {
-            var address = apiBaseUrl + adsRoute + HouseAdsEndpoint;
+            var address = ApiBase + adsRoute + HouseAdsEndpoint;
             using var call = PlatformCall<HttpAnswer>.Start(Dispatcher, cancellation => PlatformClient.GetTextAsync(address, HouseAdsHeaders, cancellation), static fault => HttpAnswer.Failed(fault.Message));
             yield return call.Completion;
             if (call.Result.Succeeded)

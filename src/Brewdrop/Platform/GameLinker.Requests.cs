@@ -39,7 +39,7 @@ public sealed partial class GameLinker
 
     private MainThreadDispatcher Dispatcher => dispatcher ??= GetComponent<MainThreadDispatcher>() ?? GameObject.AddComponent<MainThreadDispatcher>();
 
-    private bool IsNetworkReachable => networkReachability.IsReachable(apiBaseUrl);
+    private bool IsNetworkReachable => networkReachability.IsReachable(ApiBase);
 
     /// <summary>Asks the platform for a replay token for a player without enough lives.</summary>
     public void AskReplayToken() => StartTask(RequestReplayToken(), nameof(RequestReplayToken));
@@ -267,7 +267,7 @@ public sealed partial class GameLinker
 
     private PlatformCall<HttpAnswer> Post(string route, string apiToken, byte[] body)
     {
-        var url = apiBaseUrl + gameRoute + route;
+        var url = ApiBase + gameRoute + route;
         return PlatformCall<HttpAnswer>.Start(
             Dispatcher,
             cancellation => PlatformClient.PostJsonAsync(url, apiToken, body, cancellation),

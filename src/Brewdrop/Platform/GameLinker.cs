@@ -15,7 +15,7 @@ public sealed partial class GameLinker : Component, IGameLinks
 {
     public static GameLinker? Instance;
 
-    /// <summary>The address prefix of every platform request: the chosen host, the API path, a slash.</summary>
+    /// <summary>The address prefix of every platform request: the chosen host, the API path, a slash. The last link started sets it; each link reads its own <see cref="ApiBase"/>.</summary>
     public static string apiBaseUrl = "";
 
     public string apiHost = "";
@@ -51,11 +51,38 @@ public sealed partial class GameLinker : Component, IGameLinks
     /// <summary>The player asked to leave the game; the host closes it.</summary>
     public static event Action? QuitRequested;
 
+    /// <summary>The player asked to leave this link's game, told before <see cref="QuitRequested"/>.</summary>
+    public event Action? QuitAsked;
+
+    /// <summary>This link's address prefix of every platform request: the chosen host, the API path, a slash; set when the link starts.</summary>
+    public string ApiBase { get; set; } = "";
+
     /// <summary>The deployment this link was set up with; the key in it is never logged.</summary>
     public DeploymentSettings Deployment { get; private set; } = new();
 
     // One decryptor for the deployment's key serves every launch; links are read on the main thread only.
     private TokenDecryptor? tokenDecryptor;
+
+    private ApplicationActivity? activity;
+
+    /// <summary>Whether the app is in front of the player, followed from the moment it is handed in: a long pause ends the session.</summary>
+    public ApplicationActivity? Activity
+    {
+        get => activity;
+        set
+        {
+            if (activity != null)
+            {
+                activity.PauseChanged -= OnApplicationPause;
+            }
+
+            activity = value;
+            if (activity != null)
+            {
+                activity.PauseChanged += OnApplicationPause;
+            }
+        }
+    }
 
     /// <summary>Takes the deployment's addresses, routes, key and score-check pair.</summary>
     public void ApplyDeployment(DeploymentSettings settings)
@@ -82,27 +109,26 @@ public sealed partial class GameLinker : Component, IGameLinks
     protected override void Awake()
     {
         // One link answers the platform; a second one in the same scene steps aside.
-        if (Instance != null && Instance != this && Instance.Scene == Scene && Instance.GameObject.IsAlive)
+        if (Scene.Components.OfType<GameLinker>().Any(other => other != this && other.GameObject.IsAlive))
         {
             Scene.Destroy(GameObject);
             return;
         }
 
         Instance = this;
-        ApplicationActivity.PauseChanged += OnApplicationPause;
     }
 
     /// <inheritdoc/>
     protected override void Start()
     {
-        apiBaseUrl = (useAlternateHost ? apiHostAlternate : apiHost) + "/" + apiPath + "/";
+        ApiBase = apiBaseUrl = (useAlternateHost ? apiHostAlternate : apiHost) + "/" + apiPath + "/";
         HidePanels();
     }
 
     /// <inheritdoc/>
     protected override void OnDestroy()
     {
-        ApplicationActivity.PauseChanged -= OnApplicationPause;
+        Activity = null;
         tokenDecryptor?.Dispose();
         if (Instance == this)
         {
@@ -114,5 +140,9 @@ public sealed partial class GameLinker : Component, IGameLinks
     public void RedirectPrivacy() => OpenPage(privacyUrl, "privacy page");
 
     /// <summary>Asks the host to close the game.</summary>
-    public void QuitApp() => QuitRequested?.Invoke();
+    public void QuitApp()
+    {
+        QuitAsked?.Invoke();
+        QuitRequested?.Invoke();
+    }
 }

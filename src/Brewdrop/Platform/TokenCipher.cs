@@ -1,4 +1,5 @@
 using System.Text;
+using Brewdrop.Platform.Deployment;
 
 namespace Brewdrop.Platform;
 
@@ -13,7 +14,7 @@ public static class TokenCipher
     public const int BlockBytes = 16;
 
     /// <summary>Characters in the key, each one byte of the 256-bit key.</summary>
-    public const int KeyCharacters = 32;
+    public const int KeyCharacters = DeploymentSettings.LinkTokenKeyCharacters;
 
     private static readonly string ZeroIv = Encoding.ASCII.GetString(new byte[BlockBytes]);
 

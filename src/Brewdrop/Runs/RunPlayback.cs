@@ -137,6 +137,7 @@ public sealed class RunPlayback : Component
         if (recording.ForcedEffect is { } effect)
         {
             var forcer = Scene.CreateObject("Effect forcer").AddComponent<Tools.EffectForcer>();
+            forcer.holder = holder;
             forcer.everyElement = true;
             forcer.ForceNext(effect);
         }

@@ -11,13 +11,15 @@ public sealed class EffectForcer : Component
     /// <summary>When true, every element that enters the dropper takes the forced effect, not just the next one.</summary>
     public bool everyElement;
 
-    private ElementHolder? holder;
+    /// <summary>The dropper whose potions take the effect.</summary>
+    public ElementHolder? holder;
+
     private Action? applyPending;
 
     /// <summary>The held element takes the effect now; when none is held, the next element to enter the dropper takes it.</summary>
     public void ForceNext(EffectType effect)
     {
-        var held = ElementHolder.Instance?.heldElement;
+        var held = holder?.heldElement;
         if (held != null)
         {
             held.SetEffect(effect);
@@ -32,7 +34,6 @@ public sealed class EffectForcer : Component
     /// <inheritdoc/>
     protected override void Start()
     {
-        holder = ElementHolder.Instance;
         if (holder != null)
         {
             applyPending = ApplyPending;

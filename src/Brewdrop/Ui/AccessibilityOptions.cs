@@ -18,10 +18,11 @@ public sealed class AccessibilityOptions : Component
     /// <summary>How strongly punches still move with reduced motion: a short, small nudge.</summary>
     public const float ReducedPunchStrength = 0.35f;
 
-    public static AccessibilityOptions? Instance;
+    /// <summary>The screens whose settings toggles show the stored choices.</summary>
+    public UIManager? ui;
 
     /// <summary>Raised with the new choice whenever the tier marks are switched on or off.</summary>
-    public static event Action<bool>? onTierMarksChanged;
+    public event Action<bool>? TierMarksChanged;
 
     /// <summary>Whether each potion shows its tier's number and pattern.</summary>
     public bool TierMarksShown { get; private set; }
@@ -29,16 +30,9 @@ public sealed class AccessibilityOptions : Component
     /// <summary>Whether camera shakes and zooms are off and punches are short.</summary>
     public bool MotionReduced { get; private set; }
 
-    /// <summary>Whether the live options ask for tier marks; off when there are none.</summary>
-    public static bool AreTierMarksShown => Instance?.TierMarksShown ?? false;
-
-    /// <summary>Whether the live options ask for reduced motion; off when there are none.</summary>
-    public static bool IsMotionReduced => Instance?.MotionReduced ?? false;
-
     /// <inheritdoc/>
     protected override void Awake()
     {
-        Instance = this;
         TierMarksShown = Scene.Settings.GetInt(TierMarksKey) == 1;
         MotionReduced = Scene.Settings.GetInt(ReducedMotionKey) == 1;
         ApplyMotion();
@@ -47,17 +41,8 @@ public sealed class AccessibilityOptions : Component
     /// <inheritdoc/>
     protected override void Start()
     {
-        UIManager.Instance?.SetupTierMarksButtons(TierMarksShown);
-        UIManager.Instance?.SetupReducedMotionButtons(MotionReduced);
-    }
-
-    /// <inheritdoc/>
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
+        ui?.SetupTierMarksButtons(TierMarksShown);
+        ui?.SetupReducedMotionButtons(MotionReduced);
     }
 
     /// <summary>Shows or hides the tier marks on every potion at once, and stores the choice.</summary>
@@ -70,7 +55,7 @@ public sealed class AccessibilityOptions : Component
 
         TierMarksShown = shown;
         Store(TierMarksKey, shown);
-        onTierMarksChanged?.Invoke(shown);
+        TierMarksChanged?.Invoke(shown);
     }
 
     /// <summary>Reduces motion or plays it in full from now on, and stores the choice.</summary>

@@ -46,6 +46,9 @@ public sealed class UIManager : Component, IGameScreens
     /// <summary>The game its buttons play, pause and end.</summary>
     public ZuvoMergeGameManager? game;
 
+    /// <summary>The scene's language, which the language toggle shows and steps on from.</summary>
+    public GameLanguage language = new();
+
     /// <summary>The music, the sounds and their mutes.</summary>
     public AudioController? audio;
 
@@ -320,7 +323,7 @@ public sealed class UIManager : Component, IGameScreens
     /// <summary>Opens the tutorial at its first page.</summary>
     public void ShowTutorial() => tutorialCanvas?.InitTutorial();
 
-    private static string CurrentLanguageCode() => LanguageCodes.NameOf(TranslationManager.currentLanguage);
+    private string CurrentLanguageCode() => LanguageCodes.NameOf(language.Current);
 
     private static void Show(GameObject? screen, bool show) => screen?.SetActive(show);
 

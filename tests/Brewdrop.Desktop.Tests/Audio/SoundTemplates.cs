@@ -1,4 +1,4 @@
-using Brewdrop.Content.Sounds;
+using Brewdrop.Audio.Sounds;
 
 namespace Brewdrop.Desktop.Tests.Audio;
 

@@ -156,7 +156,7 @@ public class ProgramTests
     public void A_headless_bot_plays_the_session_its_link_gives_and_never_goes_offline(string highScore, string session)
     {
         using var error = new StringWriter();
-        var key = DeploymentSettingsLoader.Load(Path.Combine(AppContext.BaseDirectory, DeploymentSettingsLoader.FileName), new Dictionary<string, string?>(), new Log(LogLevel.Warn, error)).linkTokenKey;
+        var key = DeploymentSettingsLoader.Load(Path.Combine(AppContext.BaseDirectory, DeploymentSettingsLoader.FileName), new Dictionary<string, string?>(), new Log(LogLevel.Warn, error).Warn).linkTokenKey;
         var link = "kavelgame://?my_user_id=42&id_game=7&life=4&zantik=1250" + highScore + "&token=" + Uri.EscapeDataString(MintToken("player-token", key));
 
         using var game = new GameProcess(new Dictionary<string, string?>(), "--link", link, "--headless", "--autoplay", "--seed", "4", "--seconds", "20");

@@ -1,7 +1,7 @@
 using Brewdrop.Audio;
+using Brewdrop.Audio.Sounds;
 using Brewdrop.Board;
 using Brewdrop.Content;
-using Brewdrop.Content.Sounds;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Storage;
 
@@ -12,7 +12,6 @@ internal sealed class AudioRigScene : IDisposable
 {
     public AudioRigScene(int seed = 1, SettingsStore? settings = null)
     {
-        AudioController.Instance = null;
         Effects = EffectRecords.Create();
         Scene = new Scene(new SceneOptions { Seed = seed, Settings = settings });
         Audio = AudioRig.Build(Scene.CreateObject("Game"), Effects);
@@ -40,9 +39,5 @@ internal sealed class AudioRigScene : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        Scene.Unload();
-        AudioController.Instance = null;
-    }
+    public void Dispose() => Scene.Unload();
 }

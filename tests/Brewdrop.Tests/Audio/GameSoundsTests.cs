@@ -1,7 +1,7 @@
+using Brewdrop.Audio.Sounds;
 using Brewdrop.Board;
-using Brewdrop.Content.Sounds;
 using Brewdrop.Engine.Audio;
-using Brewdrop.Tests.Content.Sounds;
+using Brewdrop.Tests.Audio.Sounds;
 
 namespace Brewdrop.Tests.Audio;
 

@@ -96,12 +96,11 @@ public sealed class MixerSwitchTests : IDisposable
 
     private static (float Master, float Music, float Sfx) LevelsAfterRestart(SettingsStore settings)
     {
-        GameStatics.Reset();
         var world = GameWorld.Build(new SceneOptions { Settings = settings, Log = new Log(LogLevel.Warn, TextWriter.Null) }, autoplay: false);
         try
         {
             world.Scene.Step(BoardWorld.Frame);
-            var mixer = AudioController.Instance!.audioMixer!;
+            var mixer = world.Scene.One<AudioController>().audioMixer!;
             mixer.GetFloat("MasterVolume", out var master);
             mixer.GetFloat("MusicVolume", out var music);
             mixer.GetFloat("SFXVolume", out var sfx);
@@ -110,7 +109,6 @@ public sealed class MixerSwitchTests : IDisposable
         finally
         {
             world.Scene.Unload();
-            GameStatics.Reset();
         }
     }
 }

@@ -80,7 +80,7 @@ public sealed class BlackHoleBehaviourTests : IDisposable
     {
         var kinds = new[] { 0, 1, 2 };
         var elements = kinds.Select(k => world.PlaceOnFloor(k, (k - 1) * 2f)).ToList();
-        var camera = CameraFeedback.Instance!;
+        var camera = world.Scene.One<CameraFeedback>();
         var hole = world.OpenBlackHole();
 
         var shaken = 0f;
@@ -155,7 +155,7 @@ public sealed class BlackHoleBehaviourTests : IDisposable
             world.Holder.Drop();
             Assert.Same(held, world.Holder.heldElement);
             Assert.False(world.Zone.Enabled);
-            Assert.False(ZuvoMergeGameManager.isGameOver);
+            Assert.False(world.Scene.One<ZuvoMergeGameManager>().GameOver);
         }
 
         Assert.True(world.Manager.blackHoleEnable);
@@ -167,7 +167,7 @@ public sealed class BlackHoleBehaviourTests : IDisposable
         Assert.False(world.Holder.animator.GetBool("hasBlackHole"));
         world.Holder.Drop();
         Assert.Same(held, world.Holder.droppedElement);
-        Assert.True(world.RunUntil(() => ZuvoMergeGameManager.isGameOver, 2.5f));
+        Assert.True(world.RunUntil(() => world.Scene.One<ZuvoMergeGameManager>().GameOver, 2.5f));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed class ElementHolderBoardTests : IDisposable
         HolderStarted();
         var board = kinds.Select((kind, i) => world.Place(kind, new Vector2(i - 1.5f, 0f))).ToList();
 
-        MonetizationManager.Instance!.RevivePlayer();
+        world.Scene.One<MonetizationManager>().RevivePlayer();
 
         Assert.Equal([.. board.Select((_, i) => i == expected)], board.Select(e => e.isShrinking));
     }
@@ -35,7 +35,7 @@ public sealed class ElementHolderBoardTests : IDisposable
         Assert.True(world.RunUntil(() => world.Zone.state == ZoneState.Forbidden));
         Assert.Empty(Holder.boardElements);
 
-        MonetizationManager.Instance!.RevivePlayer();
+        world.Scene.One<MonetizationManager>().RevivePlayer();
 
         Assert.True(above.isShrinking);
         Assert.False(Holder.heldElement!.isShrinking);

@@ -26,19 +26,19 @@ public sealed class ForbiddenZoneTests : IDisposable
         AssertPulse(Zone.forbiddenColor);
 
         world.Run(1.9f);
-        Assert.False(ZuvoMergeGameManager.isGameOver);
+        Assert.False(world.Scene.One<ZuvoMergeGameManager>().GameOver);
 
         world.Run(0.2f);
-        Assert.True(ZuvoMergeGameManager.isGameOver);
+        Assert.True(world.Scene.One<ZuvoMergeGameManager>().GameOver);
     }
 
     [Fact]
     public void The_countdown_offers_the_revive_the_first_time_and_leaves_the_board()
     {
         var (above, _) = RestOnShelf(0, AboveLine);
-        Assert.True(world.RunUntil(() => ZuvoMergeGameManager.isGameOver, 3f));
+        Assert.True(world.RunUntil(() => world.Scene.One<ZuvoMergeGameManager>().GameOver, 3f));
 
-        Assert.True(Brewdrop.Platform.ZuvoGameManager.Instance!.revivePart!.ActiveInHierarchy);
+        Assert.True(world.Scene.One<Brewdrop.Platform.ZuvoGameManager>().revivePart!.ActiveInHierarchy);
         Assert.False(above.isShrinking);
         Assert.Contains(above, world.Holder.boardElements);
     }
@@ -58,7 +58,7 @@ public sealed class ForbiddenZoneTests : IDisposable
         above.specialEffect!.Merge(default(Contact), above, below);
         world.Run(3f);
 
-        Assert.False(ZuvoMergeGameManager.isGameOver);
+        Assert.False(world.Scene.One<ZuvoMergeGameManager>().GameOver);
         Assert.NotEqual(ZoneState.Forbidden, Zone.state);
     }
 
@@ -78,7 +78,7 @@ public sealed class ForbiddenZoneTests : IDisposable
         Assert.Equal(ZoneState.Warning, Zone.state);
         AssertPulse(Zone.warningColor);
         world.Run(3f);
-        Assert.False(ZuvoMergeGameManager.isGameOver);
+        Assert.False(world.Scene.One<ZuvoMergeGameManager>().GameOver);
         Assert.Equal(ZoneState.Warning, Zone.state);
     }
 
@@ -91,14 +91,14 @@ public sealed class ForbiddenZoneTests : IDisposable
 
         world.Scene.Clock.TimeScale = 0f;
         world.Run(5f);
-        Assert.False(ZuvoMergeGameManager.isGameOver);
+        Assert.False(world.Scene.One<ZuvoMergeGameManager>().GameOver);
         Assert.Equal(ZoneState.Forbidden, Zone.state);
 
         world.Scene.Clock.TimeScale = 1f;
         world.Run(1.4f);
-        Assert.False(ZuvoMergeGameManager.isGameOver);
+        Assert.False(world.Scene.One<ZuvoMergeGameManager>().GameOver);
         world.Run(0.2f);
-        Assert.True(ZuvoMergeGameManager.isGameOver);
+        Assert.True(world.Scene.One<ZuvoMergeGameManager>().GameOver);
     }
 
     [Fact]
@@ -139,7 +139,7 @@ public sealed class ForbiddenZoneTests : IDisposable
         Assert.True(enteredBelow);
         world.Run(3f);
         Assert.Equal(ZoneState.Inactive, Zone.state);
-        Assert.False(ZuvoMergeGameManager.isGameOver);
+        Assert.False(world.Scene.One<ZuvoMergeGameManager>().GameOver);
     }
 
     [Fact]

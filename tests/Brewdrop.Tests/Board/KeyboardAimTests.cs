@@ -83,7 +83,7 @@ public sealed class KeyboardAimTests : IDisposable
         var held = Holder.heldElement;
         Input.Press(InputAction.Pause);
         world.StepFrame();
-        Assert.True(ZuvoMergeGameManager.isPaused);
+        Assert.True(world.Scene.One<ZuvoMergeGameManager>().Paused);
         Assert.False(Input.IsAimClaimed);
 
         var start = X;
@@ -92,7 +92,7 @@ public sealed class KeyboardAimTests : IDisposable
         Assert.Equal(start, X);
 
         Input.SetHeld(InputAction.MoveRight, false);
-        UIManager.Instance!.ClosePauseView();
+        world.Scene.One<UIManager>().ClosePauseView();
         Holder.SetBlackHoleMode(true);
         world.StepFrame();
         Input.SetHeld(InputAction.MoveLeft, true);
@@ -147,9 +147,9 @@ public sealed class KeyboardAimTests : IDisposable
     public void A_panel_over_the_running_game_takes_the_keys_from_the_dropper()
     {
         world.ReadyToDrop();
-        UIManager.Instance!.ShowSettings(true);
+        world.Scene.One<UIManager>().ShowSettings(true);
         world.Run(0.5f);
-        Assert.True(ZuvoMergeGameManager.isInGame);
+        Assert.True(world.Scene.One<ZuvoMergeGameManager>().InGame);
         Assert.False(Input.IsAimClaimed);
 
         var start = X;

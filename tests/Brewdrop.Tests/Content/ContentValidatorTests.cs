@@ -4,11 +4,13 @@ using Brewdrop.Engine.Core;
 
 namespace Brewdrop.Tests.Content;
 
+// A content check that fails must leave no dropper behind, not even in the holder's static instance.
+[Collection(ProcessStaticsCollection.Name)]
 public sealed class ContentValidatorTests : IDisposable
 {
-    public ContentValidatorTests() => GameStatics.Reset();
+    public ContentValidatorTests() => ElementHolder.Instance = null;
 
-    public void Dispose() => GameStatics.Reset();
+    public void Dispose() => ElementHolder.Instance = null;
 
     [Theory]
     [InlineData("range naming kind 5", "Spawn range 1 (0-5)")]

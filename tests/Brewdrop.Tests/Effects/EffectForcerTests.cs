@@ -17,6 +17,7 @@ public sealed class EffectForcerTests : IDisposable
     {
         world.Holder.effectChance = 0f;
         var forcer = world.Scene.CreateObject("Effect forcer").AddComponent<EffectForcer>();
+        forcer.holder = world.Holder;
         if (holding)
         {
             world.ReadyToDrop();

@@ -17,13 +17,13 @@ internal sealed class EffectStage : IDisposable
 
     public EffectStage()
     {
-        SpecialEffect.onAttract += attracts.Add;
+        World.Scene.Events.Listen(World.Holder, (in PotionsAttracted attract) => attracts.Add(attract.Count));
         World.World.EffectTemplates.blackHole = new ObjectTemplate(HoleName, hole => hole.AddComponent<HoleMark>());
     }
 
     public BoardWorld World { get; } = new();
 
-    /// <summary>Every onAttract raised, in order.</summary>
+    /// <summary>Every attraction told on the scene's event stream, in order.</summary>
     public IReadOnlyList<int> Attracts => attracts;
 
     /// <summary>The merges whose handling effect was of a type.</summary>
@@ -52,7 +52,6 @@ internal sealed class EffectStage : IDisposable
 
     public void Dispose()
     {
-        SpecialEffect.onAttract -= attracts.Add;
         World.Dispose();
     }
 

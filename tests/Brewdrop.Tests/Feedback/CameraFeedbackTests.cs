@@ -37,7 +37,7 @@ public sealed class CameraFeedbackTests : IDisposable
     [Fact]
     public void Is_the_instance_and_records_the_authored_view()
     {
-        Assert.Same(feedback, CameraFeedback.Instance);
+        Assert.Same(feedback, stage.Scene.One<CameraFeedback>());
         Assert.Same(camera, feedback.targetCamera);
         Assert.Equal(Rest, feedback.initialLocalPosition);
         Assert.Equal(AuthoredSize, feedback.initialOrthoSize);
@@ -149,7 +149,8 @@ public sealed class CameraFeedbackTests : IDisposable
     public void With_reduced_motion_the_view_keeps_still_and_the_end_view_opens_after_the_same_time()
     {
         var ui = EndViewProbe.Create(stage, feedback);
-        stage.Create("Options").AddComponent<AccessibilityOptions>().SetReducedMotion(true);
+        feedback.accessibility = stage.Create("Options").AddComponent<AccessibilityOptions>();
+        feedback.accessibility.SetReducedMotion(true);
 
         feedback.ResetZoom();
         Assert.Equal(AuthoredSize, camera.OrthographicSize);

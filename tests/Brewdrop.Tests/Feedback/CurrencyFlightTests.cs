@@ -88,7 +88,7 @@ public sealed class CurrencyFlightTests : IDisposable
     [Fact]
     public void Coins_appear_around_the_start_grow_then_land_on_where_the_end_was_when_they_set_off()
     {
-        var feedback = FeedbackManager.Instance!;
+        var feedback = stage.Scene.One<FeedbackManager>();
         Manager.rewardPanel!.SetActive(true);
         Manager.gainGroup!.SetActive(true);
         Layer.GameObject.SetActive(true);
@@ -117,7 +117,7 @@ public sealed class CurrencyFlightTests : IDisposable
     [Fact]
     public void A_flight_without_an_end_shows_nothing()
     {
-        FeedbackManager.Instance!.PlayCurrencyFlight(Manager.flightStart, null, 5, Layer);
+        stage.Scene.One<FeedbackManager>().PlayCurrencyFlight(Manager.flightStart, null, 5, Layer);
 
         stage.Run(2f);
 

@@ -13,7 +13,7 @@ public sealed class ChallengeManagerTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private ChallengeManager Challenges => ChallengeManager.Instance!;
+    private ChallengeManager Challenges => world.Scene.One<ChallengeManager>();
 
     private EntryList Entries => new(Challenges.challengeAccomplishedContainer!);
 
@@ -124,14 +124,14 @@ public sealed class ChallengeManagerTests : IDisposable
     [Fact]
     public void A_switch_to_thai_retexts_the_list_but_leaves_the_entries_of_the_open_panel_alone()
     {
-        TranslationManager.Instance!.SetLanguage("en");
+        world.Scene.One<TranslationManager>().SetLanguage("en");
         world.Run(0.5f);
         Challenges.ValidChallengesDone([Fusions120]);
         world.Run(0.5f);
         var english = Row(Fusions120).translation.languageCodeTexts[(int)Language.en].textTranslation;
         Assert.Equal([english], Entries.Texts);
 
-        TranslationManager.Instance.SetLanguage("th");
+        world.Scene.One<TranslationManager>().SetLanguage("th");
         world.Run(2f);
 
         Assert.All(Challenges.allChallenges, c => Assert.Equal(c.translation.languageCodeTexts[(int)Language.th].textTranslation, c.translation.text!.Text));

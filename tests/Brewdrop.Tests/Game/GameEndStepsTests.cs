@@ -18,9 +18,9 @@ public sealed class GameEndStepsTests : IDisposable
 
     private BoardWorld World => world!;
 
-    private UIManager Ui => UIManager.Instance!;
+    private UIManager Ui => World.Scene.One<UIManager>();
 
-    private ZuvoGameManager Platform => ZuvoGameManager.Instance!;
+    private ZuvoGameManager Platform => World.Scene.One<ZuvoGameManager>();
 
     private LocalTestAdNetwork Network => World.Scene.Components.OfType<LocalTestAdNetwork>().Single();
 
@@ -41,7 +41,7 @@ public sealed class GameEndStepsTests : IDisposable
         Ui.Retry();
         World.Run(3f);
 
-        Assert.Equal((true, false, true), (Ui.gameScreen!.ActiveSelf, Ui.endScreen!.ActiveSelf, ZuvoMergeGameManager.isInGame));
+        Assert.Equal((true, false, true), (Ui.gameScreen!.ActiveSelf, Ui.endScreen!.ActiveSelf, World.Scene.One<ZuvoMergeGameManager>().InGame));
         Assert.Equal(1, World.Holder.dropperParent!.ChildCount);
         Assert.NotNull(World.Holder.heldElement);
     }
@@ -63,7 +63,7 @@ public sealed class GameEndStepsTests : IDisposable
 
         Assert.Equal((true, false, false), (Ui.menuScreen!.ActiveSelf, Ui.endScreen!.ActiveSelf, Ui.gameScreen!.ActiveSelf));
         Assert.False(Platform.rewardPanel!.ActiveInHierarchy);
-        Assert.False(ZuvoMergeGameManager.isInGame);
+        Assert.False(World.Scene.One<ZuvoMergeGameManager>().InGame);
         Assert.Equal(0, World.Holder.dropperParent!.ChildCount);
     }
 
@@ -103,7 +103,7 @@ public sealed class GameEndStepsTests : IDisposable
         World.Manager.SetGameOver(false);
         World.StepFrame();
 
-        MonetizationManager.Instance!.AskForRevive();
+        World.Scene.One<MonetizationManager>().AskForRevive();
         World.StepFrame();
         Platform.SendRequestGameEndScore();
         World.StepFrame();
@@ -111,8 +111,8 @@ public sealed class GameEndStepsTests : IDisposable
         World.Run(8f);
 
         Assert.Null(Network.PlayingPlacement);
-        Assert.False(MonetizationManager.Instance.isWaitingReplayAd);
-        Assert.Equal((true, false, false), (ZuvoMergeGameManager.isInGame, ZuvoMergeGameManager.isGameOver, World.Manager.alreadyRevive));
+        Assert.False(World.Scene.One<MonetizationManager>().isWaitingReplayAd);
+        Assert.Equal((true, false, false), (World.Scene.One<ZuvoMergeGameManager>().InGame, World.Scene.One<ZuvoMergeGameManager>().GameOver, World.Manager.alreadyRevive));
     }
 
     [Fact]
@@ -128,13 +128,13 @@ public sealed class GameEndStepsTests : IDisposable
         World.StepFrame();
         Assert.True(Platform.noLifePanel!.ActiveSelf);
 
-        MonetizationManager.Instance!.AskToPlayWithoutEnergy();
+        World.Scene.One<MonetizationManager>().AskToPlayWithoutEnergy();
         World.StepFrame();
         Platform.noLifePanel.Transform.Find("Card")!.Find("Close")!.GameObject.GetComponent<UiButton>()!.Click();
         World.Run(8f);
 
         Assert.Null(Network.PlayingPlacement);
-        Assert.Equal((false, false), (Platform.noLifePanel.ActiveSelf, ZuvoMergeGameManager.isInGame));
+        Assert.Equal((false, false), (Platform.noLifePanel.ActiveSelf, World.Scene.One<ZuvoMergeGameManager>().InGame));
     }
 
     [Fact]
@@ -154,7 +154,7 @@ public sealed class GameEndStepsTests : IDisposable
         Assert.True(Platform.revivePart!.ActiveInHierarchy);
 
         // The player may still ask for a video afterwards.
-        MonetizationManager.Instance!.AskForRevive();
+        World.Scene.One<MonetizationManager>().AskForRevive();
         Assert.True(World.RunUntil(() => Network.PlayingPlacement != null, 1f));
     }
 
@@ -269,7 +269,7 @@ public sealed class GameEndStepsTests : IDisposable
 
         if (revive)
         {
-            MonetizationManager.Instance!.RevivePlayer();
+            World.Scene.One<MonetizationManager>().RevivePlayer();
             World.Scene.Destroy(shelf);
         }
         else
@@ -281,6 +281,6 @@ public sealed class GameEndStepsTests : IDisposable
 
         World.Run(3f);
         Assert.True(above.isShrinking || !above.GameObject.IsAlive);
-        Assert.Equal((true, false), (ZuvoMergeGameManager.isInGame, ZuvoMergeGameManager.isGameOver));
+        Assert.Equal((true, false), (World.Scene.One<ZuvoMergeGameManager>().InGame, World.Scene.One<ZuvoMergeGameManager>().GameOver));
     }
 }

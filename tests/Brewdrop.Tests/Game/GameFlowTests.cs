@@ -43,7 +43,7 @@ public sealed class GameFlowTests
             Apply(world, manager, step);
         }
 
-        Assert.Equal((inGame, paused, over), (ZuvoMergeGameManager.isInGame, ZuvoMergeGameManager.isPaused, ZuvoMergeGameManager.isGameOver));
+        Assert.Equal((inGame, paused, over), (world.Scene.One<ZuvoMergeGameManager>().InGame, world.Scene.One<ZuvoMergeGameManager>().Paused, world.Scene.One<ZuvoMergeGameManager>().GameOver));
         Assert.Equal(timeScale, world.Scene.Clock.TimeScale);
     }
 
@@ -56,7 +56,7 @@ public sealed class GameFlowTests
         world.PlaceOnFloor(3, 1.5f);
         world.ReadyToDrop();
 
-        ZuvoGameManager.Instance!.ResetSession();
+        world.Scene.One<ZuvoGameManager>().ResetSession();
         world.Run(0.5f);
 
         Assert.Equal((0, 0, false), (world.Holder.boardElements.Count, world.ElementsInPlay().Count, world.Holder.Enabled));
@@ -76,17 +76,17 @@ public sealed class GameFlowTests
 
         world.Manager.SetGameOver(false);
         world.StepFrame();
-        Assert.True(ZuvoGameManager.Instance!.revivePart!.ActiveInHierarchy);
+        Assert.True(world.Scene.One<ZuvoGameManager>().revivePart!.ActiveInHierarchy);
         Assert.Equal(onBoard, world.Holder.boardElements.Count);
         Assert.False(world.Manager.alreadyRevive);
 
-        MonetizationManager.Instance!.RevivePlayer();
+        world.Scene.One<MonetizationManager>().RevivePlayer();
         Assert.True(world.Manager.alreadyRevive);
-        Assert.True(ZuvoMergeGameManager.isInGame);
+        Assert.True(world.Scene.One<ZuvoMergeGameManager>().InGame);
 
         world.Manager.SetGameOver(false);
         Assert.Empty(world.Holder.boardElements);
-        Assert.True(world.RunUntil(() => UIManager.Instance!.endScreen!.ActiveInHierarchy, maxSeconds: 3f));
+        Assert.True(world.RunUntil(() => world.Scene.One<UIManager>().endScreen!.ActiveInHierarchy, maxSeconds: 3f));
     }
 
     [Fact]
@@ -95,13 +95,13 @@ public sealed class GameFlowTests
         using var world = new BoardWorld();
         Assert.Equal(0f, world.Manager.timePlayerSurvive);
         world.Run(3f);
-        UIManager.Instance!.OpenPauseView();
+        world.Scene.One<UIManager>().OpenPauseView();
         world.Run(5f);
-        UIManager.Instance.ClosePauseView();
+        world.Scene.One<UIManager>().ClosePauseView();
         world.Run(2f);
         world.Manager.SetGameOver(false);
         world.Run(4f);
-        MonetizationManager.Instance!.RevivePlayer();
+        world.Scene.One<MonetizationManager>().RevivePlayer();
         world.Run(1f);
         world.Manager.ForceGameOver();
 
@@ -116,14 +116,14 @@ public sealed class GameFlowTests
         world.Manager.AddScore(120);
         world.Manager.SetGameOver(false);
         world.StepFrame();
-        Assert.Equal(0, ZuvoGameManager.Instance!.lastScore);
+        Assert.Equal(0, world.Scene.One<ZuvoGameManager>().lastScore);
 
-        ZuvoGameManager.Instance.SendRequestGameEndScore();
+        world.Scene.One<ZuvoGameManager>().SendRequestGameEndScore();
 
-        Assert.Equal(120, ZuvoGameManager.Instance.lastScore);
+        Assert.Equal(120, world.Scene.One<ZuvoGameManager>().lastScore);
         Assert.Equal("120", world.Manager.scorePlayerGameOver!.Text);
         Assert.Empty(world.Holder.boardElements);
-        Assert.True(UIManager.Instance!.endScreen!.ActiveSelf);
+        Assert.True(world.Scene.One<UIManager>().endScreen!.ActiveSelf);
     }
 
     [Theory]
@@ -171,7 +171,7 @@ public sealed class GameFlowTests
     public void A_challenge_done_before_is_not_reported_again()
     {
         using var world = new BoardWorld();
-        ChallengeManager.Instance!.ChallengeDone("potmerge120fusions");
+        world.Scene.One<ChallengeManager>().ChallengeDone("potmerge120fusions");
         world.Manager.elementsMerged = 170;
         world.Manager.ForceGameOver();
 
@@ -208,8 +208,8 @@ public sealed class GameFlowTests
 
         world.Manager.CheckIfEnoughLife();
 
-        Assert.Equal(starts, ZuvoMergeGameManager.isInGame);
-        Assert.Equal(!starts, ZuvoGameManager.Instance!.noLifePanel!.ActiveInHierarchy);
+        Assert.Equal(starts, world.Scene.One<ZuvoMergeGameManager>().InGame);
+        Assert.Equal(!starts, world.Scene.One<ZuvoGameManager>().noLifePanel!.ActiveInHierarchy);
     }
 
     [Fact]
@@ -223,10 +223,10 @@ public sealed class GameFlowTests
             {
                 // Not at the start, under the title and the waiting screen: over the first game, above everything on screen.
                 first.StepFrame();
-                Assert.False(Tutorial.tutorialPanel!.ActiveSelf);
+                Assert.False(Tutorial(first).tutorialPanel!.ActiveSelf);
                 first.StartOfflineGame();
-                Assert.True(Tutorial.tutorialPanel.ActiveSelf);
-                Assert.All(ScreenPoints(first), point => Assert.True(IsTutorial(first.Scene.Ui.HitTest(point)), $"Something lies over the tutorial at {point}."));
+                Assert.True(Tutorial(first).tutorialPanel!.ActiveSelf);
+                Assert.All(ScreenPoints(first), point => Assert.True(IsTutorial(first, first.Scene.Ui.HitTest(point)), $"Something lies over the tutorial at {point}."));
                 first.Manager.AddScore(1234);
                 first.Manager.ForceGameOver();
                 first.Run(2f);
@@ -236,16 +236,16 @@ public sealed class GameFlowTests
             using (var second = new BoardWorld(inGame: false, settings: SettingsStore.Open(path), tutorialRead: false))
             {
                 second.StartOfflineGame();
-                Assert.True(Tutorial.tutorialPanel.ActiveSelf);
-                PlayerTap.On(Tutorial.tutorialPanel.Transform.Find("Card")!.Find("Close button")!.GameObject.GetComponent<UiButton>()!, second.StepFrame);
-                Assert.False(Tutorial.tutorialPanel.ActiveSelf);
+                Assert.True(Tutorial(second).tutorialPanel!.ActiveSelf);
+                PlayerTap.On(Tutorial(second).tutorialPanel!.Transform.Find("Card")!.Find("Close button")!.GameObject.GetComponent<UiButton>()!, second.StepFrame);
+                Assert.False(Tutorial(second).tutorialPanel!.ActiveSelf);
                 second.Manager.Restart();
-                Assert.False(Tutorial.tutorialPanel.ActiveSelf);
+                Assert.False(Tutorial(second).tutorialPanel!.ActiveSelf);
             }
 
             using var third = new BoardWorld(inGame: false, settings: SettingsStore.Open(path), tutorialRead: false);
             third.StartOfflineGame();
-            Assert.False(Tutorial.tutorialPanel.ActiveSelf);
+            Assert.False(Tutorial(third).tutorialPanel!.ActiveSelf);
             Assert.Equal(1234, third.Manager.highscorePlayerLocal);
             Assert.All(third.Manager.highscorePlayer, text => Assert.Equal("1234", text.Text));
         }
@@ -255,7 +255,7 @@ public sealed class GameFlowTests
         }
     }
 
-    private static TutorialBehavior Tutorial => UIManager.Instance!.tutorialCanvas!;
+    private static TutorialBehavior Tutorial(BoardWorld world) => world.Scene.One<UIManager>().tutorialCanvas!;
 
     // The middle of the field and the corners, where the platform's lives and the banner sit.
     private static Vector2[] ScreenPoints(BoardWorld world)
@@ -264,11 +264,11 @@ public sealed class GameFlowTests
         return [new(width / 2f, height / 2f), new(20f, 20f), new(width - 20f, 20f), new(20f, height - 20f), new(width / 2f, height - 20f)];
     }
 
-    private static bool IsTutorial(UiImage? hit)
+    private static bool IsTutorial(BoardWorld world, UiImage? hit)
     {
         for (var t = hit?.Transform; t != null; t = t.Parent)
         {
-            if (t == Tutorial.Transform)
+            if (t == Tutorial(world).Transform)
             {
                 return true;
             }
@@ -294,16 +294,16 @@ public sealed class GameFlowTests
                 manager.SetGameOver(false);
                 break;
             case Step.Revive:
-                MonetizationManager.Instance!.RevivePlayer();
+                world.Scene.One<MonetizationManager>().RevivePlayer();
                 break;
             case Step.GiveUp:
                 manager.ForceGameOver();
                 break;
             case Step.LeaveRevive:
-                ZuvoGameManager.Instance!.SendRequestGameEndScore();
+                world.Scene.One<ZuvoGameManager>().SendRequestGameEndScore();
                 break;
             case Step.BackToPlatformMenu:
-                ZuvoGameManager.Instance!.ResetSession();
+                world.Scene.One<ZuvoGameManager>().ResetSession();
                 break;
         }
 

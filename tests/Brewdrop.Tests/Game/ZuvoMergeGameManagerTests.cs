@@ -100,7 +100,7 @@ public sealed class ZuvoMergeGameManagerTests : IDisposable
     [Fact]
     public void The_cost_the_lives_and_the_high_score_of_the_platform_reach_the_game()
     {
-        var platform = Brewdrop.Platform.ZuvoGameManager.Instance!;
+        var platform = world.Scene.One<Brewdrop.Platform.ZuvoGameManager>();
         platform.SetGameCost(3);
         platform.SetPlayerInfo(new Brewdrop.Platform.PlayerInfo { playerLife = 4, playerZantik = 10, playerHighScore = 900 }, playOffline: false);
         Assert.Equal((3, 4, false, 900), (world.Manager.gameCost, world.Manager.playerlife, world.Manager.playerOffline, world.Manager.highscorePlayerLocal));
@@ -109,11 +109,11 @@ public sealed class ZuvoMergeGameManagerTests : IDisposable
         world.Manager.ForceGameOver();
         platform.UpdatePlayerLife(2, livesUnknown: false);
         world.Manager.CheckIfEnoughLife();
-        Assert.False(ZuvoMergeGameManager.isInGame);
+        Assert.False(world.Scene.One<ZuvoMergeGameManager>().InGame);
 
         platform.UpdatePlayerLife(-1, livesUnknown: true);
         world.Manager.CheckIfEnoughLife();
-        Assert.Equal((-1, true, true), (world.Manager.playerlife, world.Manager.playerOffline, ZuvoMergeGameManager.isInGame));
+        Assert.Equal((-1, true, true), (world.Manager.playerlife, world.Manager.playerOffline, world.Scene.One<ZuvoMergeGameManager>().InGame));
     }
 
     /// <summary>A merge written as its kind index, with a trailing + when a special effect handles it.</summary>

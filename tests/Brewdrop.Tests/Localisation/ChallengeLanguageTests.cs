@@ -14,17 +14,14 @@ public sealed class ChallengeLanguageTests : IDisposable
     {
         challenges = stage.Scene.CreateObject("Challenges").AddComponent<ChallengeManager>();
         challenges.allChallenges = ChallengeWords.Create();
+        challenges.language = stage.SceneLanguage;
         foreach (var challenge in challenges.allChallenges)
         {
             challenge.translation.text = stage.Scene.CreateObject(challenge.challengeId).AddComponent<UiText>();
         }
     }
 
-    public void Dispose()
-    {
-        stage.Dispose();
-        GameStatics.Reset();
-    }
+    public void Dispose() => stage.Dispose();
 
     [Fact]
     public void The_list_holds_the_games_challenges_in_its_order_each_in_french_english_and_thai()

@@ -17,7 +17,6 @@ public sealed class GameLanguageTests : IDisposable
     {
         world?.Dispose();
         CultureInfo.CurrentUICulture = phoneCulture;
-        TranslationManager.currentLanguage = Language.fr;
     }
 
     [Theory]
@@ -52,12 +51,12 @@ public sealed class GameLanguageTests : IDisposable
         var shownState = toggle.GetChild(code == "en" ? 2 : 1);
         var expectedName = code switch { "en" => "ENGLISH", "th" => "ไทย", _ => "FRANÇAIS" };
 
-        Assert.Equal(language, TranslationManager.currentLanguage);
+        Assert.Equal(language, world.Scene.One<TranslationManager>().language.Current);
         Assert.Equal(code, world.Scene.Settings.GetString("languageCode"));
         Assert.True(shownState.GameObject.ActiveSelf);
         Assert.Equal(expectedName, shownState.Find("Label")!.GameObject.GetComponent<UiText>()!.Text);
 
-        var manager = TranslationManager.Instance!;
+        var manager = world.Scene.One<TranslationManager>();
         var tables = manager.uiTexts.Concat(manager.meshTexts)
             .Concat(world.Scene.Components.OfType<KavelCanvasTranslater>().SelectMany(c => c.canvasTexts));
         Assert.All(tables, table => Assert.Equal(table.languageCodeTexts[(int)language].textTranslation, table.text!.Text));

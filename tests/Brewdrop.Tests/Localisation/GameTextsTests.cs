@@ -29,7 +29,6 @@ public sealed class GameTextsTests
         finally
         {
             scene.Unload();
-            GameStatics.Reset();
         }
     }
 

@@ -41,7 +41,7 @@ public sealed class KavelCanvasTranslaterTests
             stage.Step(10);
         }
 
-        var code = LanguageCodes.NameOf(TranslationManager.currentLanguage);
+        var code = LanguageCodes.NameOf(stage.SceneLanguage.Current);
         Assert.Equal($"{code} {code} {code}", TranslationStage.Languages(texts));
     }
 
@@ -69,24 +69,16 @@ public sealed class KavelCanvasTranslaterTests
         var texts = stage.Tables(5);
         var manager = stage.Manager("fr-FR");
         var told = new List<Language>();
-        KavelCanvasTranslater.onCanvasLanguageChanged += told.Add;
-        try
-        {
-            var canvas = stage.Canvas("fr-FR", texts);
-            stage.Step(2);
-            Assert.Equal("en en en fr fr", TranslationStage.Languages(texts));
+        var canvas = stage.Canvas("fr-FR", texts, told.Add);
+        stage.Step(2);
+        Assert.Equal("en en en fr fr", TranslationStage.Languages(texts));
 
-            manager.SetLanguage("th");
-            stage.Step(6);
+        manager.SetLanguage("th");
+        stage.Step(6);
 
-            Assert.Equal("th th th th th", TranslationStage.Languages(texts));
-            Assert.Equal((Language.th, "th"), (canvas.canvasLanguage, canvas.appliedLanguage));
-            Assert.Equal([Language.en, Language.th], told);
-        }
-        finally
-        {
-            KavelCanvasTranslater.onCanvasLanguageChanged -= told.Add;
-        }
+        Assert.Equal("th th th th th", TranslationStage.Languages(texts));
+        Assert.Equal((Language.th, "th"), (canvas.canvasLanguage, canvas.appliedLanguage));
+        Assert.Equal([Language.en, Language.th], told);
     }
 
     [Fact]

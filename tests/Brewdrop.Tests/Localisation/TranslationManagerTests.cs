@@ -23,7 +23,7 @@ public sealed class TranslationManagerTests
         stage.Step(5);
 
         var code = LanguageCodes.NameOf(expected);
-        Assert.Equal(expected, TranslationManager.currentLanguage);
+        Assert.Equal(expected, stage.SceneLanguage.Current);
         Assert.Equal(code, stage.Stored);
         Assert.Equal($"{code} {code} {code}", TranslationStage.Languages(texts));
     }
@@ -77,7 +77,7 @@ public sealed class TranslationManagerTests
         manager.SetLanguage(name);
         stage.Step(3);
 
-        Assert.Equal(Language.fr, TranslationManager.currentLanguage);
+        Assert.Equal(Language.fr, stage.SceneLanguage.Current);
         Assert.Equal("fr", stage.Stored);
         Assert.Equal(["th", "fr"], stage.Heard);
         Assert.Equal("fr fr", TranslationStage.Languages(texts));

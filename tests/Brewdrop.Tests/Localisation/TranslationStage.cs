@@ -7,7 +7,7 @@ using Brewdrop.Localisation;
 namespace Brewdrop.Tests.Localisation;
 
 /// <summary>
-/// A bare scene for the translators, with the language statics of a fresh program. Its texts are written
+/// A bare scene for the translators, with one language of the scene that they all share. Its texts are written
 /// "fr 1", "en 1", "th 1" and so on, so the language each one shows reads off its first word. It records
 /// every language change announced and unloads the scene when disposed.
 /// </summary>
@@ -21,18 +21,19 @@ internal sealed class TranslationStage : IDisposable
     /// <summary>A scene whose store holds the given language code, or none.</summary>
     public TranslationStage(string? stored = null)
     {
-        TranslationManager.currentLanguage = Language.fr;
-        TranslationManager.Instance = null;
         Scene = new Scene(new SceneOptions { Seed = 3, Log = new Log(LogLevel.Warn, logText) });
         if (stored != null)
         {
             Scene.Settings.SetString("languageCode", stored);
         }
 
-        TranslationManager.onLanguageChanged += Record;
+        SceneLanguage.Changed += Record;
     }
 
     public Scene Scene { get; }
+
+    /// <summary>The scene's language, which the stage's manager chooses and its canvases follow.</summary>
+    public GameLanguage SceneLanguage { get; } = new();
 
     /// <summary>Every code told to the manager's subscribers since the stage was built.</summary>
     public List<string> Heard { get; } = [];
@@ -72,10 +73,16 @@ internal sealed class TranslationStage : IDisposable
             systemCulture = new CultureInfo(culture),
             uiTexts = uiTexts ?? [],
             meshTexts = meshTexts ?? [],
+            language = SceneLanguage,
         });
 
-    public KavelCanvasTranslater Canvas(string culture, LanguageTranslation[] texts) =>
-        Scene.CreateObject("Canvas").AddComponent(new KavelCanvasTranslater { systemCulture = new CultureInfo(culture), canvasTexts = texts });
+    /// <summary>A canvas translator over the texts; a listener given hears every language it is told, from its first.</summary>
+    public KavelCanvasTranslater Canvas(string culture, LanguageTranslation[] texts, Action<Language>? told = null)
+    {
+        var canvas = new KavelCanvasTranslater { systemCulture = new CultureInfo(culture), canvasTexts = texts, language = SceneLanguage };
+        canvas.onCanvasLanguageChanged += told;
+        return Scene.CreateObject("Canvas").AddComponent(canvas);
+    }
 
     /// <summary>The language each text shows, by its first word, separated by spaces.</summary>
     public static string Languages(params LanguageTranslation[][] tables) =>
@@ -91,9 +98,8 @@ internal sealed class TranslationStage : IDisposable
 
     public void Dispose()
     {
-        TranslationManager.onLanguageChanged -= Record;
+        SceneLanguage.Changed -= Record;
         Scene.Unload();
-        TranslationManager.currentLanguage = Language.fr;
         logText.Dispose();
     }
 

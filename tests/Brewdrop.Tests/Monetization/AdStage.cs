@@ -24,7 +24,6 @@ internal sealed class AdStage : IDisposable
     /// <summary>Builds the stage on a store of the caller's (in memory by default); what is stored before the first frame can be written by the caller.</summary>
     public AdStage(Action<SettingsStore>? stored = null, SettingsStore? settings = null)
     {
-        GameStatics.Reset();
         Scene = new Scene(new SceneOptions { Seed = 11, Log = new Log(LogLevel.Warn, logText), Settings = settings });
         Manager = Scene.CreateObject("Game").AddComponent<MonetizationManager>();
         Platform = PlatformCanvas.Build(Scene);
@@ -106,7 +105,6 @@ internal sealed class AdStage : IDisposable
     public void Dispose()
     {
         Scene.Unload();
-        GameStatics.Reset();
         logText.Dispose();
     }
 }

@@ -1,5 +1,4 @@
 using Brewdrop.Engine.Storage;
-using Brewdrop.Monetization;
 using Brewdrop.Platform;
 using Brewdrop.Platform.Consent;
 
@@ -18,7 +17,6 @@ public sealed class ConsentFlowTests : IDisposable
     public void Dispose()
     {
         stage?.Dispose();
-        MonetizationManager.EventGameUpdateConsent -= CountConsentEvent;
         if (Directory.Exists(folder))
         {
             Directory.Delete(folder, recursive: true);
@@ -73,18 +71,18 @@ public sealed class ConsentFlowTests : IDisposable
     public void The_network_starts_only_once_the_dialog_is_answered_and_only_once()
     {
         stage = new AdStage();
-        MonetizationManager.EventGameUpdateConsent += CountConsentEvent;
+        Stage.Manager.ConsentUpdated += CountConsentEvent;
         Stage.StartSession();
         Stage.Run(10f);
         Assert.True(Stage.Consent.IsDialogShown);
         Assert.Empty(Stage.Sdk.Initializations);
-        Assert.False(ZuvoGameManager.Instance!.watchVideoButton!.Interactable);
+        Assert.False(Stage.Scene.One<ZuvoGameManager>().watchVideoButton!.Interactable);
 
         Stage.Tap(Stage.ConsentButton("Dialog/Accept"));
         Assert.False(Stage.Consent.IsDialogShown);
         Assert.Equal([("brewdrop-android-test", 132)], Stage.Sdk.Initializations);
         Assert.Equal([true], Stage.Sdk.TestModes);
-        Assert.True(ZuvoGameManager.Instance.watchVideoButton.Interactable);
+        Assert.True(Stage.Scene.One<ZuvoGameManager>().watchVideoButton!.Interactable);
 
         // The settings' option: stored and passed on, but the manager's reading waits for the next session.
         Stage.Manager.ChangeConsentPlayer(false);

@@ -23,7 +23,7 @@ public sealed class KavelAdsControllerTests : IDisposable
         stage.ServePicture(1, BannerFiles.Bmp(W, H, Plum));
         stage.ServePicture(2, BannerFiles.Bmp(W, H, Lime));
 
-        KavelAdsController.ShowHouseAds([stage.Item(1), stage.Item(2)]);
+        stage.List.ShowHouseAds([stage.Item(1), stage.Item(2)]);
         Assert.Equal("0 1 - -", stage.ShownSlots);
         Assert.False(stage.PanelShown);
 
@@ -51,7 +51,7 @@ public sealed class KavelAdsControllerTests : IDisposable
         stage.ServePicture(1, BannerFiles.Bmp(W, H, Plum));
         stage.ServePicture(3, BannerFiles.Bmp(W, H, Lime));
 
-        KavelAdsController.ShowHouseAds([stage.Item(1), new BannerAdItem { image = "null", url = "https://maker.example/2" }, stage.Item(3)]);
+        stage.List.ShowHouseAds([stage.Item(1), new BannerAdItem { image = "null", url = "https://maker.example/2" }, stage.Item(3)]);
         stage.AwaitDownloads();
 
         Assert.Equal("0 - 2 -", stage.ShownSlots);
@@ -69,13 +69,13 @@ public sealed class KavelAdsControllerTests : IDisposable
         stage.ServePicture(3, BannerFiles.HeaderOnly(5000, 100));
         var closed = new BannerAdItem { image = "http://127.0.0.1:9/banner.png", url = "https://maker.example/4" };
 
-        KavelAdsController.ShowHouseAds([stage.Item(1), stage.Item(2), stage.Item(3), closed]);
+        stage.List.ShowHouseAds([stage.Item(1), stage.Item(2), stage.Item(3), closed]);
         stage.AwaitDownloads();
 
         Assert.False(stage.Ads.hasHouseAds);
         Assert.Equal("- - - -", stage.ShownSlots);
         Assert.Contains("4096", stage.Log, StringComparison.Ordinal);
-        KavelAdsController.SetHouseAdsVisible(true);
+        stage.View.SetHouseAdsVisible(true);
         stage.World.Board.Run(1f);
         Assert.False(stage.PanelShown);
         Assert.False(stage.Carousel.autoAdvance);
@@ -91,7 +91,7 @@ public sealed class KavelAdsControllerTests : IDisposable
         stage.ServePicture(1, BannerFiles.Bmp(W, H, Plum));
         stage.ServePicture(2, BannerFiles.Bmp((int)(W * widthFactor), (int)(H * heightFactor), Plum, Lime));
 
-        KavelAdsController.ShowHouseAds([stage.Item(1), stage.Item(2)]);
+        stage.List.ShowHouseAds([stage.Item(1), stage.Item(2)]);
         stage.AwaitDownloads();
 
         var picture = stage.Ads.bannerSlots[1].bannerImageElement!.Sprite!.Picture!;
@@ -109,7 +109,7 @@ public sealed class KavelAdsControllerTests : IDisposable
     {
         stage.ServePicture(1, BannerFiles.Bmp(W, H, Plum, Lime));
 
-        KavelAdsController.ShowHouseAds([stage.Item(1)]);
+        stage.List.ShowHouseAds([stage.Item(1)]);
         stage.AwaitDownloads();
 
         var picture = stage.Ads.bannerSlots[0].bannerImageElement!.Sprite!.Picture!;
@@ -126,7 +126,7 @@ public sealed class KavelAdsControllerTests : IDisposable
     public void A_tap_on_a_banner_opens_its_link_only_when_it_is_a_web_address(string url, string? opened)
     {
         stage.ServePicture(1, BannerFiles.Bmp(W, H, Plum));
-        KavelAdsController.ShowHouseAds([new BannerAdItem { image = stage.PictureUrl(1), url = url }]);
+        stage.List.ShowHouseAds([new BannerAdItem { image = stage.PictureUrl(1), url = url }]);
         stage.AwaitDownloads();
         Assert.Equal("0 - - -", stage.ShownSlots);
 
@@ -144,7 +144,7 @@ public sealed class KavelAdsControllerTests : IDisposable
             stage.ServePicture(n, BannerFiles.Bmp(W, H, Plum));
         }
 
-        KavelAdsController.ShowHouseAds([.. Enumerable.Range(1, 6).Select(stage.Item)]);
+        stage.List.ShowHouseAds([.. Enumerable.Range(1, 6).Select(stage.Item)]);
         stage.AwaitDownloads();
 
         Assert.Equal("0 1 2 3", stage.ShownSlots);
@@ -157,7 +157,7 @@ public sealed class KavelAdsControllerTests : IDisposable
     {
         stage.ServePicture(1, BannerFiles.Bmp(W, H, Plum));
         stage.ServePicture(2, BannerFiles.Bmp(W, H, Lime));
-        KavelAdsController.ShowHouseAds([stage.Item(1), stage.Item(2)]);
+        stage.List.ShowHouseAds([stage.Item(1), stage.Item(2)]);
         stage.AwaitDownloads();
         stage.World.Board.Run(1f);
         Assert.True(stage.Carousel.autoAdvance);
@@ -192,7 +192,7 @@ public sealed class KavelAdsControllerTests : IDisposable
         stage.World.Ui.Play();
         stage.World.Board.Run(0.1f);
 
-        KavelAdsController.ShowHouseAds([stage.Item(1)]);
+        stage.List.ShowHouseAds([stage.Item(1)]);
         stage.AwaitDownloads();
         stage.World.Board.Run(1f);
 
@@ -205,11 +205,11 @@ public sealed class KavelAdsControllerTests : IDisposable
     public void An_empty_list_hides_the_panel_and_drops_the_banners_of_before()
     {
         stage.ServePicture(1, BannerFiles.Bmp(W, H, Plum));
-        KavelAdsController.ShowHouseAds([stage.Item(1)]);
+        stage.List.ShowHouseAds([stage.Item(1)]);
         stage.AwaitDownloads();
         Assert.True(stage.PanelShown);
 
-        KavelAdsController.ShowHouseAds([]);
+        stage.List.ShowHouseAds([]);
 
         Assert.False(stage.PanelShown);
         Assert.False(stage.Ads.hasHouseAds);

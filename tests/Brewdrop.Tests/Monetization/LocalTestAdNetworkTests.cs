@@ -18,7 +18,7 @@ public sealed class LocalTestAdNetworkTests : IDisposable
 
     private TestVideoScreen Video => Network.videoScreen!;
 
-    private ZuvoGameManager Platform => ZuvoGameManager.Instance!;
+    private ZuvoGameManager Platform => World.Scene.One<ZuvoGameManager>();
 
     public void Dispose() => world?.Dispose();
 
@@ -37,17 +37,17 @@ public sealed class LocalTestAdNetworkTests : IDisposable
         Assert.Equal(AudioController.MutedDecibels, MasterLevel());
 
         World.Run(4.5f);
-        Assert.Equal(("1", true), (Video.countdownText.Text, ZuvoMergeGameManager.isGameOver));
+        Assert.Equal(("1", true), (Video.countdownText.Text, World.Scene.One<ZuvoMergeGameManager>().GameOver));
 
         Assert.True(World.RunUntil(() => Video.rewardedPart!.ActiveSelf, 1f));
         Deliver();
-        Assert.Equal((false, true, false), (ZuvoMergeGameManager.isGameOver, World.Manager.alreadyRevive, Platform.endPanel!.ActiveSelf));
+        Assert.Equal((false, true, false), (World.Scene.One<ZuvoMergeGameManager>().GameOver, World.Manager.alreadyRevive, Platform.endPanel!.ActiveSelf));
         Assert.Equal(AudioController.MutedDecibels, MasterLevel());
 
         Video.overlay!.Transform.Find("Close")!.GameObject.GetComponent<UiButton>()!.Click();
         Deliver();
         Assert.Equal((false, AudioController.AudibleDecibels), (Video.IsOpen, MasterLevel()));
-        Assert.Empty(MonetizationManager.Instance!.callbackActionRewardAds);
+        Assert.Empty(World.Scene.One<MonetizationManager>().callbackActionRewardAds);
     }
 
     [Theory]
@@ -65,8 +65,8 @@ public sealed class LocalTestAdNetworkTests : IDisposable
         Deliver();
         World.Run(LocalTestAdNetwork.TestVideoSeconds);
 
-        Assert.Equal((true, true, AudioController.AudibleDecibels), (ZuvoMergeGameManager.isGameOver, Platform.revivePart!.ActiveInHierarchy, MasterLevel()));
-        Assert.True(MonetizationManager.Instance!.callbackActionRewardAds.ContainsKey(AdReason.Life));
+        Assert.Equal((true, true, AudioController.AudibleDecibels), (World.Scene.One<ZuvoMergeGameManager>().GameOver, Platform.revivePart!.ActiveInHierarchy, MasterLevel()));
+        Assert.True(World.Scene.One<MonetizationManager>().callbackActionRewardAds.ContainsKey(AdReason.Life));
         Assert.True(Network.IsVideoLoaded);
     }
 
@@ -123,7 +123,7 @@ public sealed class LocalTestAdNetworkTests : IDisposable
 
     private float MasterLevel()
     {
-        Assert.True(AudioController.Instance!.audioMixer!.GetFloat(AudioController.MasterVolumeParameter, out var decibels));
+        Assert.True(World.Scene.One<AudioController>().audioMixer!.GetFloat(AudioController.MasterVolumeParameter, out var decibels));
         return decibels;
     }
 

@@ -4,7 +4,6 @@ using Brewdrop.Effects;
 using Brewdrop.Engine.Ui;
 using Brewdrop.Monetization;
 using Brewdrop.Monetization.AdNetwork;
-using Brewdrop.Platform;
 
 namespace Brewdrop.Tests.Monetization;
 
@@ -20,11 +19,7 @@ public sealed class PowerUpTests : IDisposable
 
     private ElementHolder Holder => world.Holder;
 
-    public void Dispose()
-    {
-        world.Dispose();
-        ApplicationActivity.Reset();
-    }
+    public void Dispose() => world.Dispose();
 
     [Theory]
     [InlineData(0f, true)]
@@ -47,7 +42,7 @@ public sealed class PowerUpTests : IDisposable
         Button.Click();
 
         Assert.Equal("AndroidBonusVideo", Network.PlayingPlacement);
-        Assert.True(MonetizationManager.Instance!.callbackActionRewardAds.ContainsKey(AdReason.Bonus));
+        Assert.True(world.Scene.One<MonetizationManager>().callbackActionRewardAds.ContainsKey(AdReason.Bonus));
         Assert.True(Button.Interactable);
         Assert.Equal(EffectType.DefaultMerge, held.effectData!.effectType);
     }
@@ -61,8 +56,8 @@ public sealed class PowerUpTests : IDisposable
         Button.Click();
 
         Assert.Null(Network.PlayingPlacement);
-        Assert.Empty(MonetizationManager.Instance!.callbackActionRewardAds);
-        Assert.False(MonetizationManager.Instance.isWaitingReplayAd);
+        Assert.Empty(world.Scene.One<MonetizationManager>().callbackActionRewardAds);
+        Assert.False(world.Scene.One<MonetizationManager>().isWaitingReplayAd);
     }
 
     [Theory]
@@ -73,7 +68,7 @@ public sealed class PowerUpTests : IDisposable
         var held = Hold(0f);
         Button.Click();
         // The video itself takes the focus while it plays; here the window has lost it as well, or not.
-        ApplicationActivity.SetWindow(focused: focusedWhenPaid, minimised: false);
+        world.World.Activity.SetWindow(focused: focusedWhenPaid, minimised: false);
 
         FinishVideo();
         world.StepFrame();
@@ -83,7 +78,7 @@ public sealed class PowerUpTests : IDisposable
         {
             world.Run(1f);
             Assert.Equal((EffectType.DefaultMerge, true), (held.effectData!.effectType, Button.Interactable));
-            ApplicationActivity.SetWindow(focused: true, minimised: false);
+            world.World.Activity.SetWindow(focused: true, minimised: false);
             world.StepFrame();
         }
 

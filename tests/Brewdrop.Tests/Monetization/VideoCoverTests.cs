@@ -8,11 +8,7 @@ public sealed class VideoCoverTests : IDisposable
 {
     private readonly BoardWorld world = new();
 
-    public void Dispose()
-    {
-        world.Dispose();
-        ApplicationActivity.Reset();
-    }
+    public void Dispose() => world.Dispose();
 
     private LocalTestAdNetwork Network => world.Scene.Components.OfType<LocalTestAdNetwork>().Single();
 
@@ -21,42 +17,42 @@ public sealed class VideoCoverTests : IDisposable
     {
         var pauses = new List<bool>();
         void Record(bool paused) => pauses.Add(paused);
-        ApplicationActivity.PauseChanged += Record;
+        world.World.Activity.PauseChanged += Record;
         try
         {
             Assert.True(world.RunUntil(() => Network.IsVideoLoaded));
             world.Manager.SetGameOver(false);
             world.StepFrame();
 
-            ZuvoGameManager.Instance!.watchVideoButton!.Click();
+            world.Scene.One<ZuvoGameManager>().watchVideoButton!.Click();
             Network.WaitForCallbacks();
             world.StepFrame();
-            Assert.Equal((true, false), (ApplicationActivity.IsPaused, ApplicationFocus.HasFocus));
-            Assert.False(GameLinker.Instance!.isFirstPause);
+            Assert.Equal((true, false), (world.World.Activity.IsPaused, world.World.Activity.Focus.HasFocus));
+            Assert.False(world.Scene.One<GameLinker>().isFirstPause);
 
             world.Run(LocalTestAdNetwork.TestVideoSeconds + 0.5f);
             Network.videoScreen!.overlay!.Transform.Find("Close")!.GameObject.GetComponent<UiButton>()!.Click();
             world.StepFrame();
 
-            Assert.Equal((false, true), (ApplicationActivity.IsPaused, ApplicationFocus.HasFocus));
+            Assert.Equal((false, true), (world.World.Activity.IsPaused, world.World.Activity.Focus.HasFocus));
             Assert.Equal([true, false], pauses);
         }
         finally
         {
-            ApplicationActivity.PauseChanged -= Record;
+            world.World.Activity.PauseChanged -= Record;
         }
     }
 
     [Fact]
     public void A_video_closing_while_the_window_is_unfocused_leaves_the_app_paused()
     {
-        ApplicationActivity.SetWindow(focused: false, minimised: false);
-        ApplicationActivity.SetCovered(true);
-        ApplicationActivity.SetCovered(false);
+        world.World.Activity.SetWindow(focused: false, minimised: false);
+        world.World.Activity.SetCovered(true);
+        world.World.Activity.SetCovered(false);
 
-        Assert.Equal((true, false), (ApplicationActivity.IsPaused, ApplicationFocus.HasFocus));
+        Assert.Equal((true, false), (world.World.Activity.IsPaused, world.World.Activity.Focus.HasFocus));
 
-        ApplicationActivity.SetWindow(focused: true, minimised: false);
-        Assert.Equal((false, true), (ApplicationActivity.IsPaused, ApplicationFocus.HasFocus));
+        world.World.Activity.SetWindow(focused: true, minimised: false);
+        Assert.Equal((false, true), (world.World.Activity.IsPaused, world.World.Activity.Focus.HasFocus));
     }
 }

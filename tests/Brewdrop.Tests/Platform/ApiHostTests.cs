@@ -24,7 +24,6 @@ public sealed class ApiHostTests : IDisposable
         main.Dispose();
         alternate.Dispose();
         Directory.Delete(folder, recursive: true);
-        GameLinker.apiBaseUrl = "";
     }
 
     [Theory]
@@ -38,7 +37,7 @@ public sealed class ApiHostTests : IDisposable
         main.AnswerText(ScorePath, """{"success":true,"life":3}""");
         alternate.AnswerText(ScorePath, """{"success":true,"life":3}""");
         var linker = PlatformCanvas.Build(scene).Linker;
-        linker.ApplyDeployment(DeploymentSettingsLoader.Load(file, new Dictionary<string, string?>(), new Log(LogLevel.Warn, TextWriter.Null)));
+        linker.ApplyDeployment(DeploymentSettingsLoader.Load(file, new Dictionary<string, string?>(), new Log(LogLevel.Warn, TextWriter.Null).Warn));
         scene.Step(PlatformStage.Frame);
         linker.playOffline = false;
         linker.playerInfo = new PlayerInfo { idPlayer = 7, idGame = 3, tokenAPI = "api-token-1", playerLife = 4 };

@@ -23,13 +23,12 @@ public sealed class AppLinksTests : IDisposable
         });
         Linker.linkOpener = opener;
         Linker.RealClock = clock;
-        GameLinker.QuitRequested += CountQuit;
+        Linker.QuitAsked += CountQuit;
     }
 
     public void Dispose()
     {
-        GameLinker.QuitRequested -= CountQuit;
-        ApplicationActivity.Reset();
+        Linker.QuitAsked -= CountQuit;
         stage.Dispose();
     }
 
@@ -76,22 +75,22 @@ public sealed class AppLinksTests : IDisposable
     public void A_resume_three_hours_and_a_second_after_the_first_pause_expires_the_session_for_good()
     {
         clock.Advance(60);
-        ApplicationActivity.SetWindow(focused: false, minimised: false);
+        stage.Panels.Activity.SetWindow(focused: false, minimised: false);
         clock.Advance(10800);
-        ApplicationActivity.SetWindow(focused: true, minimised: false);
+        stage.Panels.Activity.SetWindow(focused: true, minimised: false);
         Assert.False(Linker.sessionExpiredPanel!.ActiveSelf);
 
         clock.Advance(1.5);
-        ApplicationActivity.SetWindow(focused: true, minimised: true);
+        stage.Panels.Activity.SetWindow(focused: true, minimised: true);
         Assert.Equal(60f, Linker.firstPauseTime, 0.01f);
-        ApplicationActivity.SetWindow(focused: true, minimised: false);
+        stage.Panels.Activity.SetWindow(focused: true, minimised: false);
         Assert.True(Linker.sessionExpiredPanel.ActiveSelf);
 
         // Closing it changes nothing: later pauses record nothing, and every later resume shows it again.
         Linker.sessionExpiredPanel.SetActive(false);
-        ApplicationActivity.SetCovered(true);
+        stage.Panels.Activity.SetCovered(true);
         clock.Advance(2);
-        ApplicationActivity.SetCovered(false);
+        stage.Panels.Activity.SetCovered(false);
         Assert.Equal(60f, Linker.firstPauseTime, 0.01f);
         Assert.True(Linker.sessionExpiredPanel.ActiveSelf);
     }
@@ -101,7 +100,7 @@ public sealed class AppLinksTests : IDisposable
     {
         stage.Scene.Clock.TimeScale = 0f;
         clock.Advance(5);
-        ApplicationActivity.SetWindow(focused: false, minimised: false);
+        stage.Panels.Activity.SetWindow(focused: false, minimised: false);
 
         Assert.Equal(5f, Linker.firstPauseTime, 0.01f);
     }

@@ -2,6 +2,7 @@ using Brewdrop.Platform;
 
 namespace Brewdrop.Tests.Platform;
 
+[Collection(RealTimeCollection.Name)]
 public sealed class EndScoreRequestTests : IDisposable
 {
     private readonly RequestStage stage = new();
@@ -89,7 +90,7 @@ public sealed class EndScoreRequestTests : IDisposable
                 stage.Server.Answer(RequestStage.ScorePath, (_, _) => Task.CompletedTask);
                 break;
             default:
-                GameLinker.apiBaseUrl = ClosedPortAddress() + "api/";
+                stage.Linker.ApiBase = ClosedPortAddress() + "api/";
                 break;
         }
 

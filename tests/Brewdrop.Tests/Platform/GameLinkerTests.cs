@@ -14,15 +14,15 @@ public sealed class GameLinkerTests : IDisposable
     {
         var first = stage.Linker;
         first.ApplyDeployment(new DeploymentSettings { linkTokenKey = LinkMinter.Key, network = "off" });
-        var apiBase = GameLinker.apiBaseUrl;
+        var apiBase = first.ApiBase;
 
         var second = stage.Scene.CreateObject("Second Game Linker").AddComponent<GameLinker>();
         second.ApplyDeployment(new DeploymentSettings { apiHost = "http://127.0.0.2:9", apiPath = "elsewhere" });
         stage.Scene.Step(PlatformStage.Frame);
 
         Assert.True(second.GameObject.IsDestroyed);
-        Assert.Same(first, GameLinker.Instance);
-        Assert.Equal(apiBase, GameLinker.apiBaseUrl);
+        Assert.Same(first, stage.Scene.One<GameLinker>());
+        Assert.Equal(apiBase, first.ApiBase);
 
         first.OnLinkActivated(new LinkActivation(LinkMinter.Link(LinkMinter.Query())));
 

@@ -23,13 +23,13 @@ public sealed class GameReportTests
         if (revive)
         {
             // What the revive video's reward runs; the second overflow then ends the game.
-            MonetizationManager.Instance!.RevivePlayer();
+            online.World.Scene.One<MonetizationManager>().RevivePlayer();
             online.World.Run(1f);
             manager.SetGameOver(false);
         }
         else
         {
-            ZuvoGameManager.Instance!.SendRequestGameEndScore();
+            online.World.Scene.One<ZuvoGameManager>().SendRequestGameEndScore();
         }
 
         online.Settle();
@@ -53,7 +53,7 @@ public sealed class GameReportTests
         manager.ForceGameOver();
         online.Settle();
 
-        var platform = ZuvoGameManager.Instance!;
+        var platform = online.World.Scene.One<ZuvoGameManager>();
         Assert.Contains($"\"game_relevant_ads\":{relevantAds},", Assert.Single(online.Scores), StringComparison.Ordinal);
         Assert.Equal("+15", platform.gainText!.Text);
         Assert.Equal((fullRewardText, fullRewardShown), (platform.fullRewardText!.Text, platform.fullRewardGroup!.ActiveSelf));

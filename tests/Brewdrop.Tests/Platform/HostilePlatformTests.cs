@@ -9,6 +9,7 @@ namespace Brewdrop.Tests.Platform;
 /// own failure path within 12 s of the link's real clock, which the test moves a frame at a time, and nothing
 /// goes to a host the deployment did not name. Only a body the platform itself sent counts, whatever its status.
 /// </summary>
+[Collection(RealTimeCollection.Name)]
 public sealed class HostilePlatformTests : IDisposable
 {
     // Twelve seconds of frames: the deadline and two seconds to spare.
@@ -20,7 +21,7 @@ public sealed class HostilePlatformTests : IDisposable
 
     public HostilePlatformTests()
     {
-        GameLinker.apiBaseUrl = platform.Url("/api/");
+        stage.Linker.ApiBase = platform.Url("/api/");
         stage.Linker.RealClock = clock;
     }
 

@@ -1,4 +1,3 @@
-using Brewdrop.Monetization;
 using Brewdrop.Platform;
 using Brewdrop.Platform.Deployment;
 using Brewdrop.Testing;
@@ -7,6 +6,7 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Brewdrop.Tests.Platform;
 
+[Collection(RealTimeCollection.Name)]
 public sealed class HouseAdsRequestTests : IDisposable
 {
     private readonly HouseAdsStage stage = new();
@@ -20,7 +20,7 @@ public sealed class HouseAdsRequestTests : IDisposable
         stage.ServePicture(1, BannerFiles.Bmp(HouseAdsStage.ReferenceWidth, HouseAdsStage.ReferenceHeight, (200, 80, 40)));
         stage.ServePicture(2, BannerFiles.Bmp(HouseAdsStage.ReferenceWidth, HouseAdsStage.ReferenceHeight, (40, 80, 200)));
 
-        KavelAdsController.ResetHouseAds(playOffline: false);
+        stage.List.ResetHouseAds(playOffline: false);
         stage.AwaitDownloads();
 
         var request = stage.Server.Requests.First();
@@ -43,7 +43,7 @@ public sealed class HouseAdsRequestTests : IDisposable
     {
         stage.ServeList(body);
 
-        KavelAdsController.ResetHouseAds(playOffline: false);
+        stage.List.ResetHouseAds(playOffline: false);
         stage.AwaitDownloads();
 
         Assert.Single(stage.Server.Requests);
@@ -57,13 +57,11 @@ public sealed class HouseAdsRequestTests : IDisposable
         stage.ServeList(stage.ListOf(1));
         stage.ServePicture(1, BannerFiles.Bmp(HouseAdsStage.ReferenceWidth, HouseAdsStage.ReferenceHeight, (200, 80, 40)));
 
-        KavelAdsController.ResetHouseAds(playOffline: true);
-        var baseUrl = GameLinker.apiBaseUrl;
+        stage.List.ResetHouseAds(playOffline: true);
         stage.Linker.ApplyDeployment(new DeploymentSettings { network = "off", adsRoute = "ads/" });
-        GameLinker.apiBaseUrl = baseUrl;
-        KavelAdsController.ResetHouseAds(playOffline: false);
+        stage.List.ResetHouseAds(playOffline: false);
         stage.AwaitDownloads();
-        KavelAdsController.SetHouseAdsVisible(true);
+        stage.View.SetHouseAdsVisible(true);
         stage.World.Board.Run(1f);
 
         Assert.Empty(stage.Server.Requests);
@@ -75,12 +73,12 @@ public sealed class HouseAdsRequestTests : IDisposable
     {
         stage.ServeList(stage.ListOf(1));
         stage.ServePicture(1, BannerFiles.Bmp(HouseAdsStage.ReferenceWidth, HouseAdsStage.ReferenceHeight, (200, 80, 40)));
-        KavelAdsController.ResetHouseAds(playOffline: false);
+        stage.List.ResetHouseAds(playOffline: false);
         stage.AwaitDownloads();
         Assert.True(stage.PanelShown);
 
         stage.ServeList("[]");
-        KavelAdsController.ResetHouseAds(playOffline: false);
+        stage.List.ResetHouseAds(playOffline: false);
         Assert.False(stage.PanelShown);
         Assert.False(stage.Ads.hasHouseAds);
         stage.AwaitDownloads();
@@ -97,7 +95,7 @@ public sealed class HouseAdsRequestTests : IDisposable
         var clock = HostileRealClock(platform);
         platform.Serve(HouseAdsStage.ListPath, how);
 
-        KavelAdsController.ResetHouseAds(playOffline: false);
+        stage.List.ResetHouseAds(playOffline: false);
         stage.StepUntil(() => platform.Platform.Requests.Count > 0);
 
         Assert.InRange(stage.AwaitDownloads(clock), 0, 12 * 60);
@@ -116,7 +114,7 @@ public sealed class HouseAdsRequestTests : IDisposable
         platform.ServeFile("/banners/2.png", BannerFiles.Bmp(HouseAdsStage.ReferenceWidth, HouseAdsStage.ReferenceHeight, (40, 80, 200)));
         platform.Platform.AnswerText(HouseAdsStage.ListPath, $$"""[{"image":"{{platform.Url("/banners/1.png")}}","url":"https://maker.example/1"},{"image":"{{platform.Url("/banners/2.png")}}","url":"https://maker.example/2"}]""");
 
-        KavelAdsController.ResetHouseAds(playOffline: false);
+        stage.List.ResetHouseAds(playOffline: false);
         stage.StepUntil(() => platform.Platform.Requests.Any(static r => r.StartsWith("GET /banners/1.png ", StringComparison.Ordinal)));
 
         Assert.InRange(stage.AwaitDownloads(clock), 0, 12 * 60);
@@ -148,7 +146,7 @@ public sealed class HouseAdsRequestTests : IDisposable
     // The platform's address and the link's real clock both become the test's.
     private FakeTimeProvider HostileRealClock(HostilePlatform platform)
     {
-        GameLinker.apiBaseUrl = platform.Url("/api/");
+        stage.Linker.ApiBase = platform.Url("/api/");
         var clock = new FakeTimeProvider();
         stage.Linker.RealClock = clock;
         return clock;

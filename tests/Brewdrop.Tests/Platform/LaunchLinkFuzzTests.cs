@@ -9,6 +9,8 @@ namespace Brewdrop.Tests.Platform;
 /// Launch links come from anywhere: many generated and damaged links, with tokens and values the platform never
 /// sends, must never crash the link, start a session they do not carry, or show or print the token.
 /// </summary>
+// It reads what the whole process prints, which another test's scene could print to at the same time.
+[Collection(ProcessStaticsCollection.Name)]
 public sealed class LaunchLinkFuzzTests : IDisposable
 {
     private const int Links = 100_000;

@@ -169,7 +169,7 @@ public sealed class LaunchLinkHandlingTests : IDisposable
     {
         var resets = 0;
         void CountReset() => resets++;
-        ZuvoGameManager.OnResetGameManager += CountReset;
+        stage.Manager.GameResetAsked += CountReset;
         try
         {
             Linker.OnLinkActivated(new LinkActivation(LinkMinter.Link(LinkMinter.Query())));
@@ -186,7 +186,7 @@ public sealed class LaunchLinkHandlingTests : IDisposable
         }
         finally
         {
-            ZuvoGameManager.OnResetGameManager -= CountReset;
+            stage.Manager.GameResetAsked -= CountReset;
         }
     }
 
@@ -279,7 +279,7 @@ public sealed class LaunchLinkHandlingTests : IDisposable
             linker.ApplyDeployment(new DeploymentSettings { apiHost = "http://127.0.0.1:9", apiHostAlternate = "http://127.0.0.2:9", useAlternateHost = true, apiPath = "v2" });
             scene.Step(PlatformStage.Frame);
 
-            Assert.Equal("http://127.0.0.2:9/v2/", GameLinker.apiBaseUrl);
+            Assert.Equal("http://127.0.0.2:9/v2/", linker.ApiBase);
         }
         finally
         {

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Brewdrop.Monetization;
 using Brewdrop.Platform;
 using Brewdrop.Platform.Deployment;
 using Brewdrop.Tests.Monetization.HouseAds;
@@ -46,7 +45,7 @@ public sealed class ManySessionsTests : IDisposable
         Linker.OnLinkActivated(new LinkActivation(links[0]));
 
         Assert.Equal(settled, Settle());
-        Assert.Equal((4, 4), (ZuvoGameManager.Instance!.profileImages[0].Sprite!.Picture!.Width, ZuvoGameManager.Instance.profileImages[0].Sprite!.Picture!.Height));
+        Assert.Equal((4, 4), (stage.World.Scene.One<ZuvoGameManager>().profileImages[0].Sprite!.Picture!.Width, stage.World.Scene.One<ZuvoGameManager>().profileImages[0].Sprite!.Picture!.Height));
         Assert.DoesNotContain("Exception", stage.Log, StringComparison.Ordinal);
     }
 
@@ -54,13 +53,13 @@ public sealed class ManySessionsTests : IDisposable
     private (int Tasks, int Tweens, int Components) Settle()
     {
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < TimeSpan.FromSeconds(10) && (ZuvoGameManager.Instance!.IsCallScheduled("DownloadProfileImage") || stage.Ads.IsCallScheduled("DownloadBanners") || Linker.IsCallScheduled("RequestHouseAds")))
+        while (clock.Elapsed < TimeSpan.FromSeconds(10) && (stage.World.Scene.One<ZuvoGameManager>().IsCallScheduled("DownloadProfileImage") || stage.Ads.IsCallScheduled("DownloadBanners") || Linker.IsCallScheduled("RequestHouseAds")))
         {
             stage.World.Board.StepFrame();
             Thread.Sleep(1);
         }
 
-        KavelAdsController.SetHouseAdsVisible(false);
+        stage.View.SetHouseAdsVisible(false);
         stage.World.Board.Run(2f);
         var scene = stage.World.Scene;
         return (scene.Tasks.RunningCount, scene.Tweens.ActiveCount, scene.Components.Count);

@@ -28,7 +28,7 @@ internal sealed class OnlineBoard : IDisposable
 
     public PlayerInfo Player { get; }
 
-    public GameLinker Linker => GameLinker.Instance!;
+    public GameLinker Linker => World.Scene.One<GameLinker>();
 
     /// <summary>The end-of-game reports the server received, in order.</summary>
     public IReadOnlyList<string> Scores => RequestStage.Bodies(Server, RequestStage.ScorePath);
@@ -52,14 +52,14 @@ internal sealed class OnlineBoard : IDisposable
     {
         var quit = false;
         void OnQuitRequested() => quit = true;
-        GameLinker.QuitRequested += OnQuitRequested;
+        Linker.QuitAsked += OnQuitRequested;
         try
         {
             StepUntil(() => quit, seconds);
         }
         finally
         {
-            GameLinker.QuitRequested -= OnQuitRequested;
+            Linker.QuitAsked -= OnQuitRequested;
         }
     }
 
@@ -67,6 +67,5 @@ internal sealed class OnlineBoard : IDisposable
     {
         World.Dispose();
         Server.Dispose();
-        GameLinker.apiBaseUrl = "";
     }
 }

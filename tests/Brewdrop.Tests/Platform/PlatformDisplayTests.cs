@@ -38,7 +38,7 @@ public sealed class PlatformDisplayTests : IDisposable
         Manager.SetPlayerInfo(new PlayerInfo { playerLife = 5, playerZantik = 10, playerHighScore = 100 }, false);
         Manager.OfferRevive();
         var shownDuringSend = new List<(bool Revive, bool Result, bool Panel, float Alpha, bool HouseAds)>();
-        ZuvoGameManager.OnShowEndGamePanel += Record;
+        Manager.EndGamePanelShown += Record;
         try
         {
             Manager.endPanel!.GetComponent<CanvasGroup>()!.Alpha = 0.2f;
@@ -46,7 +46,7 @@ public sealed class PlatformDisplayTests : IDisposable
         }
         finally
         {
-            ZuvoGameManager.OnShowEndGamePanel -= Record;
+            Manager.EndGamePanelShown -= Record;
         }
 
         // The answer came at once (no platform here): what showed while it was awaited, then the end view.
@@ -55,7 +55,7 @@ public sealed class PlatformDisplayTests : IDisposable
         Assert.Equal([420], stage.EndPanels);
         Assert.False(Manager.endPanel.ActiveSelf);
 
-        void Record(int highScore) => shownDuringSend.Add((Manager.revivePart!.ActiveSelf, Manager.resultPart!.ActiveSelf, Manager.endPanel!.ActiveSelf, Manager.endPanel.GetComponent<CanvasGroup>()!.Alpha, KavelAdsController.Instance!.ScreenShowsHouseAds));
+        void Record(int highScore) => shownDuringSend.Add((Manager.revivePart!.ActiveSelf, Manager.resultPart!.ActiveSelf, Manager.endPanel!.ActiveSelf, Manager.endPanel.GetComponent<CanvasGroup>()!.Alpha, stage.Scene.One<KavelAdsController>().ScreenShowsHouseAds));
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public sealed class PlatformDisplayTests : IDisposable
     {
         var resets = 0;
         void Count() => resets++;
-        ZuvoGameManager.OnResetGameManager += Count;
+        Manager.GameResetAsked += Count;
         try
         {
             Manager.SetPlayerInfo(new PlayerInfo { playerLife = 5, playerZantik = 10, playerHighScore = 100 }, false);
@@ -75,7 +75,7 @@ public sealed class PlatformDisplayTests : IDisposable
         }
         finally
         {
-            ZuvoGameManager.OnResetGameManager -= Count;
+            Manager.GameResetAsked -= Count;
         }
 
         Assert.Equal(1, resets);

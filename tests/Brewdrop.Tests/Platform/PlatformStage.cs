@@ -18,10 +18,10 @@ internal sealed class PlatformStage : IDisposable
     {
         Scene = new Scene(new SceneOptions { Seed = 5, Log = log == null ? null : new Log(LogLevel.Debug, log) });
         Panels = PlatformCanvas.Build(Scene);
-        ZuvoGameManager.OnSetPlayerLife += RecordLife;
-        ZuvoGameManager.OnInitGameInfo += RecordCost;
-        ZuvoGameManager.OnShowEndGamePanel += RecordEndPanel;
-        ZuvoGameManager.OnSendRequestGameEndScore += RecordLeave;
+        Manager.PlayerLifeSet += RecordLife;
+        Manager.GameCostSet += RecordCost;
+        Manager.EndGamePanelShown += RecordEndPanel;
+        Manager.EndScoreAsked += RecordLeave;
         Scene.Step(Frame);
     }
 
@@ -33,13 +33,13 @@ internal sealed class PlatformStage : IDisposable
 
     public GameLinker Linker => Panels.Linker;
 
-    /// <summary>Every OnSetPlayerLife: the lives and the offline flag.</summary>
+    /// <summary>Every lives display set: the lives and the offline flag.</summary>
     public List<(int Life, bool Offline)> Lives { get; } = [];
 
-    /// <summary>Every OnInitGameInfo: the cost of a game.</summary>
+    /// <summary>Every cost of a game set.</summary>
     public List<int> Costs { get; } = [];
 
-    /// <summary>Every OnShowEndGamePanel: the high score the end view opens with.</summary>
+    /// <summary>Every end view shown: the high score it opens with.</summary>
     public List<int> EndPanels { get; } = [];
 
     /// <summary>How often the revive offer was left.</summary>
@@ -59,10 +59,10 @@ internal sealed class PlatformStage : IDisposable
 
     public void Dispose()
     {
-        ZuvoGameManager.OnSetPlayerLife -= RecordLife;
-        ZuvoGameManager.OnInitGameInfo -= RecordCost;
-        ZuvoGameManager.OnShowEndGamePanel -= RecordEndPanel;
-        ZuvoGameManager.OnSendRequestGameEndScore -= RecordLeave;
+        Manager.PlayerLifeSet -= RecordLife;
+        Manager.GameCostSet -= RecordCost;
+        Manager.EndGamePanelShown -= RecordEndPanel;
+        Manager.EndScoreAsked -= RecordLeave;
         Scene.Unload();
     }
 

@@ -87,7 +87,7 @@ public sealed class PlayerSessionTests : IDisposable
         Assert.Equal((true, false), (Manager.lifeUnknownDisplay!.ActiveSelf, Manager.lifeDisplay!.ActiveSelf));
         Assert.Equal(-1, Linker.playerInfo!.playerLife);
         Assert.Equal([420], stage.EndPanels);
-        Assert.True(KavelAdsController.Instance!.ScreenShowsHouseAds);
+        Assert.True(stage.Scene.One<KavelAdsController>().ScreenShowsHouseAds);
     }
 
     private static object Fields(PlayerInfo info) =>

@@ -24,7 +24,7 @@ internal sealed class RequestStage : IDisposable
         Stage = new PlatformStage(logText);
         Challenges = Stage.Scene.CreateObject("Challenges").AddComponent<ChallengeManager>();
         Linker.challengeManager = Challenges;
-        GameLinker.apiBaseUrl = Server.Address + "api/";
+        Linker.ApiBase = Server.Address + "api/";
         Linker.gameRoute = "games/brewdrop/";
         Linker.playOffline = false;
         Linker.playerInfo = new PlayerInfo { idPlayer = 7, idGame = 3, tokenAPI = ApiToken, playerLife = 2, playerZantik = 50, costGame = 1 };
@@ -81,6 +81,5 @@ internal sealed class RequestStage : IDisposable
     {
         Stage.Dispose();
         Server.Dispose();
-        GameLinker.apiBaseUrl = "";
     }
 }

@@ -72,14 +72,14 @@ public sealed class ReplayTests : IDisposable
         var settingsPath = Path.Combine(folder, "settings.json");
         var stored = false;
         RunStage.PlayLive(seed: 4, games: 2, settings: SettingsStore.Open(settingsPath), closeWhen: world =>
-            stored = world.Runs.LastFinished != null && world.Runs.manager is { timePlayerSurvive: > 150f } && RunKeeper.Instance!.StoreOnClose());
+            stored = world.Runs.LastFinished != null && world.Runs.manager is { timePlayerSurvive: > 150f } && world.Scene.One<RunKeeper>().StoreOnClose());
         Assert.True(stored);
 
         // The next start continues it from the menu before the bot would play a new one.
         var pressed = false;
         var continued = RunStage.PlayLive(seed: 5, settings: SettingsStore.Open(settingsPath), eachFrame: (world, _) =>
         {
-            if (!pressed && RunKeeper.Instance?.continueButton is { ActiveInHierarchy: true } button)
+            if (!pressed && world.Scene.One<RunKeeper>().continueButton is { ActiveInHierarchy: true } button)
             {
                 pressed = true;
                 RunStage.DuringFrame(world, () => button.GetComponent<UiButton>()!.Click());
@@ -96,7 +96,7 @@ public sealed class ReplayTests : IDisposable
         // The revive is taken the moment it is offered, as a player who watched the video would.
         var live = RunStage.PlayLive(seed: 6, eachFrame: static (world, _) =>
         {
-            if (ZuvoMergeGameManager.isGameOver && ZuvoGameManager.Instance?.revivePart is { ActiveInHierarchy: true } && MonetizationManager.Instance is { } monetization)
+            if (world.Scene.One<ZuvoMergeGameManager>().GameOver && world.Scene.One<ZuvoGameManager>().revivePart is { ActiveInHierarchy: true } && world.Scene.One<MonetizationManager>() is { } monetization)
             {
                 RunStage.DuringFrame(world, monetization.RevivePlayer);
             }
@@ -114,8 +114,8 @@ public sealed class ReplayTests : IDisposable
     {
         var live = RunStage.PlayLive(seed: 7, eachFrame: static (world, frame) =>
         {
-            var ui = UIManager.Instance!;
-            if (frame == 60 * 70 && ZuvoMergeGameManager.isInGame)
+            var ui = world.Scene.One<UIManager>();
+            if (frame == 60 * 70 && world.Scene.One<ZuvoMergeGameManager>().InGame)
             {
                 RunStage.DuringFrame(world, ui.OpenPauseView);
             }

@@ -23,16 +23,17 @@ internal static class RunStage
     /// </summary>
     public static List<RunRecording> PlayLive(int seed, int games = 1, Brewdrop.Board.EffectType? forcedEffect = null, int maxFrames = 60 * 60 * 40, Action<GameWorld, int>? eachFrame = null, SettingsStore? settings = null, Func<GameWorld, bool>? closeWhen = null)
     {
-        GameStatics.Reset();
         var world = GameWorld.Build(new SceneOptions { Seed = seed, Settings = settings ?? SettingsStore.InMemory(), Log = Quiet() }, autoplay: true);
         if (forcedEffect is { } effect)
         {
             var forcer = world.Scene.CreateObject("Effect forcer").AddComponent<EffectForcer>();
+            forcer.holder = world.Holder;
             forcer.everyElement = true;
             forcer.ForceNext(effect);
             world.Runs.forcedEffect = effect;
         }
 
+        var manager = world.Scene.One<ZuvoMergeGameManager>();
         var finished = new List<RunRecording>();
         world.Runs.Finished += finished.Add;
         var gameStart = -1;
@@ -42,10 +43,10 @@ internal static class RunStage
             eachFrame?.Invoke(world, frame);
 
             // A board its effects keep empty never overflows: the player gives it up after a long game.
-            gameStart = ZuvoMergeGameManager.isInGame && gameStart < 0 ? frame : gameStart;
-            if (gameStart >= 0 && frame - gameStart == GiveUpFrames && ZuvoMergeGameManager.isInGame)
+            gameStart = manager.InGame && gameStart < 0 ? frame : gameStart;
+            if (gameStart >= 0 && frame - gameStart == GiveUpFrames && manager.InGame)
             {
-                DuringFrame(world, () => UIManager.Instance?.GiveUpGame());
+                DuringFrame(world, () => world.Scene.One<UIManager>().GiveUpGame());
             }
 
             world.Scene.Step(Frame);
@@ -61,7 +62,6 @@ internal static class RunStage
     /// <summary>What the recording comes to when played again; null when it never ended.</summary>
     public static RunSummary? Replay(RunRecording recording)
     {
-        GameStatics.Reset();
         var playback = GameWorld.BuildPlayback(recording, Quiet());
         while (!playback.IsDone)
         {

@@ -49,29 +49,22 @@ public sealed class AutoPlayerTests
         });
         using var world = new BoardWorld(seed: 4, autoplay: true);
         world.StepFrame();
-        var linker = GameLinker.Instance!;
-        GameLinker.apiBaseUrl = server.Address + "api/";
+        var linker = world.Scene.One<GameLinker>();
+        linker.ApiBase = server.Address + "api/";
         linker.gameRoute = "games/brewdrop/";
         linker.playerInfo = new PlayerInfo { idPlayer = 7, idGame = 3, tokenAPI = "api-token", playerLife = 0, playerZantik = 40, costGame = 1 };
-        ZuvoGameManager.Instance!.SetGameCost(1);
+        world.Scene.One<ZuvoGameManager>().SetGameCost(1);
         linker.StartSession(false, false);
 
-        try
+        // Real time passes for the answers; game time still moves frame by frame.
+        var clock = Stopwatch.StartNew();
+        while (!world.Scene.One<ZuvoMergeGameManager>().InGame && clock.Elapsed < TimeSpan.FromSeconds(60))
         {
-            // Real time passes for the answers; game time still moves frame by frame.
-            var clock = Stopwatch.StartNew();
-            while (!ZuvoMergeGameManager.isInGame && clock.Elapsed < TimeSpan.FromSeconds(60))
-            {
-                world.StepFrame();
-                Thread.Sleep(1);
-            }
-        }
-        finally
-        {
-            GameLinker.apiBaseUrl = "";
+            world.StepFrame();
+            Thread.Sleep(1);
         }
 
-        Assert.True(ZuvoMergeGameManager.isInGame);
+        Assert.True(world.Scene.One<ZuvoMergeGameManager>().InGame);
         Assert.Equal(asked, server.Requests.Count(r => r.StartsWith("POST " + ReplayPath + " ", StringComparison.Ordinal)));
         Assert.Equal(!playsOnline, linker.playOffline);
         Assert.Equal(playsOnline ? "granted-token" : null, linker.playerInfo?.lastReplayToken);
@@ -112,7 +105,7 @@ public sealed class AutoPlayerTests
 
         Assert.Single(online.Scores);
         Assert.False(online.Linker.sendErrorPanel!.GameObject.ActiveSelf);
-        Assert.True(ZuvoGameManager.Instance!.livesUnknown);
+        Assert.True(online.World.Scene.One<ZuvoGameManager>().livesUnknown);
         Assert.EndsWith("scores sent 0, scores failed 1, session online", online.World.World.Summary(), StringComparison.Ordinal);
         Assert.Contains("did not reach the platform", online.World.LogText, StringComparison.Ordinal);
     }
@@ -172,23 +165,24 @@ public sealed class AutoPlayerTests
         using var world = new BoardWorld(seed: 6, autoplay: true);
         var introduction = world.Scene.Components.OfType<IntroductionController>().Single();
 
-        Assert.True(world.RunUntil(() => ZuvoMergeGameManager.isInGame, 30f), "The bot never started a game.");
+        Assert.True(world.RunUntil(() => world.Scene.One<ZuvoMergeGameManager>().InGame, 30f), "The bot never started a game.");
         Assert.False(introduction.GameObject.IsAlive, "The bot started a game under the introduction.");
         world.Run(3f);
 
         // Nothing of the menu's came in over the game: its piece plays, and the top bar rests where it is laid out.
         Assert.Same(world.Audio.gameMusic, world.Audio.musicSource!.Clip);
-        var bar = UIManager.Instance!.gameScreen!.Transform.Find("Top bar")!.GameObject.GetComponent<UiRect>()!;
+        var screen = world.Scene.One<UIManager>().gameScreen!;
+        var bar = screen.Transform.Find("Top bar")!.GameObject.GetComponent<UiRect>()!;
         Assert.Equal(Vector2.Zero, bar.AnchoredPosition);
-        Assert.Equal(1f, UIManager.Instance.gameScreen.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(1f, screen.GetComponent<CanvasGroup>()!.Alpha);
     }
 
     [Fact]
     public void The_bot_drops_nothing_while_the_pointer_is_held_on_a_button_so_the_button_s_tap_lands()
     {
         using var world = new BoardWorld(seed: 6, autoplay: true);
-        Assert.True(world.RunUntil(() => ZuvoMergeGameManager.isInGame && world.Holder.heldElement != null, 30f), "The bot never started a game.");
-        var pause = UIManager.Instance!.gameScreen!.Transform.Find("Top bar")!.Find("Pause button")!.GameObject;
+        Assert.True(world.RunUntil(() => world.Scene.One<ZuvoMergeGameManager>().InGame && world.Holder.heldElement != null, 30f), "The bot never started a game.");
+        var pause = world.Scene.One<UIManager>().gameScreen!.Transform.Find("Top bar")!.Find("Pause button")!.GameObject;
         var (topLeft, size) = pause.GetComponent<UiRect>()!.ScreenRect;
         var middle = topLeft + (size / 2f);
         var drops = world.Sounds.Count(sound => sound == BoardWorld.DropSound);
@@ -200,7 +194,7 @@ public sealed class AutoPlayerTests
         world.Scene.Ui.PointerUp(middle);
         world.StepFrame();
 
-        Assert.True(UIManager.Instance.pauseScreen!.ActiveSelf, "The held tap on the pause button did not pause.");
+        Assert.True(world.Scene.One<UIManager>().pauseScreen!.ActiveSelf, "The held tap on the pause button did not pause.");
     }
 
     private static string Refused(int seconds) => $$"""{"status":"refused","seconds_remaining":{{seconds}}}""";

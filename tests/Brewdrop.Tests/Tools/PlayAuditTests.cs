@@ -26,7 +26,7 @@ public sealed class PlayAuditTests : IDisposable
     [Fact]
     public void The_audit_sees_a_potion_outside_a_game_over_in_the_first_second_and_a_board_list_that_lost_a_potion()
     {
-        Assert.True(world.RunUntil(() => ZuvoMergeGameManager.isInGame, 10f));
+        Assert.True(world.RunUntil(() => world.Scene.One<ZuvoMergeGameManager>().InGame, 10f));
         world.Place(0, new Vector2(FieldLayout.InnerHalfWidth + 1f, 0f));
         world.Manager.SetGameOver(false);
         var lost = world.Place(1, new Vector2(0f, -3f));

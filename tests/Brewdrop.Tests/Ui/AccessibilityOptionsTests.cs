@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Brewdrop.Board;
-using Brewdrop.Effects;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Storage;
@@ -62,7 +61,7 @@ public sealed class AccessibilityOptionsTests : IDisposable
         world.ReadyToDrop();
         world.PlaceOnFloor(0, -1.5f);
         world.PlaceOnFloor(4, 1f, rotation: 40f);
-        var options = AccessibilityOptions.Instance!;
+        var options = world.Scene.One<AccessibilityOptions>();
         Assert.All(Potions(world), potion => Assert.Equal((false, false), MarksShown(potion)));
 
 
@@ -121,46 +120,36 @@ public sealed class AccessibilityOptionsTests : IDisposable
         settings.SetInt(AccessibilityOptions.ReducedMotionKey, reduced ? 1 : 0);
         using var world = new BoardWorld(seed: 9, settings: settings);
         var forcer = world.Scene.CreateObject("Effect forcer").AddComponent<EffectForcer>();
+        forcer.holder = world.Holder;
         forcer.everyElement = true;
         forcer.ForceNext(EffectType.Explosion);
-        var camera = CameraFeedback.Instance!;
+        var camera = world.Scene.One<CameraFeedback>();
         var rest = camera.initialLocalPosition;
         var travel = 0f;
-        var explosions = 0;
         var aims = new Random(21);
-        SpecialEffect.onMerge += Count;
-        try
+        for (var drop = 0; drop < 45 && !world.Scene.One<ZuvoMergeGameManager>().GameOver; drop++)
         {
-            for (var drop = 0; drop < 45 && !ZuvoMergeGameManager.isGameOver; drop++)
+            if (!world.RunUntil(() => world.Holder.heldElement != null && world.Scene.Clock.Time > world.Holder.lastDropTime + world.Holder.dropCooldown, 10f))
             {
-                if (!world.RunUntil(() => world.Holder.heldElement != null && world.Scene.Clock.Time > world.Holder.lastDropTime + world.Holder.dropCooldown, 10f))
-                {
-                    break;
-                }
+                break;
+            }
 
-                world.Holder.MoveTo((float)((aims.NextDouble() * 4.4) - 2.2));
-                world.Holder.Drop();
-                for (var frame = 0; frame < 20; frame++)
-                {
-                    world.StepFrame();
-                    travel = MathF.Max(travel, Vector2.Distance(camera.Transform.LocalPosition, rest));
-                }
+            world.Holder.MoveTo((float)((aims.NextDouble() * 4.4) - 2.2));
+            world.Holder.Drop();
+            for (var frame = 0; frame < 20; frame++)
+            {
+                world.StepFrame();
+                travel = MathF.Max(travel, Vector2.Distance(camera.Transform.LocalPosition, rest));
             }
         }
-        finally
-        {
-            SpecialEffect.onMerge -= Count;
-        }
 
-        var fingerprint = new StringBuilder().Append(CultureInfo.InvariantCulture, $"score {world.Manager.playerScore}, turn {world.Holder.turn}, over {ZuvoMergeGameManager.isGameOver}");
+        var fingerprint = new StringBuilder().Append(CultureInfo.InvariantCulture, $"score {world.Manager.playerScore}, turn {world.Holder.turn}, over {world.Scene.One<ZuvoMergeGameManager>().GameOver}");
         foreach (var element in world.ElementsInPlay())
         {
             var p = element.Transform.Position;
             fingerprint.Append(CultureInfo.InvariantCulture, $"; {element.GetKindIndex()}@{p.X:F4},{p.Y:F4},{element.Transform.Rotation:F3}");
         }
 
-        return (fingerprint.ToString(), travel, explosions);
-
-        void Count(EffectData effect, ElementData? kind) => explosions += effect.effectType == EffectType.Explosion ? 1 : 0;
+        return (fingerprint.ToString(), travel, world.Merges.Count(merge => merge.Effect.effectType == EffectType.Explosion));
     }
 }

@@ -25,7 +25,7 @@ public sealed class IntroductionControllerTests
             handedOverAt = world.Scene.Clock.Time;
         }
 
-        ZuvoGameManager.OnIntroHandover += Count;
+        world.Scene.One<ZuvoGameManager>().IntroHandedOver += Count;
         try
         {
             Assert.True(world.Board.RunUntil(() => intro.overlayImage!.Color.A > 0f, videoLength + 1f));
@@ -42,11 +42,11 @@ public sealed class IntroductionControllerTests
 
             // The menu music crossfades in from whatever played before.
             world.Board.Run(AudioController.CrossfadeSeconds + 0.1f);
-            Assert.Same(AudioController.Instance!.menuMusic, AudioController.Instance.musicSource!.Clip);
+            Assert.Same(world.Scene.One<AudioController>().menuMusic, world.Scene.One<AudioController>().musicSource!.Clip);
         }
         finally
         {
-            ZuvoGameManager.OnIntroHandover -= Count;
+            world.Scene.One<ZuvoGameManager>().IntroHandedOver -= Count;
         }
     }
 

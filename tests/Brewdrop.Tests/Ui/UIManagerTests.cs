@@ -66,7 +66,7 @@ public sealed class UIManagerTests : IDisposable
         world.Ui.OpenPauseView();
         world.Ui.GiveUpGame();
 
-        Assert.Equal((1f, false, true), (world.Scene.Clock.TimeScale, ZuvoMergeGameManager.isPaused, ZuvoMergeGameManager.isGameOver));
+        Assert.Equal((1f, false, true), (world.Scene.Clock.TimeScale, world.Scene.One<ZuvoMergeGameManager>().Paused, world.Scene.One<ZuvoMergeGameManager>().GameOver));
         Assert.False(world.Ui.pauseScreen!.ActiveSelf);
         Assert.True(world.Board.RunUntil(() => world.Visible() == "end", 5f));
     }
@@ -87,7 +87,7 @@ public sealed class UIManagerTests : IDisposable
         world.Settle();
         world.Tap(button);
 
-        var audio = AudioController.Instance!;
+        var audio = world.Scene.One<AudioController>();
         Assert.Equal(visible, world.Visible());
         Assert.Same(sound == "confirm" ? audio.confirmClip : audio.cancelClip, audio.uiSource!.Clip);
     }

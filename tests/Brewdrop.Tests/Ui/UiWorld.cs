@@ -24,8 +24,8 @@ internal sealed class UiWorld : IDisposable
         {
             Scene.Destroy(Introduction.GameObject);
             Board.StepFrame();
-            GameLinker.Instance!.ForcePlayingOffline();
-            ZuvoGameManager.Instance!.ResetSession();
+            Scene.One<GameLinker>().ForcePlayingOffline();
+            Scene.One<ZuvoGameManager>().ResetSession();
         }
     }
 
@@ -33,7 +33,7 @@ internal sealed class UiWorld : IDisposable
 
     public Scene Scene => Board.Scene;
 
-    public UIManager Ui => UIManager.Instance!;
+    public UIManager Ui => Scene.One<UIManager>();
 
     public IntroductionController Introduction => Scene.Components.OfType<IntroductionController>().Single();
 

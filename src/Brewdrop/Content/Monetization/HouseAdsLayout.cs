@@ -5,6 +5,7 @@ using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Ui;
 using Brewdrop.Monetization;
 using Brewdrop.Monetization.HouseAds;
+using Brewdrop.Platform;
 using Brewdrop.Ui;
 
 namespace Brewdrop.Content.Monetization;
@@ -77,9 +78,14 @@ internal sealed class HouseAdsLayout
         return new HouseAdsLayout(panel, carousel, slots);
     }
 
-    /// <summary>Hands the carousel and its slots to the controller.</summary>
-    public void AttachTo(KavelAdsController controller)
+    /// <summary>Hands the carousel and its slots to the controller, and the platform link to each banner's link.</summary>
+    public void AttachTo(KavelAdsController controller, GameLinker linker)
     {
+        foreach (var slot in Slots)
+        {
+            slot.urlBannerAds!.linker = linker;
+        }
+
         controller.houseAdsPanel = Panel;
         controller.houseAdsCarousel = Carousel;
         controller.bannerSlots = Slots;

@@ -43,6 +43,7 @@ public sealed class MonetizationCanvases
         var ads = scene.CreateObject("Ad Network");
         var network = ads.AddComponent<LocalTestAdNetwork>();
         network.fill = FillFromEnvironment(scene);
+        network.activity = platform.Activity;
         var adapter = ads.AddComponent<AdNetworkMonetization>();
         adapter.sdk = network;
 
@@ -56,6 +57,7 @@ public sealed class MonetizationCanvases
         adapter.manager = monetization;
         monetization.platform = platform.Manager;
         monetization.linker = platform.Linker;
+        monetization.focus = platform.Activity.Focus;
         platform.Manager.ads = monetization;
         return new MonetizationCanvases(adapter, network, consent, ui.Texts);
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brewdrop.Content.Screens;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Ui;
-using Brewdrop.Monetization;
 using Brewdrop.Platform;
 
 namespace Brewdrop.Content.PlatformPanels;
@@ -22,7 +21,7 @@ internal static class EndPanelLayout
 
         // Locked until the ad network is up; the indicator below says why. Its row is thin, so the card has no hole where it
         // hides, and it keeps clear of the focus ring round the buttons on either side.
-        var watchVideo = ui.Button("Watch video", revive, Place.Top(0f, 350f, 740f, 150f), ButtonStyle.Gold, "icon-video", PlatformTexts.WatchVideo, static () => MonetizationManager.Instance?.AskForRevive());
+        var watchVideo = ui.Button("Watch video", revive, Place.Top(0f, 350f, 740f, 150f), ButtonStyle.Gold, "icon-video", PlatformTexts.WatchVideo, () => manager.ads?.AskForRevive());
         var videoWait = ui.Node("Video wait indicator", revive, Place.Top(0f, 530f, 740f, 56f));
         ui.Image("Clock", videoWait.Transform, Place.Left(60f, 48f, 48f), "icon-clock", ScreenPalette.Lavender);
         ui.Words("Text", videoWait.Transform, Place.Inset(130f, 20f), PlatformTexts.VideoSoon, ScreenPalette.CaptionSize, ScreenPalette.Lavender, TextAlignment.Left);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brewdrop.Content.Screens;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Ui;
-using Brewdrop.Monetization;
 using Brewdrop.Platform;
 using Brewdrop.Ui;
 
@@ -29,7 +28,7 @@ internal static class NoLifePanelLayout
         ui.RoundButton("Close", card, Place.TopRight(24f, 24f, 110f, 110f), "icon-close", () =>
         {
             dialog.Panel.SetActive(false);
-            MonetizationManager.Instance?.StopWaitingForAds();
+            manager.ads?.StopWaitingForAds();
         });
 
         // Narrow enough to leave the close button and its focus ring their corner.
@@ -40,7 +39,7 @@ internal static class NoLifePanelLayout
         ui.Words("Hint", card, Place.Top(0f, 360f, 740f, 110f), PlatformTexts.NoLivesHint, ScreenPalette.BodySize, ScreenPalette.Lavender);
 
         // Locked until the platform grants a replay token; the rewarded video then pays for the game.
-        manager.replayButton = ui.Button("Replay", card, Row(620f, 150f), ButtonStyle.Gold, "icon-video", PlatformTexts.Replay, static () => MonetizationManager.Instance?.AskToPlayWithoutEnergy());
+        manager.replayButton = ui.Button("Replay", card, Row(620f, 150f), ButtonStyle.Gold, "icon-video", PlatformTexts.Replay, () => manager.ads?.AskToPlayWithoutEnergy());
 
         var wait = ui.Node("Replay wait indicator", card, Row(660f, 120f));
         BusyDots.Create(ui, wait.Transform, 0f, -30f);

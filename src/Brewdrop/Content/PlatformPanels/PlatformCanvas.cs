@@ -22,8 +22,9 @@ public sealed class PlatformCanvas
     /// <summary>The name the redirection panel takes on this canvas, so the "Redirection" state fades it in.</summary>
     public const string RedirectionPanelName = "Redirection panel";
 
-    private PlatformCanvas(ZuvoGameManager manager, KavelAdsController houseAds, GameLinker linker, WaitingScreenLayout waiting, UiButton leave, IReadOnlyList<UiText> texts)
+    private PlatformCanvas(ZuvoGameManager manager, KavelAdsController houseAds, GameLinker linker, ApplicationActivity activity, WaitingScreenLayout waiting, UiButton leave, IReadOnlyList<UiText> texts)
     {
+        Activity = activity;
         Manager = manager;
         HouseAds = houseAds;
         Linker = linker;
@@ -41,6 +42,9 @@ public sealed class PlatformCanvas
 
     /// <summary>The platform link.</summary>
     public GameLinker Linker { get; }
+
+    /// <summary>Whether the app is in front of the player: the host reports its window, a video covers it.</summary>
+    public ApplicationActivity Activity { get; }
 
     /// <summary>The screen shown until a session starts.</summary>
     public GameObject WaitingScreen { get; }
@@ -63,6 +67,8 @@ public sealed class PlatformCanvas
         var feedback = platform.AddComponent<FeedbackManager>();
         feedback.currencyIconTemplate = CurrencyIcon.Create();
         var linker = scene.CreateObject("Game Linker").AddComponent<GameLinker>();
+        var activity = new ApplicationActivity();
+        linker.Activity = activity;
 
         var canvasObject = scene.CreateObject("Platform Canvas");
         canvasObject.AddComponent<Canvas>().SortOrder = SortOrder;
@@ -91,6 +97,6 @@ public sealed class PlatformCanvas
         manager.linker = linker;
         manager.feedback = feedback;
         linker.platform = manager;
-        return new PlatformCanvas(manager, houseAds, linker, waiting, leave, ui.Texts);
+        return new PlatformCanvas(manager, houseAds, linker, activity, waiting, leave, ui.Texts);
     }
 }

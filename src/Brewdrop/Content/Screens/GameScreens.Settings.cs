@@ -1,7 +1,6 @@
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Ui;
 using Brewdrop.Localisation;
-using Brewdrop.Platform;
 
 namespace Brewdrop.Content.Screens;
 
@@ -79,8 +78,8 @@ public sealed partial class GameScreens
         // Either state moves on to the next language, French, English, Thai and round again, then shows the one in play.
         void NextLanguage()
         {
-            ui.UpdateLanguage(LanguageCodes.NameOf(LanguageCodes.Next(TranslationManager.currentLanguage)));
-            ui.SetupLanguageButtons(LanguageCodes.NameOf(TranslationManager.currentLanguage));
+            ui.UpdateLanguage(LanguageCodes.NameOf(LanguageCodes.Next(ui.language.Current)));
+            ui.SetupLanguageButtons(LanguageCodes.NameOf(ui.language.Current));
         }
 
         ui.languageOption = Toggle(card.Transform, 3, "Language", "icon-language", LanguageCaption, new ToggleState(ButtonStyle.Teal, null, French, NextLanguage), new ToggleState(ButtonStyle.Teal, null, English, NextLanguage));
@@ -113,7 +112,7 @@ public sealed partial class GameScreens
         kit.Button("Zuvo button", card.Transform, Place.Top(0f, 1150f, 680f, ScreenPalette.ButtonHeight), ButtonStyle.Teal, "icon-home", ZuvoLabel, () =>
         {
             ui.Confirm();
-            GameLinker.Instance?.LaunchRedirectKAVEL();
+            ui.links?.LaunchRedirectKAVEL();
         });
         kit.Button("Quit button", card.Transform, Place.Top(0f, 1296f, 680f, ScreenPalette.ButtonHeight), ButtonStyle.Rose, "icon-quit", QuitLabel, () =>
         {

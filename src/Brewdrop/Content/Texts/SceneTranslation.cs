@@ -33,7 +33,7 @@ public static class SceneTranslation
         var elsewhere = screens.Texts.Where(t => !IsUnder(t, gameCanvas)).Concat(otherCanvases.SelectMany(texts => texts));
         foreach (var canvas in elsewhere.GroupBy(t => RootOf(t.Transform)))
         {
-            canvas.Key.GameObject.AddComponent(new KavelCanvasTranslater { canvasTexts = book.Translations(canvas) });
+            canvas.Key.GameObject.AddComponent(new KavelCanvasTranslater { canvasTexts = book.Translations(canvas), language = manager.language });
         }
 
         return manager;

@@ -65,7 +65,7 @@ public sealed class EyeController : PotionPart
     /// <paramref name="bodyMoved"/> tells that the potion's body was awake in the last step and has all but surely
     /// moved the eye, so its pose is worked out again without asking the hierarchy first.
     /// </summary>
-    internal void Look(ref EyeState state, ref ParentPose parents, bool bodyMoved)
+    internal void Look(Gaze gaze, ref EyeState state, ref ParentPose parents, bool bodyMoved)
     {
         state.Pupil = pupil;
         if (pupil == null)
@@ -73,7 +73,7 @@ public sealed class EyeController : PotionPart
             return;
         }
 
-        var gazeUnchanged = state.StandsAsPlacedFor(Gaze.Epoch);
+        var gazeUnchanged = state.StandsAsPlacedFor(gaze.Epoch);
         if (bodyMoved)
         {
             // Asked again once the body rests: the version of a pose worked out unasked is not known.
@@ -99,11 +99,11 @@ public sealed class EyeController : PotionPart
             return;
         }
 
-        var lookingDown = element != null && (Gaze.Held == element || Gaze.Dropped == element);
-        lookDirection = lookingDown ? Down : DirectionTo(eyeCentre, Gaze.Target, Gaze.TargetPosition);
+        var lookingDown = element != null && (gaze.Held == element || gaze.Dropped == element);
+        lookDirection = lookingDown ? Down : DirectionTo(eyeCentre, gaze.Target, gaze.TargetPosition);
         state.Settled = useRadius ? PlaceOnCircle() : GlideAlongOutline(ref parents);
         state.PlacedPupil = pupil.LocalPosition;
-        state.PlacedEpoch = Gaze.Epoch;
+        state.PlacedEpoch = gaze.Epoch;
         aimedCentre = eyeCentre;
         aimedCos = eyeCos;
         aimedSin = eyeSin;

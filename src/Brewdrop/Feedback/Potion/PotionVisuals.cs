@@ -17,6 +17,10 @@ public sealed class PotionVisuals : Component
     private static readonly ConditionalWeakTable<Scene, PotionVisuals> Scenes = [];
 
     private readonly List<InnerPotionBehaviour> insides = [];
+    private readonly Gaze gaze = new();
+
+    // The dropper whose potions the eyes follow: the one that made the first eye's potion.
+    private ElementHolder? holder;
 
     // The eyes' states side by side, so a resting board is looked over without going to each eye.
     private EyeState[] eyes = new EyeState[64];
@@ -58,6 +62,7 @@ public sealed class PotionVisuals : Component
             Array.Resize(ref eyes, eyeCount * 2);
         }
 
+        holder ??= eye.element?.holder;
         part.Slot = eyeCount;
         eyes[eyeCount++] = new EyeState { Eye = eye, Body = eye.element?.body, PlacedEpoch = -1 };
     }
@@ -107,14 +112,13 @@ public sealed class PotionVisuals : Component
     protected override void LateUpdate()
     {
         // After the frame's moves and tweens, so the pupils go where everything ends up, even on the frame a blink reopens the eyes.
-        var holder = ElementHolder.Instance;
         if (holder == null || eyeCount == 0)
         {
             return;
         }
 
-        Gaze.Refresh(Scene, holder);
-        var epoch = Gaze.Epoch;
+        gaze.Refresh(Scene, holder);
+        var epoch = gaze.Epoch;
         var resting = new RestMemo();
         var parents = default(ParentPose);
         for (var i = 0; i < eyeCount; i++)
@@ -130,7 +134,7 @@ public sealed class PotionVisuals : Component
 
             if (!state.Eye.IsDestroyRequested)
             {
-                state.Eye.Look(ref state, ref parents, bodyMoved: !rested && state.Body != null);
+                state.Eye.Look(gaze, ref state, ref parents, bodyMoved: !rested && state.Body != null);
             }
         }
     }

@@ -8,16 +8,29 @@ public sealed class TierMarkSwitch : Component
 {
     public List<GameObject> marks = [];
 
+    /// <summary>The player's options the marks follow; without them the marks stay hidden.</summary>
+    public AccessibilityOptions? options;
+
     /// <inheritdoc/>
     protected override void Awake()
     {
         // Listening from the moment the potion exists, so one made in the same frame as a switch follows it too.
-        AccessibilityOptions.onTierMarksChanged += Show;
-        Show(AccessibilityOptions.AreTierMarksShown);
+        if (options != null)
+        {
+            options.TierMarksChanged += Show;
+        }
+
+        Show(options?.TierMarksShown ?? false);
     }
 
     /// <inheritdoc/>
-    protected override void OnDestroy() => AccessibilityOptions.onTierMarksChanged -= Show;
+    protected override void OnDestroy()
+    {
+        if (options != null)
+        {
+            options.TierMarksChanged -= Show;
+        }
+    }
 
     private void Show(bool shown)
     {

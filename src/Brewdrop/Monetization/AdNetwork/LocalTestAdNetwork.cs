@@ -38,6 +38,9 @@ public sealed class LocalTestAdNetwork : Component, IAdNetworkSdk, IDisposable
     public TestVideoScreen? videoScreen;
     public GameObject? bannerView;
 
+    /// <summary>The app a playing video covers, as a full-screen video does on a phone.</summary>
+    public ApplicationActivity? activity;
+
     private readonly CallbackWorker worker = new();
     private IRewardedVideoListener? videoListener;
     private IBannerListener? bannerListener;
@@ -144,7 +147,7 @@ public sealed class LocalTestAdNetwork : Component, IAdNetworkSdk, IDisposable
         videoScreen?.Open(placement, rewardNames[placement], IsTestMode, playLeft);
 
         // A full-screen video covers the app, as on a phone: the game is paused and loses the focus until it closes.
-        ApplicationActivity.SetCovered(true);
+        activity?.SetCovered(true);
         PostVideo(static listener => listener.OnRewardedVideoShown());
     }
 
@@ -178,7 +181,7 @@ public sealed class LocalTestAdNetwork : Component, IAdNetworkSdk, IDisposable
         var finished = playEarned;
         playingPlacement = null;
         videoScreen?.Close();
-        ApplicationActivity.SetCovered(false);
+        activity?.SetCovered(false);
         PostVideo(listener => listener.OnRewardedVideoClosed(finished));
         videoLoadLeft = fill.LoadSeconds;
     }
@@ -217,7 +220,7 @@ public sealed class LocalTestAdNetwork : Component, IAdNetworkSdk, IDisposable
     {
         if (playingPlacement != null)
         {
-            ApplicationActivity.SetCovered(false);
+            activity?.SetCovered(false);
         }
 
         Dispose();

@@ -9,6 +9,9 @@ public sealed class BannerKavelAdsItem : Component
     /// <summary>The link a tap opens; empty until set, then the maker's web site from the deployment.</summary>
     public string redirectUrl = "";
 
+    /// <summary>The platform link: its opener of links, and the deployment's maker web site.</summary>
+    public GameLinker? linker;
+
     /// <summary>Opens <see cref="redirectUrl"/> when it is a web address; a missing, empty or "null" link does nothing.</summary>
     public void OpenUrlBannerAds()
     {
@@ -24,7 +27,7 @@ public sealed class BannerKavelAdsItem : Component
             return;
         }
 
-        if (GameLinker.Instance?.linkOpener is not { } opener || !opener.Open(redirectUrl))
+        if (linker?.linkOpener is not { } opener || !opener.Open(redirectUrl))
         {
             Scene.Log.Warn("A house banner's link could not be opened.");
         }
@@ -33,7 +36,7 @@ public sealed class BannerKavelAdsItem : Component
     /// <inheritdoc/>
     protected override void Start()
     {
-        if (redirectUrl.Length == 0 && GameLinker.Instance is { } linker)
+        if (redirectUrl.Length == 0 && linker != null)
         {
             redirectUrl = linker.Deployment.makerWebsite;
         }

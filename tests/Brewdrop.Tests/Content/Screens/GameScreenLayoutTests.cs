@@ -23,7 +23,7 @@ public sealed class GameScreenLayoutTests
         world.Run(3f);
         var reach = DropperReach(world);
 
-        foreach (var (name, rect) in TopBarRects())
+        foreach (var (name, rect) in TopBarRects(world))
         {
             Assert.False(Overlap(reach, rect), $"{name} at {rect} lies over the dropper's reach {reach}.");
         }
@@ -38,7 +38,7 @@ public sealed class GameScreenLayoutTests
 
         // Past the bar's slide and the camera's opening zoom.
         world.Run(3f);
-        var parts = TopBarRects().ToList();
+        var parts = TopBarRects(world).ToList();
 
         foreach (var (name, rect) in parts)
         {
@@ -116,9 +116,9 @@ public sealed class GameScreenLayoutTests
     }
 
     // Every image and text of the game screen's bar and of the lives display, by path.
-    private static IEnumerable<(string Name, (Vector2 Min, Vector2 Max) Rect)> TopBarRects()
+    private static IEnumerable<(string Name, (Vector2 Min, Vector2 Max) Rect)> TopBarRects(BoardWorld world)
     {
-        var roots = new[] { UIManager.Instance!.gameScreen!, ZuvoGameManager.Instance!.lifeDisplay!, ZuvoGameManager.Instance!.lifeUnknownDisplay! };
+        var roots = new[] { world.Scene.One<UIManager>().gameScreen!, world.Scene.One<ZuvoGameManager>().lifeDisplay!, world.Scene.One<ZuvoGameManager>().lifeUnknownDisplay! };
         foreach (var root in roots)
         {
             foreach (var (path, node) in Leaves(root.Transform, root.Name))

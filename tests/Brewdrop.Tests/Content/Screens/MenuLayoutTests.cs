@@ -23,7 +23,6 @@ public sealed class MenuLayoutTests : IDisposable
     public void Dispose()
     {
         scene.Unload();
-        GameStatics.Reset();
     }
 
     [Fact]

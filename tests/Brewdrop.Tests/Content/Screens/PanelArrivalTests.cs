@@ -16,7 +16,7 @@ public sealed class PanelArrivalTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private ZuvoGameManager Platform => ZuvoGameManager.Instance!;
+    private ZuvoGameManager Platform => world.Scene.One<ZuvoGameManager>();
 
     private TestVideoScreen Video => world.Scene.Components.OfType<LocalTestAdNetwork>().Single().videoScreen!;
 
@@ -38,7 +38,7 @@ public sealed class PanelArrivalTests : IDisposable
         }
 
         // Many taps dropped potions before the offer; those in the offer's first moments went nowhere.
-        Assert.True(ZuvoMergeGameManager.isGameOver);
+        Assert.True(world.Scene.One<ZuvoMergeGameManager>().GameOver);
         Assert.InRange(Now - offeredAt, ArrivalSeconds, ArrivalSeconds + (2f * BoardWorld.Frame));
         Assert.True(taps > (ArrivalSeconds / BoardWorld.Frame) + 60, $"Only {taps} taps: the offer came before any drop.");
     }

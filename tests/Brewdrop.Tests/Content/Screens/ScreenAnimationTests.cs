@@ -15,7 +15,7 @@ public sealed class ScreenAnimationTests : IDisposable
     {
         // Escape a frame into the game: the top bar has only begun to slide down into place.
         world.StepFrame();
-        var ui = UIManager.Instance!;
+        var ui = world.Scene.One<UIManager>();
         ui.OpenPauseView();
         world.Run(1f);
         ui.ClosePauseView();

@@ -25,7 +25,6 @@ public sealed class ScreenOverlapTests
         finally
         {
             scene.Unload();
-            GameStatics.Reset();
         }
     }
 

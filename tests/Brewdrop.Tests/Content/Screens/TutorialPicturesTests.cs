@@ -42,7 +42,6 @@ public sealed class TutorialPicturesTests
         finally
         {
             scene.Unload();
-            GameStatics.Reset();
         }
     }
 

@@ -29,7 +29,7 @@ public sealed class RunKeeperTests : IDisposable
         using (var first = worlds.StartPlaying(seed: 3))
         {
             RunWorlds.Play(first, 120f);
-            Assert.False(ZuvoMergeGameManager.isGameOver);
+            Assert.False(first.Scene.One<ZuvoMergeGameManager>().GameOver);
             first.ReadyToDrop();
             board = RunWorlds.Board(first);
             held = (first.Holder.IndexOfKind(first.Holder.heldElement!.elementData), first.Holder.heldElement.effectType);
@@ -38,16 +38,16 @@ public sealed class RunKeeperTests : IDisposable
             dropperX = first.Holder.Transform.Position.X;
             Assert.True(board.Count >= 5 && score > 0, $"{board.Count} potions, score {score}");
 
-            Assert.True(RunKeeper.Instance!.StoreOnClose());
+            Assert.True(first.Scene.One<RunKeeper>().StoreOnClose());
         }
 
         using var second = worlds.Start(seed: 99);
-        var keeper = RunKeeper.Instance!;
+        var keeper = second.Scene.One<RunKeeper>();
         var button = keeper.continueButton!;
         Assert.True(button.ActiveInHierarchy);
         button.GetComponent<UiButton>()!.Click();
 
-        Assert.True(ZuvoMergeGameManager.isInGame);
+        Assert.True(second.Scene.One<ZuvoMergeGameManager>().InGame);
         Assert.Equal(score, second.Manager.playerScore);
         Assert.Equal(turn, second.Holder.turn);
         Assert.Equal(merged, second.Manager.elementsMerged);
@@ -135,8 +135,8 @@ public sealed class RunKeeperTests : IDisposable
 
         using var world = worlds.Start();
 
-        Assert.True(RunKeeper.Instance!.OfferedRun == null, $"A file with {what} was offered.");
-        Assert.False(RunKeeper.Instance.continueButton!.ActiveSelf);
+        Assert.True(world.Scene.One<RunKeeper>().OfferedRun == null, $"A file with {what} was offered.");
+        Assert.False(world.Scene.One<RunKeeper>().continueButton!.ActiveSelf);
         Assert.False(File.Exists(worlds.RunPath));
         var aside = Assert.Single(worlds.SetAside);
         Assert.Equal(text, File.ReadAllText(aside));
@@ -164,7 +164,7 @@ public sealed class RunKeeperTests : IDisposable
 
         using var world = worlds.Start();
 
-        Assert.True(RunKeeper.Instance!.OfferedRun != null, $"A file with {what} was not offered: {world.LogText}");
+        Assert.True(world.Scene.One<RunKeeper>().OfferedRun != null, $"A file with {what} was not offered: {world.LogText}");
         Assert.Empty(worlds.SetAside);
         Assert.Equal("", world.LogText);
     }
@@ -175,21 +175,21 @@ public sealed class RunKeeperTests : IDisposable
     public void Every_run_stored_at_any_moment_of_play_is_offered_again(int seed)
     {
         using var world = worlds.StartPlaying(seed);
-        var limits = RunLimits.Of(world.Holder, RunKeeper.Instance!.field!);
+        var limits = RunLimits.Of(world.Holder, world.Scene.One<RunKeeper>().field!);
         var file = new RunFile(worlds.RunPath);
         var stored = 0;
         var games = 1;
         while (world.Scene.Clock.Time < 300f)
         {
             RunWorlds.Play(world, 0.5f);
-            if (ZuvoMergeGameManager.isGameOver)
+            if (world.Scene.One<ZuvoMergeGameManager>().GameOver)
             {
                 // The player turns the revive down and plays again.
                 world.Manager.SendRequestGameEndScore();
                 world.Manager.SetupGame();
                 games++;
             }
-            else if (RunKeeper.Instance.StoreOnClose())
+            else if (world.Scene.One<RunKeeper>().StoreOnClose())
             {
                 stored++;
                 Assert.True(file.Read(limits, out var setAside) != null, $"stored at {world.Scene.Clock.Time} s, then not offered: {setAside}");
@@ -205,8 +205,8 @@ public sealed class RunKeeperTests : IDisposable
         worlds.WriteRun(Stored(potionKind: 4, x: "1.25"));
 
         using var world = worlds.Start();
-        Assert.NotNull(RunKeeper.Instance!.OfferedRun);
-        RunKeeper.Instance.Continue();
+        Assert.NotNull(world.Scene.One<RunKeeper>().OfferedRun);
+        world.Scene.One<RunKeeper>().Continue();
 
         var potion = Assert.Single(RunWorlds.Board(world));
         Assert.Equal((4, EffectType.DefaultMerge, 1.25f, -2f), (potion.Kind, potion.Effect, potion.X, potion.Y));
@@ -235,28 +235,28 @@ public sealed class RunKeeperTests : IDisposable
         StoreAGame();
         using (var world = worlds.Start())
         {
-            Assert.NotNull(RunKeeper.Instance!.OfferedRun);
+            Assert.NotNull(world.Scene.One<RunKeeper>().OfferedRun);
             if (ending == Ending.NewGameFromTheMenu)
             {
-                UIManager.Instance!.Play();
+                world.Scene.One<UIManager>().Play();
             }
             else
             {
-                RunKeeper.Instance.Continue();
+                world.Scene.One<RunKeeper>().Continue();
                 End(world, ending);
             }
 
             Assert.False(File.Exists(worlds.RunPath));
-            Assert.Null(RunKeeper.Instance.OfferedRun);
+            Assert.Null(world.Scene.One<RunKeeper>().OfferedRun);
             if (ending != Ending.NewGameFromTheMenu)
             {
-                Assert.False(RunKeeper.Instance.StoreOnClose());
+                Assert.False(world.Scene.One<RunKeeper>().StoreOnClose());
             }
         }
 
         using var next = worlds.Start();
-        Assert.Null(RunKeeper.Instance!.OfferedRun);
-        Assert.False(RunKeeper.Instance.continueButton!.ActiveSelf);
+        Assert.Null(next.Scene.One<RunKeeper>().OfferedRun);
+        Assert.False(next.Scene.One<RunKeeper>().continueButton!.ActiveSelf);
     }
 
     [Fact]
@@ -266,7 +266,7 @@ public sealed class RunKeeperTests : IDisposable
         {
             // The overflow has ended the game and the revive is on offer when the window closes.
             world.Manager.SetGameOver(false);
-            Assert.False(RunKeeper.Instance!.StoreOnClose());
+            Assert.False(world.Scene.One<RunKeeper>().StoreOnClose());
             Assert.False(File.Exists(worlds.RunPath));
         }
 
@@ -276,7 +276,7 @@ public sealed class RunKeeperTests : IDisposable
         // A crash in the middle of a later write leaves its temporary, never a half-written run file.
         File.WriteAllText(worlds.RunPath + ".0f3a.tmp", whole[..(whole.Length / 2)]);
         using var next = worlds.Start();
-        Assert.NotNull(RunKeeper.Instance!.OfferedRun);
+        Assert.NotNull(next.Scene.One<RunKeeper>().OfferedRun);
         Assert.Equal(whole, File.ReadAllText(worlds.RunPath));
         Assert.Empty(worlds.SetAside);
     }
@@ -286,13 +286,13 @@ public sealed class RunKeeperTests : IDisposable
     {
         using var world = worlds.StartPlaying();
         world.Manager.playerOffline = false;
-        Assert.False(RunKeeper.Instance!.StoreOnClose());
+        Assert.False(world.Scene.One<RunKeeper>().StoreOnClose());
 
         world.Manager.playerOffline = true;
         world.Manager.ForceGameOver();
         world.Run(1f);
-        UIManager.Instance!.ReturnToMenu();
-        Assert.False(RunKeeper.Instance.StoreOnClose());
+        world.Scene.One<UIManager>().ReturnToMenu();
+        Assert.False(world.Scene.One<RunKeeper>().StoreOnClose());
         Assert.False(File.Exists(worlds.RunPath));
     }
 
@@ -303,20 +303,20 @@ public sealed class RunKeeperTests : IDisposable
         using (var world = worlds.StartPlaying())
         {
             RunWorlds.Play(world, 8f);
-            UIManager.Instance!.OpenPauseView();
+            world.Scene.One<UIManager>().OpenPauseView();
             world.Run(1f);
             seconds = world.Manager.timePlayerSurvive;
-            Assert.True(RunKeeper.Instance!.StoreOnClose());
+            Assert.True(world.Scene.One<RunKeeper>().StoreOnClose());
         }
 
         using var next = worlds.Start();
-        RunKeeper.Instance!.Continue();
+        next.Scene.One<RunKeeper>().Continue();
         next.Run(1f);
 
-        Assert.True(UIManager.Instance!.pauseScreen!.ActiveSelf);
+        Assert.True(next.Scene.One<UIManager>().pauseScreen!.ActiveSelf);
         Assert.Equal(0f, next.Scene.Clock.TimeScale);
         Assert.Equal(seconds, next.Manager.timePlayerSurvive);
-        UIManager.Instance.ClosePauseView();
+        next.Scene.One<UIManager>().ClosePauseView();
         next.Run(1f);
         Assert.True(next.Manager.timePlayerSurvive > seconds + 0.9f);
     }
@@ -336,11 +336,11 @@ public sealed class RunKeeperTests : IDisposable
             Assert.Equal(4, potion.Kind);
             Assert.True(falling.isShrinking);
             score = world.Manager.playerScore;
-            Assert.True(RunKeeper.Instance!.StoreOnClose());
+            Assert.True(world.Scene.One<RunKeeper>().StoreOnClose());
         }
 
         using var next = worlds.Start();
-        RunKeeper.Instance!.Continue();
+        next.Scene.One<RunKeeper>().Continue();
         var merged = Assert.Single(next.Holder.boardElements);
         Assert.Equal(next.Kind(4).size, merged.Transform.LocalScale.X, 1e-4f);
         Assert.Equal(score, next.Manager.playerScore);
@@ -365,11 +365,11 @@ public sealed class RunKeeperTests : IDisposable
             Assert.NotEqual(PhysicsWorld.DefaultGravity, world.Scene.Physics.Gravity);
             Assert.True(world.Manager.blackHoleEnable);
             board = RunWorlds.Board(world);
-            Assert.True(RunKeeper.Instance!.StoreOnClose());
+            Assert.True(world.Scene.One<RunKeeper>().StoreOnClose());
         }
 
         using var next = worlds.Start();
-        RunKeeper.Instance!.Continue();
+        next.Scene.One<RunKeeper>().Continue();
 
         Assert.Equal(board, RunWorlds.Board(next));
         Assert.Empty(next.Scene.Components.OfType<BlackHoleBehaviour>());
@@ -394,11 +394,11 @@ public sealed class RunKeeperTests : IDisposable
             world.Run(0.2f);
             Assert.NotNull(world.Holder.droppedElement);
             preview = world.Holder.queue.Peek();
-            Assert.True(RunKeeper.Instance!.StoreOnClose());
+            Assert.True(world.Scene.One<RunKeeper>().StoreOnClose());
         }
 
         using var next = worlds.Start();
-        RunKeeper.Instance!.Continue();
+        next.Scene.One<RunKeeper>().Continue();
         var dropped = next.Holder.droppedElement;
         Assert.NotNull(dropped);
         Assert.Same(dropped.faceSprites[(int)ElementFace.Dropping], dropped.faceRenderer!.Sprite);
@@ -424,13 +424,13 @@ public sealed class RunKeeperTests : IDisposable
             // Closed 1.8 s after the drop: the next potion is in, 0.2 s of the cooldown is left.
             first.Run(1.8f);
             Assert.NotNull(first.Holder.heldElement);
-            Assert.True(RunKeeper.Instance!.StoreOnClose());
+            Assert.True(first.Scene.One<RunKeeper>().StoreOnClose());
             picks = [.. Enumerable.Range(0, 20).Select(_ => first.Holder.PickNext())];
             counts = [.. first.Holder.spawnCountByKind];
         }
 
         using var next = worlds.Start(seed: 99);
-        RunKeeper.Instance!.Continue();
+        next.Scene.One<RunKeeper>().Continue();
         Assert.Equal(picks, Enumerable.Range(0, 20).Select(_ => next.Holder.PickNext()));
         Assert.Equal(counts, next.Holder.spawnCountByKind);
 
@@ -447,12 +447,12 @@ public sealed class RunKeeperTests : IDisposable
     {
         using var world = worlds.StartPlaying();
         RunWorlds.Play(world, 6f);
-        Brewdrop.Platform.GameLinker.Instance!.OnLinkActivated(new Brewdrop.Platform.LinkActivation("kavelgame://?life=%%"));
+        world.Scene.One<Brewdrop.Platform.GameLinker>().OnLinkActivated(new Brewdrop.Platform.LinkActivation("kavelgame://?life=%%"));
         world.StepFrame();
         Assert.True(world.Manager.playerOffline);
-        Assert.False(ZuvoMergeGameManager.isInGame);
+        Assert.False(world.Scene.One<ZuvoMergeGameManager>().InGame);
 
-        Assert.False(RunKeeper.Instance!.StoreOnClose());
+        Assert.False(world.Scene.One<RunKeeper>().StoreOnClose());
         Assert.False(File.Exists(worlds.RunPath));
     }
 
@@ -462,9 +462,9 @@ public sealed class RunKeeperTests : IDisposable
         using var world = worlds.StartPlaying();
         Directory.CreateDirectory(worlds.RunPath);
 
-        Assert.False(RunKeeper.Instance!.StoreOnClose());
+        Assert.False(world.Scene.One<RunKeeper>().StoreOnClose());
         Assert.Contains("could not be kept for later", world.LogText, StringComparison.Ordinal);
-        Assert.True(ZuvoMergeGameManager.isInGame);
+        Assert.True(world.Scene.One<ZuvoMergeGameManager>().InGame);
     }
 
     [Fact]
@@ -481,7 +481,7 @@ public sealed class RunKeeperTests : IDisposable
 
         using var world = worlds.Start();
 
-        Assert.Null(RunKeeper.Instance!.OfferedRun);
+        Assert.Null(world.Scene.One<RunKeeper>().OfferedRun);
         Assert.Contains("could not be read", world.LogText, StringComparison.Ordinal);
         Assert.Empty(worlds.SetAside);
         Assert.NotNull(new FileInfo(worlds.RunPath).LinkTarget);
@@ -492,16 +492,16 @@ public sealed class RunKeeperTests : IDisposable
     {
         StoreAGame();
         using var world = worlds.Start();
-        Assert.NotNull(RunKeeper.Instance!.OfferedRun);
+        Assert.NotNull(world.Scene.One<RunKeeper>().OfferedRun);
         File.Delete(worlds.RunPath);
         Directory.CreateDirectory(worlds.RunPath);
 
-        RunKeeper.Instance.Continue();
+        world.Scene.One<RunKeeper>().Continue();
 
-        Assert.True(ZuvoMergeGameManager.isInGame);
+        Assert.True(world.Scene.One<ZuvoMergeGameManager>().InGame);
         Assert.NotEmpty(world.Holder.boardElements);
         Assert.Contains("could not be removed", world.LogText, StringComparison.Ordinal);
-        Assert.Null(RunKeeper.Instance.OfferedRun);
+        Assert.Null(world.Scene.One<RunKeeper>().OfferedRun);
     }
 
     [Theory]
@@ -514,7 +514,7 @@ public sealed class RunKeeperTests : IDisposable
 
         using var world = worlds.Start();
 
-        Assert.Equal(offered, RunKeeper.Instance!.OfferedRun != null);
+        Assert.Equal(offered, world.Scene.One<RunKeeper>().OfferedRun != null);
         Assert.Equal(offered ? 0 : 1, worlds.SetAside.Length);
         Assert.Equal(!offered, world.LogText.Contains("not offered: too large", StringComparison.Ordinal));
     }
@@ -533,14 +533,14 @@ public sealed class RunKeeperTests : IDisposable
 
         Assert.False(File.Exists(stale));
         Assert.True(File.Exists(fresh));
-        Assert.NotNull(RunKeeper.Instance!.OfferedRun);
+        Assert.NotNull(next.Scene.One<RunKeeper>().OfferedRun);
     }
 
     private void StoreAGame()
     {
         using var world = worlds.StartPlaying();
         RunWorlds.Play(world, 6f);
-        Assert.True(RunKeeper.Instance!.StoreOnClose());
+        Assert.True(world.Scene.One<RunKeeper>().StoreOnClose());
     }
 
     private static void End(BoardWorld world, Ending ending)
@@ -552,12 +552,12 @@ public sealed class RunKeeperTests : IDisposable
                 world.Manager.SendRequestGameEndScore();
                 break;
             case Ending.ContinuedThenGaveUp:
-                UIManager.Instance!.OpenPauseView();
-                UIManager.Instance.GiveUpGame();
+                world.Scene.One<UIManager>().OpenPauseView();
+                world.Scene.One<UIManager>().GiveUpGame();
                 break;
             case Ending.ContinuedThenBackToThePlatformMenu:
                 world.Manager.SetGameOver(true);
-                Brewdrop.Platform.ZuvoGameManager.Instance!.ResetSession();
+                world.Scene.One<Brewdrop.Platform.ZuvoGameManager>().ResetSession();
                 break;
         }
 

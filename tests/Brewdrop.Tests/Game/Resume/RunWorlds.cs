@@ -52,7 +52,7 @@ internal sealed class RunWorlds : IDisposable
         var holder = world.Holder;
         var end = world.Scene.Clock.Time + seconds;
         var drops = 0;
-        while (world.Scene.Clock.Time < end && !ZuvoMergeGameManager.isGameOver)
+        while (world.Scene.Clock.Time < end && !world.Scene.One<ZuvoMergeGameManager>().GameOver)
         {
             if (holder.heldElement != null && world.Scene.Clock.Time > holder.lastDropTime + holder.dropCooldown)
             {

@@ -1,3 +1,4 @@
+using Brewdrop.Game;
 using Brewdrop.Monetization;
 using Brewdrop.Platform;
 using Brewdrop.Platform.Api;
@@ -22,7 +23,7 @@ internal sealed class HouseAdsStage : IDisposable
     public HouseAdsStage()
     {
         World = new UiWorld();
-        GameLinker.apiBaseUrl = Server.Address + "api/";
+        Linker.ApiBase = Server.Address + "api/";
         Linker.adsRoute = "ads/";
         Linker.linkOpener = Opener;
         var reference = Ads.bannerSlots[0].bannerImageElement!.Sprite!.Picture!;
@@ -35,9 +36,15 @@ internal sealed class HouseAdsStage : IDisposable
 
     public RecordingOpener Opener { get; } = new();
 
-    public GameLinker Linker => GameLinker.Instance!;
+    public GameLinker Linker => World.Scene.One<GameLinker>();
 
-    public KavelAdsController Ads => KavelAdsController.Instance!;
+    public KavelAdsController Ads => World.Scene.One<KavelAdsController>();
+
+    /// <summary>The controller as the link tells it of sessions and lists.</summary>
+    public IHouseAdsList List => Ads;
+
+    /// <summary>The controller as the game shows and hides it.</summary>
+    public IHouseAdsView View => Ads;
 
     public ScrollSnap Carousel => Ads.houseAdsCarousel!;
 

@@ -8,6 +8,7 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Brewdrop.Tests.Platform.Api;
 
+[Collection(RealTimeCollection.Name)]
 public sealed class PlatformHttpClientTests : IDisposable
 {
     private readonly RawHttpServer server = new();

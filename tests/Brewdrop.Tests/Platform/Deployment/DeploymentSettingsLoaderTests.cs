@@ -18,7 +18,7 @@ public sealed class DeploymentSettingsLoaderTests : IDisposable
 
     private string FilePath => Path.Combine(folder, DeploymentSettingsLoader.FileName);
 
-    private DeploymentSettings Load() => DeploymentSettingsLoader.Load(FilePath, environment, new Log(LogLevel.Debug, written));
+    private DeploymentSettings Load() => DeploymentSettingsLoader.Load(FilePath, environment, new Log(LogLevel.Debug, written).Warn);
 
     private string[] Lines() => written.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
@@ -239,7 +239,7 @@ public sealed class DeploymentSettingsLoaderTests : IDisposable
     {
         var shipped = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "src", "Brewdrop.Desktop", DeploymentSettingsLoader.FileName);
 
-        var settings = DeploymentSettingsLoader.Load(shipped, new Dictionary<string, string?>(), new Log(LogLevel.Debug, written));
+        var settings = DeploymentSettingsLoader.Load(shipped, new Dictionary<string, string?>(), new Log(LogLevel.Debug, written).Warn);
 
         Assert.Equal("", written.ToString());
         Assert.StartsWith("http://127.0.0.1:", settings.apiHost, StringComparison.Ordinal);

@@ -1,9 +1,0 @@
-using Brewdrop.Content.Sounds;
-
-namespace Brewdrop.Tests.Content.Sounds;
-
-/// <summary>One set of the game's sounds made on the test's own thread, every clip loaded, shared by the tests that measure them.</summary>
-internal static class RenderedSounds
-{
-    public static GameSounds All { get; } = GameSounds.Render();
-}

@@ -1,2 +1,0 @@
-// The game keeps its managers and merge events in statics, so tests must not run side by side.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
