@@ -26,7 +26,7 @@ internal sealed class PainterSet : ISpriteMotion, IDisposable
         this.batch = batch;
         atlas = new SpriteAtlas(bakery);
         potionCells = new PotionCells(shaders.Get("potion"), shaders.Get(ShaderLibrary.PotionBaked), atlas);
-        background = new BackgroundPainter(shaders.Get("background"), bakery, batch, textures.Mote);
+        background = new BackgroundPainter(shaders.Get("background"), shaders.Get(ShaderLibrary.BackgroundBaked), bakery, batch, textures.Mote);
         pictures = new PicturePainter(shaders.Get("picture-round"), batch);
         Glow = new GlowDotPainter(textures.Glow, batch);
         RoundedRect = Still("rounded-rect", 1f, static d => new Vector2(CornerRadius(d), 0), paintsInTint: true);
