@@ -1,10 +1,10 @@
 using BenchmarkDotNet.Attributes;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Rendering;
-using Brewdrop.Desktop.Showcase;
-using Brewdrop.Desktop.Windowing;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Diagnostics;
 using Brewdrop.Engine.Rendering;
+using Brewdrop.Samples;
 
 namespace Brewdrop.Bench;
 

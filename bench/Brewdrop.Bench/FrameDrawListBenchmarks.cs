@@ -1,9 +1,9 @@
 using BenchmarkDotNet.Attributes;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Rendering;
-using Brewdrop.Desktop.Showcase;
-using Brewdrop.Desktop.Windowing;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
+using Brewdrop.Samples;
 
 namespace Brewdrop.Bench;
 

@@ -113,8 +113,7 @@ public sealed class GameBoard
 
     private void OpenEndlessBlackHole()
     {
-        var hole = World.Scene.Instantiate(ZuvoMergeGameManager.Instance!.blackHoleTemplate!);
-        hole.Transform.Position = BoardLayout.BlackHoleCentre;
+        var hole = BlackHoleBehaviour.Open(ZuvoMergeGameManager.Instance!.blackHoleTemplate!, ElementHolder.Instance, BoardLayout.BlackHoleCentre);
         var behaviour = hole.GetComponent<BlackHoleBehaviour>()!;
         behaviour.swirlDuration = EndlessSwirlSeconds;
         swirlWeight = behaviour.swirlCurve.Evaluate(0f) * behaviour.swirlStrength;

@@ -1,3 +1,4 @@
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Hosting;
 using Brewdrop.Desktop.Platform;
 using Brewdrop.Desktop.Windowing;
@@ -19,13 +20,13 @@ internal static class Program
 
     private static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
-    /// <summary>Runs the host with the given arguments and streams; returns the exit code.</summary>
-    internal static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    /// <summary>Runs the host with the given arguments and streams, and the scenes --scene may name besides the game (none in the player's build); returns the exit code.</summary>
+    internal static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, IReadOnlyList<IHostedScene>? scenes = null)
     {
         HostOptions options;
         try
         {
-            options = HostOptionsParser.Parse(args);
+            options = HostOptionsParser.Parse(args, scenes);
         }
         catch (HostOptionsException bad)
         {
@@ -36,7 +37,7 @@ internal static class Program
 
         if (options.ShowHelp)
         {
-            output.WriteLine(HelpText.Usage);
+            output.WriteLine(HelpText.For(scenes ?? []));
             return 0;
         }
 

@@ -135,6 +135,14 @@ internal sealed class BoardWorld : IDisposable
         CollectSounds();
     }
 
+    /// <summary>A frame that lasts no time: the game events raised between frames are delivered, and nothing moves.</summary>
+    public void DeliverEvents()
+    {
+        CollectSounds();
+        Scene.Step(0f);
+        CollectSounds();
+    }
+
     public void Run(float seconds)
     {
         var frames = (int)MathF.Round(seconds / Frame);
@@ -193,7 +201,7 @@ internal sealed class BoardWorld : IDisposable
     {
         const float thickness = 0.2f;
         var shelf = Scene.CreateObject("Shelf");
-        shelf.Layer = Layers.Field;
+        shelf.Layer = Brewdrop.Common.Layers.Field;
         shelf.Transform.Position = topCentre - new Vector2(0f, thickness / 2f);
         shelf.AddComponent<BoxCollider>().Size = new Vector2(width, thickness);
         return shelf;

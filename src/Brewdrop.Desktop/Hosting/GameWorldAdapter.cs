@@ -1,4 +1,5 @@
 using Brewdrop.Content;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Engine.Core;
 
 namespace Brewdrop.Desktop.Hosting;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Platform;
-using Brewdrop.Desktop.Windowing;
 using Brewdrop.Platform;
 using Brewdrop.Platform.Api;
 

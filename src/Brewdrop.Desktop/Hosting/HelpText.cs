@@ -1,11 +1,21 @@
+using System.Reflection;
+using Brewdrop.Desktop.Contracts;
+
 namespace Brewdrop.Desktop.Hosting;
 
 /// <summary>The usage text printed by --help and after a bad command line.</summary>
 internal static class HelpText
 {
-    /// <summary>The full usage text.</summary>
-    public const string Usage = """
-        Usage: Brewdrop.Desktop [LINK] [options]
+    /// <summary>Where a build without sample scenes sends a person who asks for one.</summary>
+    public const string WhereTheSamplesAre = "the sample scenes run in the developer's build, samples/Brewdrop.Samples";
+
+    /// <summary>The hint printed under an error message.</summary>
+    public const string SeeHelp = "Run with --help to see the options.";
+
+    private const string Indent = "                      ";
+
+    // The options above --scene, from the blank line under the usage line.
+    private const string Head = """
 
           --headless          run without a window, as fast as possible, at a fixed 1/60 s frame;
                               prints a one-line summary of the play when done
@@ -18,11 +28,10 @@ internal static class HelpText
                               starts from fresh settings, leaves the stored ones alone and is silent
           --size WxH          the window's size when it opens (default 540x960), scaled down
                               to the monitor's free area when larger
-          --scene NAME        'game' (default); 'showcase', a play field dressed with all the art;
-                              'lineup', every tier, badge and face side by side, and
-                              French and Thai text samples; 'stress', a game with 150
-                              potions of mixed kinds resting in the field; or 'tiers', the
-                              eleven kinds in their colours, then with their tier marks
+        """;
+
+    // The options below --scene and the notes.
+    private const string Tail = """
           --frame-stats       at exit, print one line: frames, frames per second, the median
                               and 99th-percentile frame work time, draw calls and bytes
                               allocated per drawn frame, the art baked and the atlas pages
@@ -66,6 +75,22 @@ internal static class HelpText
         or the icons not written, 2 bad command line, 3 no display for the window.
         """;
 
-    /// <summary>The hint printed under an error message.</summary>
-    public const string SeeHelp = "Run with --help to see the options.";
+    /// <summary>The full usage text of a build that runs these scenes besides the game.</summary>
+    public static string For(IReadOnlyList<IHostedScene> scenes) =>
+        string.Join('\n', $"Usage: {CommandName(Environment.ProcessPath)} [LINK] [options]", Head, SceneOption(scenes), Tail);
+
+    /// <summary>
+    /// The name the player typed: the executable's own (brewdrop once installed, brewdrop.exe on Windows), or the
+    /// assembly's when .NET's launcher runs it.
+    /// </summary>
+    public static string CommandName(string? processPath)
+    {
+        var name = Path.GetFileName(processPath);
+        var launcher = string.IsNullOrEmpty(name) || Path.GetFileNameWithoutExtension(name).Equals("dotnet", StringComparison.OrdinalIgnoreCase);
+        return launcher ? Assembly.GetEntryAssembly()?.GetName().Name ?? "brewdrop" : name!;
+    }
+
+    private static string SceneOption(IReadOnlyList<IHostedScene> scenes) => scenes.Count == 0
+        ? $"  --scene NAME        'game', the only scene here (the default);\n{Indent}{WhereTheSamplesAre}"
+        : string.Join('\n', [$"  --scene NAME        'game' (the default), or a sample scene:", .. scenes.Select(static s => $"{Indent}'{s.Name}', {s.Description}")]);
 }

@@ -1,3 +1,5 @@
+using Brewdrop.Desktop.Contracts;
+
 namespace Brewdrop.Desktop.Hosting;
 
 /// <summary>What the command line asked the host to do.</summary>
@@ -60,8 +62,8 @@ public sealed record HostOptions
     /// <summary>True for a run a person plays in a window, which other starts hand their links to; scripted and headless runs keep to themselves.</summary>
     public bool IsSingleInstance => !Headless && ScreenshotPath == null;
 
-    /// <summary>Which scene to host.</summary>
-    public HostedScene Scene { get; init; } = HostedScene.Game;
+    /// <summary>The scene to host instead of the game (--scene NAME); null for the game.</summary>
+    internal IHostedScene? Scene { get; init; }
 
     /// <summary>The simulated seconds a headless run lasts.</summary>
     public float HeadlessSeconds => Seconds ?? DefaultHeadlessSeconds;

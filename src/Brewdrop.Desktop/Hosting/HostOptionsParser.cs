@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Platform;
 
 namespace Brewdrop.Desktop.Hosting;
@@ -18,10 +19,14 @@ internal static class HostOptionsParser
     // An argument echoed in a message is cut to this many characters, so a pasted blob cannot flood the terminal.
     private const int MaxEchoedLength = 80;
 
-    /// <summary>Parses the arguments; throws <see cref="HostOptionsException"/> with a readable message when they make no sense.</summary>
-    public static HostOptions Parse(IReadOnlyList<string> args)
+    /// <summary>
+    /// Parses the arguments, --scene among the game and the given scenes of this build; throws <see cref="HostOptionsException"/>
+    /// with a readable message when they make no sense.
+    /// </summary>
+    public static HostOptions Parse(IReadOnlyList<string> args, IReadOnlyList<IHostedScene>? scenes = null)
     {
         ArgumentNullException.ThrowIfNull(args);
+        scenes ??= [];
         if (args.Any(a => a is "--help" or "-h"))
         {
             return new HostOptions { ShowHelp = true };
@@ -86,7 +91,7 @@ internal static class HostOptionsParser
                     options = options with { WindowSize = ParseSize(Value()) };
                     break;
                 case "--scene":
-                    options = options with { Scene = ParseScene(Value()) };
+                    options = options with { Scene = ParseScene(Value(), scenes) };
                     break;
                 case "--click":
                     clicks.Add(ParseClick(Value()));
@@ -281,15 +286,25 @@ internal static class HostOptionsParser
     private static bool TryParseNumber(string text, out float value) =>
         float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 
-    private static HostedScene ParseScene(string text) => text switch
+    // 'game' is the game itself, the default; a build with samples adds their names.
+    private static IHostedScene? ParseScene(string text, IReadOnlyList<IHostedScene> scenes)
     {
-        "game" => HostedScene.Game,
-        "showcase" => HostedScene.Showcase,
-        "lineup" => HostedScene.Lineup,
-        "stress" => HostedScene.Stress,
-        "tiers" => HostedScene.Tiers,
-        _ => throw new HostOptionsException($"--scene is 'game', 'showcase', 'lineup', 'stress' or 'tiers', not '{Echo(text)}'."),
-    };
+        if (text == "game")
+        {
+            return null;
+        }
+
+        if (scenes.FirstOrDefault(scene => scene.Name == text) is { } named)
+        {
+            return named;
+        }
+
+        var names = scenes.Select(static scene => $"'{scene.Name}'").Prepend("'game'").ToList();
+        var choices = names.Count == 1 ? names[0] : $"{string.Join(", ", names[..^1])} or {names[^1]}";
+        throw new HostOptionsException(scenes.Count == 0
+            ? $"--scene is {choices}, not '{Echo(text)}': {HelpText.WhereTheSamplesAre}."
+            : $"--scene is {choices}, not '{Echo(text)}'.");
+    }
 
     private static string Format(float seconds) => seconds.ToString(CultureInfo.InvariantCulture);
 

@@ -1,6 +1,6 @@
 using Brewdrop.Board;
 using Brewdrop.Content;
-using Brewdrop.Desktop.Showcase;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Engine.Core;
 using Brewdrop.Platform.Deployment;
 using Brewdrop.Tools;
@@ -10,15 +10,9 @@ namespace Brewdrop.Desktop.Hosting;
 /// <summary>Builds the scene the command line asked for.</summary>
 internal static class WorldFactory
 {
-    /// <summary>A fresh world of the given kind.</summary>
-    public static IHostedWorld Create(HostedScene kind, SceneOptions sceneOptions, bool autoplay, EffectType? forcedEffect = null, DeploymentSettings? deployment = null) => kind switch
-    {
-        HostedScene.Showcase => ShowcaseWorld.Build(sceneOptions),
-        HostedScene.Lineup => LineupWorld.Build(sceneOptions),
-        HostedScene.Stress => StressWorld.Build(sceneOptions),
-        HostedScene.Tiers => TiersWorld.Build(sceneOptions),
-        _ => new GameWorldAdapter(BuildGame(sceneOptions, autoplay, forcedEffect, deployment)),
-    };
+    /// <summary>A fresh world of the given scene, or of the game when there is none.</summary>
+    public static IHostedWorld Create(IHostedScene? scene, SceneOptions sceneOptions, bool autoplay, EffectType? forcedEffect = null, DeploymentSettings? deployment = null) =>
+        scene?.Build(sceneOptions) ?? new GameWorldAdapter(BuildGame(sceneOptions, autoplay, forcedEffect, deployment));
 
     private static GameWorld BuildGame(SceneOptions sceneOptions, bool autoplay, EffectType? forcedEffect, DeploymentSettings? deployment)
     {

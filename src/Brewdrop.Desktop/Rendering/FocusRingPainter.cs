@@ -1,4 +1,4 @@
-using Brewdrop.Desktop.Windowing;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Ui;
 using Raylib_cs;

@@ -1,4 +1,4 @@
-using Brewdrop.Desktop.Windowing;
+using Brewdrop.Desktop.Contracts;
 using Raylib_cs;
 
 namespace Brewdrop.Desktop.Rendering;

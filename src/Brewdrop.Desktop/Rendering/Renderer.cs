@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Rendering.Painters;
 using Brewdrop.Desktop.Text;
-using Brewdrop.Desktop.Windowing;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Diagnostics;
 using Raylib_cs;

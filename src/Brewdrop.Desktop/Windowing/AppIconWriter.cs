@@ -19,6 +19,9 @@ internal static class AppIconWriter
     /// <summary>The tier whose potion is the icon.</summary>
     public const int Tier = 1;
 
+    /// <summary>The sprite the icon is painted from.</summary>
+    public static readonly string SpriteName = "potion-icon-" + Tier.ToString(CultureInfo.InvariantCulture);
+
     /// <summary>The sides, in pixels, of the icons written: those of the hicolor theme's applications.</summary>
     public static IReadOnlyList<int> Sizes { get; } = [16, 22, 24, 32, 48, 64, 128, 256, 512];
 
@@ -47,7 +50,7 @@ internal static class AppIconWriter
             var written = new List<string>();
             foreach (var side in Sizes)
             {
-                var image = renderer.PaintAlone("potion-icon-" + Tier.ToString(CultureInfo.InvariantCulture), side, source, log);
+                var image = renderer.PaintAlone(SpriteName, side, source, log);
                 try
                 {
                     var path = PathIn(themeFolder, side);

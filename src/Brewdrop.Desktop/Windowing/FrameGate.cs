@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Rendering;
 using Brewdrop.Engine.Core;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Brewdrop.Desktop.Contracts;
 
 namespace Brewdrop.Desktop.Windowing;
 

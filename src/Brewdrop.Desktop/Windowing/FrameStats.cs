@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Rendering;
 
 namespace Brewdrop.Desktop.Windowing;

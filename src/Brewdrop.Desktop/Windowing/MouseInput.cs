@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brewdrop.Desktop.Contracts;
 using Raylib_cs;
 
 namespace Brewdrop.Desktop.Windowing;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Engine.Ui;
 
 namespace Brewdrop.Desktop.Windowing;

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Brewdrop.Desktop.Audio;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Hosting;
 using Brewdrop.Desktop.Platform;
 using Brewdrop.Desktop.Rendering;
@@ -105,6 +106,7 @@ internal sealed class WindowHost(Task<IHostedWorld> building, HostOptions option
             var clicks = new ClickScript(options.Clicks);
             var shotFrame = FrameTiming.FramesFor(options.ScreenshotAfter);
             var simulated = 0f;
+            var iconSet = false;
             for (var frame = 1; !Raylib.WindowShouldClose() && !quitRequested; frame++)
             {
                 stats?.BeginFrame();
@@ -159,6 +161,12 @@ internal sealed class WindowHost(Task<IHostedWorld> building, HostOptions option
                 stats?.BeginDraw();
                 DrawFrame(world, renderer, surface, shotDue ? options.ScreenshotPath : null);
                 stats?.EndFrame();
+                if (!capture && !iconSet)
+                {
+                    // After the first frame is up, so the start does not wait for it; a screenshot run's atlas stays as it was.
+                    WindowIcon.Set(renderer, Log);
+                    iconSet = true;
+                }
                 if (shotDue || simulated >= options.Seconds)
                 {
                     break;

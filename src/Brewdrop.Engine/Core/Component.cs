@@ -42,6 +42,9 @@ public abstract class Component
     /// <summary>True once a timer task was started for this component: one that never started any has none to stop.</summary>
     internal bool HasStartedTasks { get; set; }
 
+    /// <summary>True once the component listened to the scene's game events: only then has it listeners to remove.</summary>
+    internal bool HasEventListeners { get; set; }
+
     /// <summary>True once <see cref="Scene.Destroy(Component)"/> was asked for; the component gets no more calls.</summary>
     public bool IsDestroyRequested { get; internal set; }
 

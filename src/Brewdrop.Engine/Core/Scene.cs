@@ -68,6 +68,9 @@ public sealed class Scene
     /// <summary>Stored settings (ints and strings).</summary>
     public SettingsStore Settings { get; }
 
+    /// <summary>The game events components raise for each other, delivered in raise order at the end of each stage of a frame.</summary>
+    public GameEventStream Events { get; } = new();
+
     /// <summary>Pointer input routing for the UI canvases.</summary>
     public UiEventSystem Ui { get; }
 
@@ -183,12 +186,17 @@ public sealed class Scene
         return transform.GameObject;
     }
 
-    /// <summary>Runs one frame of the given real seconds: physics steps, updates, tasks, tweens, late updates, destroys.</summary>
+    /// <summary>
+    /// Runs one frame of the given real seconds: physics steps, updates, tasks, tweens, late updates, destroys. The
+    /// game events raised since the last frame are delivered first, and those of each stage as the stage ends.
+    /// </summary>
     public void Step(float realSeconds)
     {
+        Events.Deliver();
         Clock.BeginFrame(realSeconds);
         Input.BeginFrame();
         RunPendingStarts();
+        Events.Deliver();
         var steps = 0;
         while (Clock.TryBeginFixedStep(steps++))
         {
@@ -203,13 +211,17 @@ public sealed class Scene
             }
 
             Tasks.RunFixedStep();
+            Events.Deliver();
             Physics.Step(Clock.FixedStepSeconds);
             Physics.DispatchEvents();
+            Events.Deliver();
             Clock.EndFixedStep();
             RunPendingStarts();
+            Events.Deliver();
         }
 
         Ui.DispatchPending();
+        Events.Deliver();
         var updateCount = updaters.Count;
         for (var i = 0; i < updateCount; i++)
         {
@@ -220,8 +232,11 @@ public sealed class Scene
             }
         }
 
+        Events.Deliver();
         Tasks.RunFrame();
+        Events.Deliver();
         Tweens.Update();
+        Events.Deliver();
         var lateCount = lateUpdaters.Count;
         for (var i = 0; i < lateCount; i++)
         {
@@ -232,6 +247,7 @@ public sealed class Scene
             }
         }
 
+        Events.Deliver();
         ProcessDestroys();
     }
 
@@ -437,6 +453,11 @@ public sealed class Scene
         if (component.Awoken)
         {
             component.OnDestroy();
+        }
+
+        if (component.HasEventListeners)
+        {
+            Events.RemoveListenersOf(component);
         }
 
         component.IsDestroyed = true;

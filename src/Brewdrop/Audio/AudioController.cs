@@ -1,5 +1,4 @@
 using Brewdrop.Board;
-using Brewdrop.Effects;
 using Brewdrop.Engine.Audio;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Tweening;
@@ -11,7 +10,7 @@ namespace Brewdrop.Audio;
 /// effects). Sounds are spread over six sources so that one kind never cuts another off; music
 /// changes back to the menu are cross-faded.
 /// </summary>
-public sealed class AudioController : Component
+public sealed class AudioController : Component, IBoardSounds
 {
     public const string MasterVolumeParameter = "MasterVolume";
     public const string MusicVolumeParameter = "MusicVolume";
@@ -50,14 +49,12 @@ public sealed class AudioController : Component
     /// <inheritdoc/>
     protected override void Start()
     {
-        SpecialEffect.onMerge += PlayEffectSound;
         musicVolume = musicSource?.Volume ?? musicVolume;
     }
 
     /// <inheritdoc/>
     protected override void OnDestroy()
     {
-        SpecialEffect.onMerge -= PlayEffectSound;
         if (Instance == this)
         {
             Instance = null;
@@ -114,6 +111,18 @@ public sealed class AudioController : Component
 
     /// <summary>The sound of the effect that handled a merge; the produced kind does not change it.</summary>
     public void PlayEffectSound(EffectData effectData, ElementData? producedKind) => PlayEffectClip(effectData?.effectSound);
+
+    /// <inheritdoc/>
+    void IBoardSounds.PlayDrop() => PlayDropSound();
+
+    /// <inheritdoc/>
+    void IBoardSounds.PlayKnock() => PlayCollisionSound();
+
+    /// <inheritdoc/>
+    void IBoardSounds.PlayMerge() => PlayMergeSound();
+
+    /// <inheritdoc/>
+    void IBoardSounds.PlayEffect(EffectData effect) => PlayEffectSound(effect, null);
 
     /// <summary>The chime of a completed challenge.</summary>
     public void PlayChallengeSound() => PlaySfx(challengeClip);

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Brewdrop.Audio;
 using Brewdrop.Common;
-using Brewdrop.Effects;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Physics;
 using Brewdrop.Engine.Rendering;
@@ -34,7 +32,10 @@ public sealed class Element : ExtendedBehaviour, ISlotted
     public List<GameObject> eyes = [];
     public EffectType effectType;
     public EffectData? effectData;
-    public SpecialEffect? specialEffect;
+    public IMergeRule? specialEffect;
+
+    /// <summary>The dropper that made this element and keeps the board list it joins.</summary>
+    public ElementHolder? holder;
     public bool isFirstContact = true;
     public Tween? appearTween;
     public Tween? faceResetCall;
@@ -81,7 +82,7 @@ public sealed class Element : ExtendedBehaviour, ISlotted
     protected override void OnDisable() => ElementRoster.Leave(this);
 
     /// <inheritdoc/>
-    protected override void OnDestroy() => ElementHolder.Instance?.NoteElementDestroyed();
+    protected override void OnDestroy() => holder?.NoteElementDestroyed();
 
     /// <summary>Sets the element up as a fresh element of a kind carrying an effect.</summary>
     public void Setup(ElementData kind, EffectType effect)
@@ -107,12 +108,12 @@ public sealed class Element : ExtendedBehaviour, ISlotted
         }
 
         effectData = record;
-        if (specialEffect != null)
+        if (specialEffect is Component previous)
         {
-            Scene.Destroy(specialEffect);
+            Scene.Destroy(previous);
         }
 
-        specialEffect = SpecialEffect.AddTo(GameObject, effect);
+        specialEffect = holder?.addEffect?.Invoke(GameObject, effect);
         if (effect != EffectType.DefaultMerge)
         {
             if (effectRenderer != null)
@@ -157,7 +158,7 @@ public sealed class Element : ExtendedBehaviour, ISlotted
     /// <summary>Leaves the holder's board list and destroys the element.</summary>
     public void RemoveFromBoard()
     {
-        ElementHolder.Instance?.boardElements.Remove(this);
+        holder?.boardElements.Remove(this);
         Scene.Destroy(GameObject);
     }
 
@@ -184,7 +185,7 @@ public sealed class Element : ExtendedBehaviour, ISlotted
     public void ResetFace() => SetFace(ElementFace.Idle, 0f);
 
     /// <summary>The kind's tier in the holder's list, or −1.</summary>
-    public int GetKindIndex() => ElementHolder.Instance?.IndexOfKind(elementData) ?? -1;
+    public int GetKindIndex() => holder?.IndexOfKind(elementData) ?? -1;
 
     /// <summary>Closes the eyes; with a duration above 0 they reopen after that many real seconds.</summary>
     public void Blink(float duration)
@@ -252,7 +253,7 @@ public sealed class Element : ExtendedBehaviour, ISlotted
 
             if (isFirstContact)
             {
-                AudioController.Instance?.PlayCollisionSound();
+                holder?.sounds?.PlayKnock();
             }
 
             if (other.effectType != EffectType.DefaultMerge)
@@ -279,9 +280,9 @@ public sealed class Element : ExtendedBehaviour, ISlotted
         }
     }
 
-    private static EffectData? FindEffectRecord(EffectType effect)
+    private EffectData? FindEffectRecord(EffectType effect)
     {
-        var records = ElementHolder.Instance?.effects;
+        var records = holder?.effects;
         if (records == null)
         {
             return null;

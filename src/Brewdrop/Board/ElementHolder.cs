@@ -1,12 +1,9 @@
 using System.Numerics;
-using Brewdrop.Audio;
 using Brewdrop.Common;
 using Brewdrop.Engine.Animation;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Tweening;
-using Brewdrop.Game;
-using Brewdrop.Monetization;
 
 namespace Brewdrop.Board;
 
@@ -42,6 +39,21 @@ public sealed class ElementHolder : ExtendedBehaviour
     public Vector2 startPosition;
     public List<Element> boardElements = [];
 
+    /// <summary>The parent of every element in play.</summary>
+    public Transform? elementsContainer;
+
+    /// <summary>The area above the overflow line, which a revive clears.</summary>
+    public ForbiddenZone? forbiddenZone;
+
+    /// <summary>Asked before every drop whether a game runs.</summary>
+    public IDropGate? dropGate;
+
+    /// <summary>Plays the drops, knocks and merges.</summary>
+    public IBoardSounds? sounds;
+
+    /// <summary>Adds to a new element the effect component that an effect type selects.</summary>
+    public Func<GameObject, EffectType, IMergeRule>? addEffect;
+
     private const int SpawnCounters = 5;
     private const float NextTurnLead = 0.3f;
 
@@ -58,9 +70,6 @@ public sealed class ElementHolder : ExtendedBehaviour
     /// <summary>Raised each time an element enters the dropper.</summary>
     public event Action? onNewElement;
 
-    /// <summary>Raised when an element leaves the dropper; play statistics count drops with it.</summary>
-    public event Action<Element>? onDropped;
-
     /// <inheritdoc/>
     protected override void Awake()
     {
@@ -74,13 +83,11 @@ public sealed class ElementHolder : ExtendedBehaviour
     {
         startPosition = Transform.Position;
         spawnCountByKind = [.. new int[SpawnCounters]];
-        MonetizationManager.EventGameRestart += ClearOverflow;
     }
 
     /// <inheritdoc/>
     protected override void OnDestroy()
     {
-        MonetizationManager.EventGameRestart -= ClearOverflow;
         if (Instance == this)
         {
             Instance = null;
@@ -164,8 +171,9 @@ public sealed class ElementHolder : ExtendedBehaviour
             throw new ArgumentException($"Kind '{kind}' is not one of the holder's kinds.", nameof(kind));
         }
 
-        var copy = Scene.Instantiate(elementTemplates[index], ZuvoMergeGameManager.Instance?.elementsContainer);
+        var copy = Scene.Instantiate(elementTemplates[index], elementsContainer);
         var element = copy.GetComponent<Element>() ?? throw new InvalidOperationException($"Template '{copy.Name}' has no element.");
+        element.holder = this;
         element.Setup(kind, effect);
         if (addToBoard)
         {
@@ -197,7 +205,7 @@ public sealed class ElementHolder : ExtendedBehaviour
     /// <summary>Drops the held element, unless disabled, out of a game, empty-handed or still cooling down.</summary>
     public void Drop()
     {
-        if (!Enabled || !ZuvoMergeGameManager.isInGame || heldElement == null || Scene.Clock.Time <= lastDropTime + dropCooldown)
+        if (!Enabled || dropGate?.MayDrop != true || heldElement == null || Scene.Clock.Time <= lastDropTime + dropCooldown)
         {
             return;
         }
@@ -206,7 +214,7 @@ public sealed class ElementHolder : ExtendedBehaviour
         droppedElement = element;
         lastDropTime = Scene.Clock.Time;
         heldElement = null;
-        element.Transform.SetParent(ZuvoMergeGameManager.Instance?.elementsContainer);
+        element.Transform.SetParent(elementsContainer);
         foreach (var collider in element.colliders)
         {
             collider.Enabled = true;
@@ -215,11 +223,10 @@ public sealed class ElementHolder : ExtendedBehaviour
         element.body.IsKinematic = false;
         element.SetFace(ElementFace.Dropping, 0f);
         element.onFirstContact += onElementLanded;
-        ZuvoMergeGameManager.Instance?.ResetStatsTurn();
-        AudioController.Instance?.PlayDropSound();
+        sounds?.PlayDrop();
         aimGuide?.SetActive(false);
         animator?.SetTrigger("drop");
-        onDropped?.Invoke(element);
+        Scene.Events.Raise(new ElementDropped(element));
         ScheduleNextTurn(dropCooldown - NextTurnLead);
     }
 
@@ -280,7 +287,7 @@ public sealed class ElementHolder : ExtendedBehaviour
     /// <summary>Clears the overflow after a revive: the zone's elements and the board's highest element shrink.</summary>
     public void ClearOverflow()
     {
-        var zone = ForbiddenZone.Instance;
+        var zone = forbiddenZone;
         if (zone != null)
         {
             for (var i = zone.zoneElements.Count - 1; i >= 0; i--)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brewdrop.Engine.Core;
-using Brewdrop.Game;
 
 namespace Brewdrop.Board;
 
@@ -16,6 +15,9 @@ public sealed class FieldBounds : Component
     /// <summary>Upper right corner of the field's outer extent, in world units.</summary>
     public Vector2 max;
 
+    /// <summary>The parent of the elements in play; only its children are kept inside.</summary>
+    public Transform? elementsContainer;
+
     /// <summary>True when a point lies within the field's outer extent.</summary>
     public bool Contains(Vector2 point) =>
         point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y;
@@ -23,7 +25,7 @@ public sealed class FieldBounds : Component
     /// <inheritdoc/>
     protected override void Update()
     {
-        var container = ZuvoMergeGameManager.Instance?.elementsContainer;
+        var container = elementsContainer;
         if (container == null)
         {
             return;

@@ -3,7 +3,6 @@ using Brewdrop.Engine.Physics;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Timing;
 using Brewdrop.Engine.Tweening;
-using Brewdrop.Game;
 
 namespace Brewdrop.Board;
 
@@ -127,7 +126,7 @@ public sealed class ForbiddenZone : Component
     private IEnumerator<Wait?> GameOverCountdown()
     {
         yield return Wait.Seconds(gameOverDelay);
-        ZuvoMergeGameManager.Instance?.SetGameOver(false);
+        Scene.Events.Raise(default(OverflowCountdownEnded));
     }
 
     private void Flash(Color color, float duration)

@@ -1,7 +1,6 @@
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Input;
 using Brewdrop.Engine.Ui;
-using Brewdrop.Game;
 
 namespace Brewdrop.Board;
 
@@ -27,7 +26,7 @@ public sealed class KeyboardAim : Component, IAimClaimant
 
     /// <inheritdoc/>
     public bool IsClaimingAim =>
-        IsActiveAndEnabled && ZuvoMergeGameManager.isInGame && ElementHolder.Instance != null && control != null && IsBoardUncovered();
+        IsActiveAndEnabled && control?.holder?.dropGate?.MayDrop == true && IsBoardUncovered();
 
     /// <inheritdoc/>
     protected override void Awake() => control = GetComponent<ScreenControl>();
@@ -58,7 +57,7 @@ public sealed class KeyboardAim : Component, IAimClaimant
             return;
         }
 
-        var holder = ElementHolder.Instance!;
+        var holder = control!.holder!;
         Steer(holder, aim, Scene.Clock.DeltaTime);
         if (input.TryConsume(InputAction.Confirm))
         {

@@ -14,6 +14,9 @@ public sealed class ScreenControl : Component, IDragHandler
     public float horizontalLimit = 1f;
     public bool isDragging;
 
+    /// <summary>The dropper that the drags move and drop.</summary>
+    public ElementHolder? holder;
+
     /// <inheritdoc/>
     public void OnBeginDrag(PointerEvent pointer)
     {
@@ -37,7 +40,7 @@ public sealed class ScreenControl : Component, IDragHandler
     /// <inheritdoc/>
     public void OnEndDrag(PointerEvent pointer)
     {
-        ElementHolder.Instance?.Drop();
+        holder?.Drop();
         isDragging = false;
     }
 
@@ -45,7 +48,7 @@ public sealed class ScreenControl : Component, IDragHandler
     public float AimAt(float worldX)
     {
         var x = Math.Clamp(worldX, -horizontalLimit, horizontalLimit);
-        ElementHolder.Instance?.MoveTo(x);
+        holder?.MoveTo(x);
         return x;
     }
 

@@ -1,10 +1,15 @@
 using System.Numerics;
 using Brewdrop.Board;
+using Brewdrop.Common;
 using Brewdrop.Content.Monetization;
 using Brewdrop.Content.PlatformPanels;
 using Brewdrop.Content.Screens;
 using Brewdrop.Content.Sounds;
 using Brewdrop.Content.Texts;
+using Brewdrop.Effects;
+using Brewdrop.Effects.Attraction;
+using Brewdrop.Effects.BlackHole;
+using Brewdrop.Effects.Explosion;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Physics;
 using Brewdrop.Engine.Rendering;
@@ -28,9 +33,10 @@ public sealed class GameWorld
     private readonly GameLinker linker;
     private readonly PlayAudit? audit;
 
-    private GameWorld(Scene scene, PlayRecorder recorder, GameLinker linker, PlayAudit? audit)
+    private GameWorld(Scene scene, EffectTemplates effectTemplates, PlayRecorder recorder, GameLinker linker, PlayAudit? audit)
     {
         Scene = scene;
+        EffectTemplates = effectTemplates;
         this.recorder = recorder;
         this.linker = linker;
         this.audit = audit;
@@ -38,6 +44,9 @@ public sealed class GameWorld
 
     /// <summary>The scene that holds everything.</summary>
     public Scene Scene { get; }
+
+    /// <summary>The objects the effects bring in, shared by every effect of the scene.</summary>
+    public EffectTemplates EffectTemplates { get; }
 
     /// <summary>Builds the game into a fresh scene, which opens on the introduction; with autoplay a bot plays game after game; the deployment says where the platform is.</summary>
     public static GameWorld Build(SceneOptions options, bool autoplay, DeploymentSettings? deployment = null) => Build(options, autoplay, new SpawnTable(), deployment);
@@ -53,16 +62,25 @@ public sealed class GameWorld
         var camera = BuildCamera(scene);
         var game = scene.CreateObject("Game");
         var manager = game.AddComponent<ZuvoMergeGameManager>();
-        game.AddComponent<MonetizationManager>();
+        var monetization = game.AddComponent<MonetizationManager>();
         var challenges = game.AddComponent<ChallengeManager>();
         game.AddComponent<AccessibilityOptions>();
-        AudioRig.Build(game, effects);
+        var audio = AudioRig.Build(game, effects);
 
         var field = BuildField(scene);
-        manager.elementsContainer = scene.CreateObject("Elements").Transform;
-        manager.mergeFxTemplate = MergeParticles.Create();
-        manager.blackHoleTemplate = BlackHole.BlackHoleTemplate.Create();
-        Effects.EffectContent.Build(manager);
+        var templates = new EffectTemplates
+        {
+            mergeFx = MergeParticles.Create(),
+            electricArc = ElectricArc.Create(),
+            blast = BlastBurst.Create(),
+            blackHole = BlackHoleTemplate.Create(),
+        };
+        var elementsContainer = scene.CreateObject("Elements").Transform;
+        field.elementsContainer = elementsContainer;
+        manager.elementsContainer = elementsContainer;
+        manager.mergeFxTemplate = templates.mergeFx;
+        manager.electricArcTemplate = templates.electricArc;
+        manager.blackHoleTemplate = templates.blackHole;
         var screens = GameScreens.Build(scene);
         screens.RunKeeper.field = field;
         manager.scorePlayerGame = screens.ScorePlayerGame;
@@ -78,12 +96,21 @@ public sealed class GameWorld
         // The end statistic is worked out with the pair the link checks it with: one pair, the deployment's.
         manager.mul = settings.scoreCheckMultiplier;
         manager.div = settings.scoreCheckDivisor;
-        var monetization = MonetizationCanvases.Build(scene, platform);
+        var monetizationCanvases = MonetizationCanvases.Build(scene, platform);
         var challengePanel = ChallengePanelLayout.Build(scene, challenges);
-        SceneTranslation.Attach(scene, screens, platform.Texts, monetization.Texts, challengePanel);
+        SceneTranslation.Attach(scene, screens, platform.Texts, monetizationCanvases.Texts, challengePanel);
         var slot = BuildPreviewSlot(scene, camera, screens.PreviewFrame);
-        BuildHolder(scene, kinds, effects, spawns, slot);
-        BuildZones(scene);
+        var holder = BuildHolder(scene, kinds, effects, spawns, slot);
+        holder.elementsContainer = elementsContainer;
+        holder.forbiddenZone = BuildZones(scene);
+        holder.dropGate = manager;
+        holder.sounds = audio;
+        holder.addEffect = (carrier, effect) => SpecialEffect.AddTo(carrier, effect, templates);
+        screens.Control.holder = holder;
+        screens.PotionList.holder = holder;
+        var powerUp = screens.PowerUpSlot.GetComponent<EmpowerButton>()!;
+        powerUp.holder = holder;
+        powerUp.video = monetization;
 
         var recorder = game.AddComponent<PlayRecorder>();
         PlayAudit? audit = null;
@@ -95,7 +122,7 @@ public sealed class GameWorld
             bot.pressHeight = FieldLayout.DropperStart.Y;
         }
 
-        return new GameWorld(scene, recorder, platform.Linker, audit);
+        return new GameWorld(scene, templates, recorder, platform.Linker, audit);
     }
 
     /// <summary>One line that sums up the play so far (games, best score, drops, merges, highest kind, overflows; with the bot, what its audit found; scores sent and failed; session).</summary>
@@ -187,7 +214,7 @@ public sealed class GameWorld
         return slot;
     }
 
-    private static void BuildHolder(Scene scene, List<ElementData> kinds, List<EffectData> effects, SpawnTable spawns, CanvasToScreen slot)
+    private static ElementHolder BuildHolder(Scene scene, List<ElementData> kinds, List<EffectData> effects, SpawnTable spawns, CanvasToScreen slot)
     {
         var dropper = scene.CreateObject("Dropper");
         dropper.Transform.Position = FieldLayout.DropperStart;
@@ -219,9 +246,10 @@ public sealed class GameWorld
         holder.aimGuide = guide;
         holder.dropperParent = scene.CreateObject("Held", dropper.Transform).Transform;
         holder.animator = DropperAnimation.Create(dropper, look);
+        return holder;
     }
 
-    private static void BuildZones(Scene scene)
+    private static ForbiddenZone BuildZones(Scene scene)
     {
         var width = FieldLayout.InnerHalfWidth * 2f;
         var forbiddenHeight = FieldLayout.WallTop + 2f - FieldLayout.OverflowLine;
@@ -249,5 +277,6 @@ public sealed class GameWorld
         var zone = forbidden.AddComponent<ForbiddenZone>();
         zone.zoneRenderer = lineRenderer;
         zone.warningZone = warning.AddComponent<WarningZone>();
+        return zone;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brewdrop.Board;
+using Brewdrop.Common;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Physics;
 using Brewdrop.Engine.Rendering;
@@ -16,7 +17,7 @@ namespace Brewdrop.Content;
 public static class PotionTemplates
 {
     /// <summary>Draw order of the potion glass; its face, eyes and badge draw just above it.</summary>
-    public const int BodyOrder = 10;
+    public const int BodyOrder = DrawOrder.PotionBody;
 
     private static readonly Sprite[] Faces =
     [

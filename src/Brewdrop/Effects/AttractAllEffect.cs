@@ -43,7 +43,7 @@ public sealed class AttractAllEffect : DefaultMergeEffect
 
             var count = twins.Count;
             twins.Clear();
-            var next = ElementHolder.Instance?.GetKind(self.GetKindIndex() + KindIncrement(count));
+            var next = self.holder?.GetKind(self.GetKindIndex() + KindIncrement(count));
             SpawnMergeFx(next, end);
             RaiseMerge(self.effectData!, next);
             RaiseAttract(count);

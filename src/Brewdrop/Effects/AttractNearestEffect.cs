@@ -4,7 +4,6 @@ using Brewdrop.Common;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Physics;
 using Brewdrop.Engine.Rendering;
-using Brewdrop.Game;
 
 namespace Brewdrop.Effects;
 
@@ -58,7 +57,7 @@ public sealed class AttractNearestEffect : DefaultMergeEffect
                 return;
             }
 
-            var next = ElementHolder.Instance?.GetKind(self.GetKindIndex() + 1);
+            var next = self.holder?.GetKind(self.GetKindIndex() + 1);
             RaiseMerge(self.effectData!, next);
             PlayMerge(trigger, self, target, next);
         }).SetUnscaled();
@@ -73,7 +72,7 @@ public sealed class AttractNearestEffect : DefaultMergeEffect
 
     private GameObject? SpawnArc(Vector2 from, Vector2 to)
     {
-        var template = ZuvoMergeGameManager.Instance?.electricArcTemplate;
+        var template = templates?.electricArc;
         if (template == null)
         {
             return null;

@@ -36,7 +36,7 @@ internal static class AttractionContact
         }
 
         twins.Clear();
-        var board = ElementHolder.Instance?.boardElements;
+        var board = self.holder?.boardElements;
         if (board != null)
         {
             var kind = self.GetKindIndex();

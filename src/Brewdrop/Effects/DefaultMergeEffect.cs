@@ -1,10 +1,8 @@
 using System.Numerics;
-using Brewdrop.Audio;
 using Brewdrop.Board;
 using Brewdrop.Engine.Physics;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Tweening;
-using Brewdrop.Game;
 
 namespace Brewdrop.Effects;
 
@@ -26,7 +24,7 @@ public class DefaultMergeEffect : SpecialEffect
             return;
         }
 
-        var nextKind = ElementHolder.Instance?.GetKind(index + 1);
+        var nextKind = self.holder?.GetKind(index + 1);
         RaiseMerge(self.effectData!, nextKind);
         var selfIsAnchor = self.lastVelocity.LengthSquared() < other.lastVelocity.LengthSquared();
         var anchor = selfIsAnchor ? self : other;
@@ -44,26 +42,27 @@ public class DefaultMergeEffect : SpecialEffect
         var anchorPosition = anchor.Transform.Position;
         SpawnMergeFx(nextKind, anchorPosition);
         mover.Transform.TweenPosition(anchorPosition, mergeDuration).SetEase(Ease.InSine);
-        AudioController.Instance?.PlayMergeSound();
+        anchor.holder?.sounds?.PlayMerge();
         SpawnMerged(nextKind, anchorPosition, anchor.Transform.Rotation);
     }
 
     /// <summary>Creates an element of a kind at a place with a rotation; it pops in and falls from there.</summary>
     public virtual void SpawnMerged(ElementData? kind, Vector2 position, float rotation)
     {
-        if (kind == null || ElementHolder.Instance == null)
+        var holder = Holder;
+        if (kind == null || holder == null)
         {
             return;
         }
 
-        var element = ElementHolder.Instance.SpawnElement(kind, EffectType.DefaultMerge, true);
+        var element = holder.SpawnElement(kind, EffectType.DefaultMerge, true);
         element.PopIn(position, rotation);
     }
 
     /// <summary>Bursts the merge particles in the produced kind's colour; they are cleared a second later.</summary>
     public virtual void SpawnMergeFx(ElementData? kind, Vector2 position)
     {
-        var template = ZuvoMergeGameManager.Instance?.mergeFxTemplate;
+        var template = templates?.mergeFx;
         if (kind == null || template == null)
         {
             return;

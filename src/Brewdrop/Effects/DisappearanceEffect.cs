@@ -1,4 +1,3 @@
-using Brewdrop.Audio;
 using Brewdrop.Board;
 using Brewdrop.Engine.Physics;
 
@@ -13,8 +12,8 @@ public sealed class DisappearanceEffect : SpecialEffect
         ArgumentNullException.ThrowIfNull(self);
         ArgumentNullException.ThrowIfNull(other);
 
-        // No merge event is raised, so the sound that listeners would play is played here.
-        AudioController.Instance?.PlayEffectSound(self.effectData!, self.elementData);
+        // No merge is raised, so the effect's sound that a merge plays is played here.
+        self.holder?.sounds?.PlayEffect(self.effectData!);
         self.Shrink();
         other.Shrink();
     }

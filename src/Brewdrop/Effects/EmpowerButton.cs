@@ -1,7 +1,6 @@
 using Brewdrop.Board;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Ui;
-using Brewdrop.Monetization;
 
 namespace Brewdrop.Effects;
 
@@ -14,13 +13,18 @@ public sealed class EmpowerButton : Component
 {
     public UiButton? button;
 
+    /// <summary>The dropper whose held potion the power-up changes.</summary>
+    public ElementHolder? holder;
+
+    /// <summary>The rewarded video that pays for the power-up.</summary>
+    public IBonusVideo? video;
+
     /// <summary>The video paid; the power-up is applied on the next frame with focus.</summary>
     public bool hasViewedAds;
 
     private Action? handleOnPress;
     private Action? handleNewElement;
     private Action? rewardGranted;
-    private ElementHolder? holder;
 
     /// <inheritdoc/>
     protected override void Awake()
@@ -39,7 +43,6 @@ public sealed class EmpowerButton : Component
             button.OnClick += handleOnPress;
         }
 
-        holder = ElementHolder.Instance;
         if (holder != null)
         {
             holder.onNewElement += handleNewElement;
@@ -66,28 +69,28 @@ public sealed class EmpowerButton : Component
     /// <inheritdoc/>
     protected override void Update()
     {
-        if (!hasViewedAds || !ApplicationFocus.HasFocus)
+        if (!hasViewedAds || video?.HasFocus == false)
         {
             return;
         }
 
         hasViewedAds = false;
-        ElementHolder.Instance?.RefreshHeldEffect();
+        holder?.RefreshHeldEffect();
         SetInteractable(false);
     }
 
     /// <summary>A potion entered the dropper: the button is on when it is plain.</summary>
-    public void HandleNewElement() => SetInteractable(ElementHolder.Instance?.IsHeldElementPlain() == true);
+    public void HandleNewElement() => SetInteractable(holder?.IsHeldElementPlain() == true);
 
     /// <summary>The button was pressed: a video is offered for the plain potion in the dropper.</summary>
     public void HandleOnPress()
     {
-        if (ElementHolder.Instance?.IsHeldElementPlain() != true)
+        if (holder?.IsHeldElementPlain() != true)
         {
             return;
         }
 
-        MonetizationManager.Instance?.DisplayAdsToContinue(AdReason.Bonus, rewardGranted!);
+        video?.ShowForBonus(rewardGranted!);
     }
 
     private void SetInteractable(bool interactable)

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brewdrop.Board;
-using Brewdrop.Content;
+using Brewdrop.Common;
+using Brewdrop.Effects.Explosion;
 using Brewdrop.Engine.Physics;
-using Brewdrop.Feedback;
 
 namespace Brewdrop.Effects;
 
@@ -17,21 +17,21 @@ public sealed class ExplosionEffect : DefaultMergeEffect
 
     private static readonly List<Collider> Blasted = [];
 
-    /// <summary>Raised at every blast with its centre and radius, so the visuals can follow it.</summary>
-    public static event Action<Vector2, float>? onBlast;
-
     /// <inheritdoc/>
     public override void PlayMerge(in Contact contact, Element anchor, Element mover, ElementData? nextKind)
     {
         base.PlayMerge(contact, anchor, mover, nextKind);
-        CameraFeedback.Instance?.PlayExplosionShake();
+        Scene.Events.Raise(default(ExplosionWentOff));
         if (contact.PointCount == 0)
         {
             return;
         }
 
         var point = contact.Point0;
-        onBlast?.Invoke(point, explosionRadius);
+        if (templates?.blast is { } blast)
+        {
+            BlastVisuals.Show(Scene, blast, point, explosionRadius);
+        }
 
         // The merging pair is not hit: its colliders went off with the shrink above.
         Blasted.Clear();

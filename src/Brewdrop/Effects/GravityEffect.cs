@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brewdrop.Board;
+using Brewdrop.Effects.BlackHole;
 using Brewdrop.Engine.Physics;
-using Brewdrop.Game;
 
 namespace Brewdrop.Effects;
 
@@ -14,14 +14,12 @@ public sealed class GravityEffect : DefaultMergeEffect
     public override void PlayMerge(in Contact contact, Element anchor, Element mover, ElementData? nextKind)
     {
         base.PlayMerge(contact, anchor, mover, nextKind);
-        var template = ZuvoMergeGameManager.Instance?.blackHoleTemplate;
+        var template = templates?.blackHole;
         if (template == null)
         {
             return;
         }
 
-        var hole = Scene.Instantiate(template);
-        hole.Transform.Position = HolePosition;
-        hole.Transform.Rotation = 0f;
+        BlackHoleBehaviour.Open(template, anchor.holder, HolePosition);
     }
 }

@@ -14,8 +14,8 @@ public sealed class MultiplicationEffect : DefaultMergeEffect
     /// <inheritdoc/>
     protected override void OnContactBegin(in Contact contact)
     {
-        var element = GetComponent<Element>();
-        var holder = ElementHolder.Instance;
+        var element = Carrier;
+        var holder = Holder;
         if (triggered || element == null || holder == null)
         {
             return;

@@ -20,7 +20,7 @@ public sealed class OverrideEffect : DefaultMergeEffect
         }
 
         // The two highest kinds have nothing two tiers up, so such a pair just lies there.
-        var next = ElementHolder.Instance?.GetKind(index + TierStep);
+        var next = self.holder?.GetKind(index + TierStep);
         if (next == null)
         {
             return;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brewdrop.Effects;
+using Brewdrop.Effects.BlackHole;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Tweening;
@@ -43,6 +45,13 @@ public sealed class CameraFeedback : Component
         initialLocalPosition = Transform.LocalPosition;
         targetCamera = GetComponent<Camera>() ?? throw new InvalidOperationException($"{nameof(CameraFeedback)} needs a {nameof(Camera)} on '{GameObject.Name}'.");
         initialOrthoSize = targetCamera.OrthographicSize;
+    }
+
+    /// <inheritdoc/>
+    protected override void Start()
+    {
+        Scene.Events.Listen(this, (in ExplosionWentOff _) => PlayExplosionShake());
+        Scene.Events.Listen(this, (in BlackHoleOpened _) => PlayBlackHoleShake());
     }
 
     /// <inheritdoc/>

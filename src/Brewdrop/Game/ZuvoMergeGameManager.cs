@@ -2,6 +2,7 @@ using Brewdrop.Audio;
 using Brewdrop.Board;
 using Brewdrop.Common;
 using Brewdrop.Effects;
+using Brewdrop.Effects.BlackHole;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Timing;
 using Brewdrop.Engine.Tweening;
@@ -18,7 +19,7 @@ namespace Brewdrop.Game;
 /// Runs one game of the board from set-up to game over: the score with its chained-merge bonus, the time
 /// played, the statistics behind the challenges, pause, revive and give-up, and the stored options at start.
 /// </summary>
-public sealed class ZuvoMergeGameManager : Component
+public sealed class ZuvoMergeGameManager : Component, IDropGate
 {
     public static ZuvoMergeGameManager? Instance;
     public static bool isPaused = true;
@@ -75,9 +76,36 @@ public sealed class ZuvoMergeGameManager : Component
         ("potmerge6blackhole", m => m.maxElementsMergeInBlackHole >= 6, null, null),
     ];
 
+    private bool inGame;
+    private bool paused = true;
+    private bool gameOver;
     private Action? startDropping;
     private Action? shrinkScore;
     private TutorialBehavior? tutorial;
+
+    /// <summary>True while this manager's game runs: not on the menu, in the pause or over. Kept in <see cref="isInGame"/> too.</summary>
+    public bool InGame
+    {
+        get => inGame;
+        private set => inGame = isInGame = value;
+    }
+
+    /// <summary>True while this manager's game is paused, and before the first one. Kept in <see cref="isPaused"/> too.</summary>
+    public bool Paused
+    {
+        get => paused;
+        private set => paused = isPaused = value;
+    }
+
+    /// <summary>True from this manager's game over until the next game is set up. Kept in <see cref="isGameOver"/> too.</summary>
+    public bool GameOver
+    {
+        get => gameOver;
+        private set => gameOver = isGameOver = value;
+    }
+
+    /// <inheritdoc/>
+    public bool MayDrop => inGame;
 
     /// <inheritdoc/>
     protected override void Awake()
@@ -108,7 +136,7 @@ public sealed class ZuvoMergeGameManager : Component
     /// <inheritdoc/>
     protected override void FixedUpdate()
     {
-        if (isInGame)
+        if (InGame)
         {
             timePlayerSurvive += Clock.FixedStepSeconds;
         }
@@ -151,7 +179,7 @@ public sealed class ZuvoMergeGameManager : Component
         KavelAdsController.SetHouseAdsVisible(false);
         ZuvoGameManager.Instance?.ShowRewardPanel(false);
         MonetizationManager.Instance?.ShowBannerAds();
-        isGameOver = false;
+        GameOver = false;
         playerScore = 0;
         timePlayerSurvive = 0f;
         SetText(scorePlayerGame, "0");
@@ -166,8 +194,8 @@ public sealed class ZuvoMergeGameManager : Component
         UIManager.Instance?.ShowGameView();
         ShowTutorialOnFirstPlay();
         CameraFeedback.Instance?.ResetZoom();
-        isInGame = true;
-        isPaused = false;
+        InGame = true;
+        Paused = false;
         alreadyRevive = false;
         onGameSetup?.Invoke();
     }
@@ -185,8 +213,8 @@ public sealed class ZuvoMergeGameManager : Component
     /// <summary>Opens the pause: game time stops.</summary>
     public void PauseGame()
     {
-        isPaused = true;
-        isInGame = false;
+        Paused = true;
+        InGame = false;
         AudioController.Instance?.PauseMusic();
         Scene.Clock.TimeScale = 0f;
     }
@@ -194,8 +222,8 @@ public sealed class ZuvoMergeGameManager : Component
     /// <summary>Closes the pause: game time runs again.</summary>
     public void ResumeGame()
     {
-        isPaused = false;
-        isInGame = true;
+        Paused = false;
+        InGame = true;
         AudioController.Instance?.ResumeMusic();
         Scene.Clock.TimeScale = 1f;
     }
@@ -212,13 +240,13 @@ public sealed class ZuvoMergeGameManager : Component
     /// <summary>Ends the game once: the first time a revive is offered; after a revive, or when forced, the game is over.</summary>
     public void SetGameOver(bool forceToLoose)
     {
-        if (isGameOver)
+        if (GameOver)
         {
             return;
         }
 
-        isGameOver = true;
-        isInGame = false;
+        GameOver = true;
+        InGame = false;
         if (!alreadyRevive && !forceToLoose)
         {
             // The game waits under the offer; a video it asked for (the power-up) must not play over it.
@@ -367,11 +395,17 @@ public sealed class ZuvoMergeGameManager : Component
 
     private void SubscribeEvents()
     {
-        SpecialEffect.onMerge += OnMerge;
-        SpecialEffect.onMerge += OnMergeStatsChallenge;
-        SpecialEffect.onAttract += OnAttractEffect;
+        var events = Scene.Events;
+        events.Listen(this, (in PotionsMerged merge) => OnMerge(merge.Effect, merge.Produced));
+        events.Listen(this, (in PotionsMerged merge) => OnMergeStatsChallenge(merge.Effect, merge.Produced));
+        events.Listen(this, (in PotionsAttracted attraction) => OnAttractEffect(attraction.Count));
+        events.Listen(this, (in ElementDropped _) => ResetStatsTurn());
+        events.Listen(this, (in BoardLockChanged change) => OnBlackHole(change.Locked));
+        events.Listen(this, (in BlackHoleOpened opened) => gameSteps.Add(opened.Hole));
+        events.Listen(this, (in OverflowCountdownEnded _) => SetGameOver(false));
         MonetizationManager.EventGameRestart += UserWatchVideoToRevive;
         MonetizationManager.EventGameRestart += RestartGame;
+        MonetizationManager.EventGameRestart += ClearOverflow;
         MonetizationManager.EventGameSetup += SetupGame;
         MonetizationManager.EventGameUpdateConsent += CheckCustomAds;
         ZuvoGameManager.OnSetupGame += SetupGame;
@@ -390,11 +424,9 @@ public sealed class ZuvoMergeGameManager : Component
 
     private void UnsubscribeEvents()
     {
-        SpecialEffect.onMerge -= OnMerge;
-        SpecialEffect.onMerge -= OnMergeStatsChallenge;
-        SpecialEffect.onAttract -= OnAttractEffect;
         MonetizationManager.EventGameRestart -= UserWatchVideoToRevive;
         MonetizationManager.EventGameRestart -= RestartGame;
+        MonetizationManager.EventGameRestart -= ClearOverflow;
         MonetizationManager.EventGameSetup -= SetupGame;
         MonetizationManager.EventGameUpdateConsent -= CheckCustomAds;
         ZuvoGameManager.OnSetupGame -= SetupGame;
@@ -460,10 +492,10 @@ public sealed class ZuvoMergeGameManager : Component
         UIManager.Instance?.ResetAllScreens();
         playerScore = 0;
         timePlayerSurvive = 0f;
-        isInGame = false;
+        InGame = false;
         alreadyRevive = false;
-        isPaused = false;
-        isGameOver = false;
+        Paused = false;
+        GameOver = false;
         Scene.Clock.TimeScale = 1f;
         AudioController.Instance?.PlayMenuMusic();
     }
@@ -472,9 +504,9 @@ public sealed class ZuvoMergeGameManager : Component
 
     private void RestartGame()
     {
-        isPaused = false;
-        isGameOver = false;
-        isInGame = true;
+        Paused = false;
+        GameOver = false;
+        InGame = true;
         AudioController.Instance?.PlayGameMusic();
         Scene.Clock.TimeScale = 1f;
         KavelAdsController.SetHouseAdsVisible(false);
@@ -482,6 +514,9 @@ public sealed class ZuvoMergeGameManager : Component
         UIManager.Instance?.ShowGameView();
         CameraFeedback.Instance?.ResetZoom();
     }
+
+    // After the game's own steps of a revive, the dropper clears the overflow that ended the game.
+    private static void ClearOverflow() => ElementHolder.Instance?.ClearOverflow();
 
     private void ReportEndOfGame()
     {

@@ -1,3 +1,4 @@
+using Brewdrop.Effects;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Timing;
 using Brewdrop.Monetization.AdNetwork;
@@ -11,7 +12,7 @@ namespace Brewdrop.Monetization;
 /// the banner, and the player's consent. It reaches the ad network only through <see cref="AdNetworkMonetization"/>,
 /// and its static events are how a paid video changes the game.
 /// </summary>
-public sealed class MonetizationManager : Component
+public sealed class MonetizationManager : Component, IBonusVideo
 {
     public static MonetizationManager? Instance;
 
@@ -71,6 +72,12 @@ public sealed class MonetizationManager : Component
     }
 
     /// <summary>Shows the reason's video when one is ready; otherwise, with a network, waits once and tries again.</summary>
+    /// <inheritdoc/>
+    public bool HasFocus => ApplicationFocus.HasFocus;
+
+    /// <inheritdoc/>
+    public void ShowForBonus(Action rewardGranted) => DisplayAdsToContinue(AdReason.Bonus, rewardGranted);
+
     public void DisplayAdsToContinue(AdReason reward, Action callbackAction)
     {
         var adapter = AdNetworkMonetization.Instance;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Brewdrop.Board;
-using Brewdrop.Content;
 using Brewdrop.Engine.Core;
 using Brewdrop.Game;
 

@@ -33,23 +33,15 @@ public sealed class PlayRecorder : Component
     /// <inheritdoc/>
     protected override void Start()
     {
-        SpecialEffect.onMerge += CountMerge;
+        Scene.Events.Listen(this, (in PotionsMerged merge) => CountMerge(merge.Effect, merge.Produced));
+        Scene.Events.Listen(this, (in ElementDropped _) => Drops++);
         ZuvoGameManager.OnShowEndGamePanel += CountGame;
-        if (ElementHolder.Instance != null)
-        {
-            ElementHolder.Instance.onDropped += CountDrop;
-        }
     }
 
     /// <inheritdoc/>
     protected override void OnDestroy()
     {
-        SpecialEffect.onMerge -= CountMerge;
         ZuvoGameManager.OnShowEndGamePanel -= CountGame;
-        if (ElementHolder.Instance != null)
-        {
-            ElementHolder.Instance.onDropped -= CountDrop;
-        }
     }
 
     /// <inheritdoc/>
@@ -75,7 +67,6 @@ public sealed class PlayRecorder : Component
         BestScore = Math.Max(BestScore, ZuvoMergeGameManager.Instance?.playerScore ?? 0);
     }
 
-    private void CountDrop(Element element) => Drops++;
 
     private void CountMerge(EffectData effectData, ElementData? kind)
     {

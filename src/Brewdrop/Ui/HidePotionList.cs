@@ -18,13 +18,14 @@ public sealed class HidePotionList : Component
     public List<int> discoveredKinds = [];
     public int kindCount;
 
-    private ElementHolder? holder;
+    /// <summary>The dropper whose kinds the list shows.</summary>
+    public ElementHolder? holder;
 
     /// <inheritdoc/>
     protected override void Start()
     {
         var settings = Scene.Settings;
-        kindCount = ElementHolder.Instance?.KindCount() ?? 0;
+        kindCount = holder?.KindCount() ?? 0;
         for (var i = 0; i < kindCount; i++)
         {
             var key = KeyOf(i);
@@ -42,26 +43,12 @@ public sealed class HidePotionList : Component
         }
 
         settings.Save();
-        SpecialEffect.onMerge += OnPotionMerged;
-        holder = ElementHolder.Instance;
-        if (holder != null)
-        {
-            holder.onDropped += OnPotionDropped;
-        }
-    }
-
-    /// <inheritdoc/>
-    protected override void OnDestroy()
-    {
-        SpecialEffect.onMerge -= OnPotionMerged;
-        if (holder != null)
-        {
-            holder.onDropped -= OnPotionDropped;
-        }
+        Scene.Events.Listen(this, (in PotionsMerged merge) => OnPotionMerged(merge.Effect, merge.Produced));
+        Scene.Events.Listen(this, (in ElementDropped drop) => OnPotionDropped(drop.Element));
     }
 
     /// <summary>Marks the produced kind as discovered the first time it is produced.</summary>
-    public void OnPotionMerged(EffectData effect, ElementData? nextKind) => Discover(ElementHolder.Instance?.IndexOfKind(nextKind) ?? -1);
+    public void OnPotionMerged(EffectData effect, ElementData? nextKind) => Discover(holder?.IndexOfKind(nextKind) ?? -1);
 
     /// <summary>Marks the kind of a potion dropped into play as discovered the first time one is dropped.</summary>
     public void OnPotionDropped(Element element)

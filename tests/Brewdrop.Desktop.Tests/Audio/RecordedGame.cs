@@ -1,6 +1,6 @@
 using System.Globalization;
-using Brewdrop.Desktop.Tests.Platform;
 using Brewdrop.Engine.Storage;
+using Brewdrop.Testing.Desktop;
 
 namespace Brewdrop.Desktop.Tests.Audio;
 

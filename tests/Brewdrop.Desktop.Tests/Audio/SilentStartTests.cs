@@ -1,4 +1,4 @@
-using Brewdrop.Desktop.Tests.Platform;
+using Brewdrop.Testing.Desktop;
 
 namespace Brewdrop.Desktop.Tests.Audio;
 

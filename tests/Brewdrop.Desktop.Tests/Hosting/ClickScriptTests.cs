@@ -1,6 +1,6 @@
 using System.Numerics;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Hosting;
-using Brewdrop.Desktop.Windowing;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Ui;
 

@@ -1,3 +1,4 @@
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Hosting;
 using Brewdrop.Desktop.Tests.Windowing;
 using Brewdrop.Engine.Core;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brewdrop.Desktop.Hosting;
+using Brewdrop.Samples;
 
 namespace Brewdrop.Desktop.Tests.Hosting;
 
@@ -14,9 +15,9 @@ public class HostOptionsParserTests
         { ["--screenshot", "/tmp/a b/shot.png", "--after", "2"], new HostOptions { ScreenshotPath = "/tmp/a b/shot.png", ScreenshotAfter = 2f } },
         { ["--screenshot", "shot.png", "--after", "0"], new HostOptions { ScreenshotPath = "shot.png", ScreenshotAfter = 0f } },
         { ["--screenshot", "s.png", "--after", "1.5", "--seconds", "1.5"], new HostOptions { ScreenshotPath = "s.png", ScreenshotAfter = 1.5f, Seconds = 1.5f } },
-        { ["--scene", "showcase", "--size", "1080x1920"], new HostOptions { Scene = HostedScene.Showcase, WindowSize = (1080, 1920) } },
-        { ["--scene", "lineup"], new HostOptions { Scene = HostedScene.Lineup } },
-        { ["--scene", "stress", "--frame-stats"], new HostOptions { Scene = HostedScene.Stress, FrameStats = true } },
+        { ["--scene", "showcase", "--size", "1080x1920"], new HostOptions { Scene = SampleScenes.Showcase, WindowSize = (1080, 1920) } },
+        { ["--scene", "lineup"], new HostOptions { Scene = SampleScenes.Lineup } },
+        { ["--scene", "stress", "--frame-stats"], new HostOptions { Scene = SampleScenes.Stress, FrameStats = true } },
         { ["--scene", "game"], new HostOptions() },
         { ["--force-effect", "gravity"], new HostOptions { ForcedEffect = Board.EffectType.Gravity } },
         { ["--force-effect=AttractNearest"], new HostOptions { ForcedEffect = Board.EffectType.AttractNearest } },
@@ -37,7 +38,7 @@ public class HostOptionsParserTests
     [Theory]
     [MemberData(nameof(GoodLines))]
     public void Reads_good_lines(string[] args, HostOptions expected) =>
-        Assert.Equal(expected, HostOptionsParser.Parse(args));
+        Assert.Equal(expected, HostOptionsParser.Parse(args, SampleScenes.All));
 
     [Theory]
     [InlineData(new[] { "--fast" }, "unknown option --fast")]
@@ -95,8 +96,18 @@ public class HostOptionsParserTests
     [InlineData(new[] { "--click", "270,640@9", "--seconds", "5" }, "--click at 9 s is later than the end of the run")]
     public void Rejects_bad_lines_with_a_message_that_names_the_problem(string[] args, string message)
     {
-        var error = Assert.Throws<HostOptionsException>(() => HostOptionsParser.Parse(args));
+        var error = Assert.Throws<HostOptionsException>(() => HostOptionsParser.Parse(args, SampleScenes.All));
         Assert.Contains(message, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_player_s_build_runs_only_the_game_and_says_where_the_sample_scenes_are()
+    {
+        Assert.Equal(new HostOptions(), HostOptionsParser.Parse(["--scene", "game"]));
+
+        var error = Assert.Throws<HostOptionsException>(() => HostOptionsParser.Parse(["--scene", "stress"]));
+
+        Assert.Equal("--scene is 'game', not 'stress': the sample scenes run in the developer's build, samples/Brewdrop.Samples.", error.Message);
     }
 
     [Fact]

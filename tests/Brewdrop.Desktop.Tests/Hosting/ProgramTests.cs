@@ -1,8 +1,9 @@
 using System.Security.Cryptography;
 using System.Text;
-using Brewdrop.Desktop.Tests.Platform;
 using Brewdrop.Engine.Diagnostics;
 using Brewdrop.Platform.Deployment;
+using Brewdrop.Samples;
+using Brewdrop.Testing.Desktop;
 
 namespace Brewdrop.Desktop.Tests.Hosting;
 
@@ -66,24 +67,17 @@ public class ProgramTests
     [Fact]
     public void A_screenshot_path_that_holds_a_link_is_refused_without_echoing_it()
     {
-        var folder = Directory.CreateTempSubdirectory("brewdrop-shot-").FullName;
-        try
-        {
-            // A file name longer than any file system takes, so the system's refusal quotes the whole path.
-            var path = Path.Combine(folder, "kavelgame://?token=" + Cipher + new string('S', 300));
-            using var output = new StringWriter();
-            using var error = new StringWriter();
+        using var folder = new ScratchFolder("shot");
+        // A file name longer than any file system takes, so the system's refusal quotes the whole path.
+        var path = Path.Combine(folder.Path, "kavelgame://?token=" + Cipher + new string('S', 300));
+        using var output = new StringWriter();
+        using var error = new StringWriter();
 
-            var code = Program.Run(["--screenshot", path, "--after", "1"], output, error);
+        var code = Program.Run(["--screenshot", path, "--after", "1"], output, error);
 
-            Assert.Equal(Program.BadCommandLine, code);
-            Assert.Contains("cannot be written", error.ToString(), StringComparison.Ordinal);
-            Assert.DoesNotContain(Cipher[2..10], error.ToString(), StringComparison.Ordinal);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.Equal(Program.BadCommandLine, code);
+        Assert.Contains("cannot be written", error.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain(Cipher[2..10], error.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -109,7 +103,7 @@ public class ProgramTests
         using var output = new StringWriter();
         using var error = new StringWriter();
 
-        var code = Program.Run(["--headless", "--scene", scene, "--seed", "5", "--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)], output, error);
+        var code = Program.Run(["--headless", "--scene", scene, "--seed", "5", "--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)], output, error, SampleScenes.All);
 
         Assert.Equal(0, code);
         var line = Assert.Single(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -122,27 +116,20 @@ public class ProgramTests
     [InlineData("a folder")]
     public void A_screenshot_path_that_cannot_be_written_exits_with_code_2_before_the_run(string where)
     {
-        var folder = Directory.CreateTempSubdirectory("brewdrop-shot-").FullName;
-        try
-        {
-            var blocker = Path.Combine(folder, "blocker");
-            File.WriteAllText(blocker, "a file, not a folder");
-            var path = where == "a folder" ? folder : Path.Combine(blocker, "shot.png");
-            using var output = new StringWriter();
-            using var error = new StringWriter();
+        using var folder = new ScratchFolder("shot");
+        var blocker = Path.Combine(folder.Path, "blocker");
+        File.WriteAllText(blocker, "a file, not a folder");
+        var path = where == "a folder" ? folder.Path : Path.Combine(blocker, "shot.png");
+        using var output = new StringWriter();
+        using var error = new StringWriter();
 
-            var code = Program.Run(["--screenshot", path, "--after", "30"], output, error);
+        var code = Program.Run(["--screenshot", path, "--after", "30"], output, error);
 
-            Assert.Equal(Program.BadCommandLine, code);
-            Assert.Equal("", output.ToString());
-            Assert.Contains($"--screenshot {path}: ", error.ToString(), StringComparison.Ordinal);
-            Assert.DoesNotContain("   at ", error.ToString(), StringComparison.Ordinal);
-            Assert.Equal("a file, not a folder", File.ReadAllText(blocker));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.Equal(Program.BadCommandLine, code);
+        Assert.Equal("", output.ToString());
+        Assert.Contains($"--screenshot {path}: ", error.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", error.ToString(), StringComparison.Ordinal);
+        Assert.Equal("a file, not a folder", File.ReadAllText(blocker));
     }
 
     [Theory]

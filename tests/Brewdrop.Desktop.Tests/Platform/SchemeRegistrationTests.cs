@@ -1,5 +1,6 @@
 using System.Runtime.Versioning;
 using Brewdrop.Desktop.Platform;
+using Brewdrop.Testing.Desktop;
 
 namespace Brewdrop.Desktop.Tests.Platform;
 

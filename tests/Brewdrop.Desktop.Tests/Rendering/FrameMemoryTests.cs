@@ -1,11 +1,11 @@
 using System.Numerics;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Rendering;
-using Brewdrop.Desktop.Showcase;
-using Brewdrop.Desktop.Windowing;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Diagnostics;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Ui;
+using Brewdrop.Samples;
 
 namespace Brewdrop.Desktop.Tests.Rendering;
 

@@ -1,16 +1,16 @@
 using System.Numerics;
 using Brewdrop.Content;
-using Brewdrop.Desktop.Hosting;
-using Brewdrop.Desktop.Showcase;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Tests.Windowing;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Physics;
 using Brewdrop.Feedback.Potion;
+using Brewdrop.Samples;
 
 namespace Brewdrop.Desktop.Tests.Rendering;
 
 [Collection(WindowCollection.Name)]
-public sealed class PotionBubbleTests : IDisposable
+public sealed class PotionBubbleTests
 {
     // A potion four units across in a view eight units high: 120 pixels a unit, its centre in the middle of the window.
     private const float PotionSize = 4f;
@@ -18,17 +18,14 @@ public sealed class PotionBubbleTests : IDisposable
     private const int CentreX = 270;
     private const int CentreY = 480;
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "brewdrop-bubble-" + Guid.NewGuid().ToString("N"));
-
     [SkippableTheory]
     [InlineData(2)]
     [InlineData(9)]
     public void The_bubble_in_the_liquid_shows_and_swells_across_without_growing_taller(int tier)
     {
-        Skip.If(WindowShot.NoDisplay != null, WindowShot.NoDisplay);
-        var without = WindowShot.Take(new BubbleWorld(tier, null), folder);
-        var narrow = Changed(without, WindowShot.Take(new BubbleWorld(tier, 1f), folder));
-        var wide = Changed(without, WindowShot.Take(new BubbleWorld(tier, 3f), folder));
+        var without = WindowShot.Take(new BubbleWorld(tier, null));
+        var narrow = Changed(without, WindowShot.Take(new BubbleWorld(tier, 1f)));
+        var wide = Changed(without, WindowShot.Take(new BubbleWorld(tier, 3f)));
 
         Assert.True(narrow.Count >= 40, $"{narrow.Count} pixels show the bubble at its narrowest");
         Assert.True(wide.Count > narrow.Count);
@@ -47,14 +44,6 @@ public sealed class PotionBubbleTests : IDisposable
         var (wideWidth, wideHeight) = Extent(wide);
         Assert.InRange(wideWidth, 2.5f * narrowWidth, 3.3f * narrowWidth);
         Assert.InRange(wideHeight, narrowHeight - 3, narrowHeight + 3);
-    }
-
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
     }
 
     private static List<(int X, int Y)> Changed(WindowShot before, WindowShot after)

@@ -1,5 +1,6 @@
 using Brewdrop.Desktop.Rendering;
 using Brewdrop.Desktop.Tests.Windowing;
+using Brewdrop.Testing.Desktop;
 using Raylib_cs;
 
 namespace Brewdrop.Desktop.Tests.Rendering;
@@ -10,7 +11,7 @@ public sealed class ShaderLibraryTests
     [SkippableFact]
     public void Compiling_ahead_past_its_deadline_takes_one_shader_a_call_until_all_are_ready_and_keeps_those_already_compiled()
     {
-        Skip.If(WindowShot.NoDisplay != null, WindowShot.NoDisplay);
+        TestDisplay.Require();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(64, 64, "shader library");

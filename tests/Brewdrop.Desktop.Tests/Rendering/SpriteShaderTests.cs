@@ -1,5 +1,6 @@
 using Brewdrop.Desktop.Rendering;
 using Brewdrop.Desktop.Tests.Windowing;
+using Brewdrop.Testing.Desktop;
 using Raylib_cs;
 
 namespace Brewdrop.Desktop.Tests.Rendering;
@@ -18,7 +19,7 @@ public sealed class SpriteShaderTests
     [InlineData("picture-round", false)]
     public void A_shader_moves_with_time_when_it_reads_its_clock(string name, bool moves)
     {
-        Skip.If(WindowShot.NoDisplay != null, WindowShot.NoDisplay);
+        TestDisplay.Require();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(64, 64, "Shaders");
         try

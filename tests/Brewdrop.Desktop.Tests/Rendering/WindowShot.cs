@@ -1,6 +1,7 @@
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Hosting;
-using Brewdrop.Desktop.Platform;
-using Brewdrop.Desktop.Windowing;
+using Brewdrop.Desktop.Tests.Windowing;
+using Brewdrop.Testing.Desktop;
 using StbImageSharp;
 
 namespace Brewdrop.Desktop.Tests.Rendering;
@@ -12,16 +13,12 @@ internal sealed class WindowShot
 
     private WindowShot(ImageResult image) => this.image = image;
 
-    /// <summary>Why a window test cannot run here, or null when there is a display.</summary>
-    public static string? NoDisplay => string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        ? "Needs an X display for the window; run the tests under xvfb-run -s \"-screen 0 1280x1024x24\" to include it."
-        : null;
-
-    /// <summary>Runs the world in a window for a tenth of a second and keeps the picture written to a file of the folder.</summary>
-    public static WindowShot Take(IHostedWorld world, string folder)
+    /// <summary>Runs the world in a window for a tenth of a second and keeps the picture it wrote; skips the test without a display.</summary>
+    public static WindowShot Take(IHostedWorld world)
     {
-        var path = Path.Combine(folder, "shot.png");
-        Assert.Equal(0, new WindowHost(Task.FromResult(world), new HostOptions { ScreenshotPath = path, ScreenshotAfter = 0.1f }, new LinkInbox()).Run());
+        using var folder = new ScratchFolder("shot");
+        var path = Path.Combine(folder.Path, "shot.png");
+        TestWindow.Run(world, new HostOptions { ScreenshotPath = path, ScreenshotAfter = 0.1f });
         return new WindowShot(ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue));
     }
 

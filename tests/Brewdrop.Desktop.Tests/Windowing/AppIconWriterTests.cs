@@ -1,5 +1,6 @@
 using Brewdrop.Content;
 using Brewdrop.Desktop.Windowing;
+using Brewdrop.Testing.Desktop;
 using StbImageSharp;
 
 namespace Brewdrop.Desktop.Tests.Windowing;
@@ -14,7 +15,7 @@ public sealed class AppIconWriterTests : IDisposable
     [SkippableFact]
     public void The_icon_is_written_at_every_theme_size_as_a_potion_of_its_tier_over_nothing()
     {
-        Skip.If(Rendering.WindowShot.NoDisplay != null, Rendering.WindowShot.NoDisplay);
+        TestDisplay.Require();
         using var output = new StringWriter();
         using var error = new StringWriter();
 

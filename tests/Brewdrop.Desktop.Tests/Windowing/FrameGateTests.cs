@@ -1,8 +1,7 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Hosting;
-using Brewdrop.Desktop.Platform;
-using Brewdrop.Desktop.Tests.Rendering;
 using Brewdrop.Desktop.Windowing;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
@@ -16,7 +15,6 @@ public sealed partial class FrameGateTests
     [SkippableFact]
     public void A_window_on_a_still_world_is_drawn_when_it_opens_and_then_only_stepped()
     {
-        Skip.If(WindowShot.NoDisplay != null, WindowShot.NoDisplay);
         var world = new Stage(moving: false);
 
         var (drawn, skipped) = Run(world);
@@ -30,7 +28,6 @@ public sealed partial class FrameGateTests
     [SkippableFact]
     public void A_focused_window_on_a_world_that_moves_is_drawn_every_frame()
     {
-        Skip.If(WindowShot.NoDisplay != null, WindowShot.NoDisplay);
         var world = new Stage(moving: true);
 
         var (drawn, skipped) = Run(world, seconds: RedrawPolicy.AtItSeconds + 1);
@@ -44,7 +41,7 @@ public sealed partial class FrameGateTests
     {
         var output = new StringWriter();
         var options = new HostOptions { Seconds = (float)seconds, FrameStats = true };
-        Assert.Equal(0, new WindowHost(Task.FromResult<IHostedWorld>(world), options, new LinkInbox(), output).Run());
+        TestWindow.Run(world, options, output);
         var match = DrawnAndSkipped().Match(output.ToString());
         Assert.True(match.Success, output.ToString());
         return (int.Parse(match.Groups[1].Value), int.Parse(match.Groups[2].Value));

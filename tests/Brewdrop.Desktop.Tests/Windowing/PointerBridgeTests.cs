@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Windowing;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Ui;

@@ -1,4 +1,5 @@
 using Brewdrop.Desktop.Windowing;
+using Brewdrop.Testing.Desktop;
 
 namespace Brewdrop.Desktop.Tests.Windowing;
 
@@ -7,22 +8,15 @@ public sealed class ScreenshotWriterTests
     [Fact]
     public void A_screenshot_path_that_can_be_written_is_left_as_it_was_by_the_check()
     {
-        var folder = Directory.CreateTempSubdirectory("brewdrop-shot-").FullName;
-        try
-        {
-            var fresh = Path.Combine(folder, "new", "shot.png");
-            var existing = Path.Combine(folder, "old.png");
-            File.WriteAllText(existing, "an earlier picture");
+        using var folder = new ScratchFolder("shot");
+        var fresh = Path.Combine(folder.Path, "new", "shot.png");
+        var existing = Path.Combine(folder.Path, "old.png");
+        File.WriteAllText(existing, "an earlier picture");
 
-            Assert.Null(ScreenshotWriter.ProblemWith(fresh));
-            Assert.Null(ScreenshotWriter.ProblemWith(existing));
+        Assert.Null(ScreenshotWriter.ProblemWith(fresh));
+        Assert.Null(ScreenshotWriter.ProblemWith(existing));
 
-            Assert.False(File.Exists(fresh));
-            Assert.Equal("an earlier picture", File.ReadAllText(existing));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.False(File.Exists(fresh));
+        Assert.Equal("an earlier picture", File.ReadAllText(existing));
     }
 }

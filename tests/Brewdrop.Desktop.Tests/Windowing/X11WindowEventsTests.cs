@@ -1,8 +1,8 @@
+using Brewdrop.Desktop.Contracts;
 using Brewdrop.Desktop.Hosting;
-using Brewdrop.Desktop.Platform;
-using Brewdrop.Desktop.Tests.Rendering;
 using Brewdrop.Desktop.Windowing;
 using Brewdrop.Engine.Core;
+using Brewdrop.Testing.Desktop;
 using Raylib_cs;
 
 namespace Brewdrop.Desktop.Tests.Windowing;
@@ -10,28 +10,21 @@ namespace Brewdrop.Desktop.Tests.Windowing;
 [Collection(WindowCollection.Name)]
 public sealed class X11WindowEventsTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "brewdrop-x11-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder folder = new("x11");
 
     [SkippableFact]
     public void Finds_this_process_window_and_sees_it_hidden_and_shown_again()
     {
-        Skip.If(WindowShot.NoDisplay != null, WindowShot.NoDisplay);
         var scene = new Scene(new SceneOptions { Seed = 1 });
         var probe = scene.CreateObject("Probe").AddComponent<HidingProbe>();
-        var options = new HostOptions { ScreenshotPath = Path.Combine(folder, "shot.png"), ScreenshotAfter = 5f };
+        var options = new HostOptions { ScreenshotPath = Path.Combine(folder.Path, "shot.png"), ScreenshotAfter = 5f };
 
-        Assert.Equal(0, new WindowHost(Task.FromResult<IHostedWorld>(new Stage(scene)), options, new LinkInbox()).Run());
+        TestWindow.Run(new Stage(scene), options);
 
         Assert.Equal((true, true, true, true), (probe.Found, probe.ViewableAtFirst, probe.SawHidden, probe.SawShownAgain));
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
     private sealed class Stage(Scene scene) : IHostedWorld
     {
@@ -40,8 +33,8 @@ public sealed class X11WindowEventsTests : IDisposable
         public string Summary() => "x11";
     }
 
-    // Hides the window once it has a reader on it, shows it again once the reader has seen it go, and notes what the
-    // reader said; the window is shown again at the latest a while before the run ends, so later windows open shown.
+    // Hides the window once its reader has seen it viewable, shows it again once the reader has seen it go, and notes
+    // what the reader said; the window is shown again at the latest a while before the run ends, so later windows open shown.
     private sealed class HidingProbe : Component
     {
         private const int LastFrameHidden = 200;
@@ -65,12 +58,22 @@ public sealed class X11WindowEventsTests : IDisposable
             {
                 events = X11WindowEvents.TryOpen();
                 Found = events != null;
-                ViewableAtFirst = events?.Viewable ?? false;
-                Hide(true);
-                return;
             }
 
             var bared = events?.Drain() ?? false;
+
+            // The server maps a new window in its own time: it is hidden once the reader has seen it viewable.
+            if (!ViewableAtFirst && !SawHidden)
+            {
+                ViewableAtFirst = events is { Viewable: true };
+                if (ViewableAtFirst || frame >= LastFrameHidden)
+                {
+                    Hide(true);
+                }
+
+                return;
+            }
+
             if (hidden && (events is { Viewable: false } || frame >= LastFrameHidden))
             {
                 SawHidden = events is { Viewable: false };

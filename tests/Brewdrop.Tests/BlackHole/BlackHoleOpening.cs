@@ -10,8 +10,7 @@ internal static class BlackHoleOpening
 
     public static BlackHoleBehaviour OpenBlackHole(this BoardWorld world)
     {
-        var hole = world.Scene.Instantiate(world.Manager.blackHoleTemplate!);
-        hole.Transform.Position = Centre;
+        var hole = BlackHoleBehaviour.Open(world.Manager.blackHoleTemplate!, world.Holder, Centre);
         return hole.GetComponent<BlackHoleBehaviour>()!;
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brewdrop.Board;
-using Brewdrop.Game;
 
 namespace Brewdrop.Tests.Board;
 
@@ -166,7 +165,8 @@ public sealed class ElementHolderDropTests : IDisposable
         switch (refusal)
         {
             case Refusal.NoGame:
-                ZuvoMergeGameManager.isInGame = !refuse;
+                // With no game to say yes, the dropper asks nobody and holds on.
+                Holder.dropGate = refuse ? null : world.Manager;
                 break;
             case Refusal.Disabled:
                 Holder.SetBlackHoleMode(refuse);

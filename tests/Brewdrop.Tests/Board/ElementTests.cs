@@ -63,7 +63,7 @@ public sealed class ElementTests : IDisposable
     public void A_new_effect_replaces_the_effect_component_and_shows_the_effect_visuals_which_a_plain_effect_leaves_shown()
     {
         var element = world.Place(0, new Vector2(0f, 0f));
-        var plain = element.specialEffect!;
+        var plain = Assert.IsAssignableFrom<SpecialEffect>(element.specialEffect);
         Assert.All(element.effectVisuals, v => Assert.False(v.ActiveSelf));
 
         element.SetEffect(EffectType.Multiplication);
@@ -85,7 +85,7 @@ public sealed class ElementTests : IDisposable
     {
         world.Holder.effects.RemoveAll(e => e.effectType == EffectType.Multiplication);
         var element = world.Place(0, new Vector2(0f, 0f));
-        var plain = element.specialEffect!;
+        var plain = Assert.IsAssignableFrom<SpecialEffect>(element.specialEffect);
         var record = element.effectData;
 
         element.SetEffect(EffectType.Multiplication);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brewdrop.Content;
+using Brewdrop.Board;
 
 namespace Brewdrop.Tests.Board;
 

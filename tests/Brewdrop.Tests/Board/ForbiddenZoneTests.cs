@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brewdrop.Board;
-using Brewdrop.Content;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Physics;
 using Brewdrop.Engine.Rendering;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brewdrop.Board;
-using Brewdrop.Content;
 using Brewdrop.Effects;
 using Brewdrop.Engine.Rendering;
 

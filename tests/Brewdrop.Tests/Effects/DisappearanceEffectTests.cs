@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brewdrop.Board;
-using Brewdrop.Content;
 
 namespace Brewdrop.Tests.Effects;
 

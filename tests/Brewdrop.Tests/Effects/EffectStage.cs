@@ -18,7 +18,7 @@ internal sealed class EffectStage : IDisposable
     public EffectStage()
     {
         SpecialEffect.onAttract += attracts.Add;
-        World.Manager.blackHoleTemplate = new ObjectTemplate(HoleName, hole => hole.AddComponent<HoleMark>());
+        World.World.EffectTemplates.blackHole = new ObjectTemplate(HoleName, hole => hole.AddComponent<HoleMark>());
     }
 
     public BoardWorld World { get; } = new();

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brewdrop.Board;
-using Brewdrop.Content;
-using Brewdrop.Content.Effects;
+using Brewdrop.Common;
 using Brewdrop.Effects;
+using Brewdrop.Effects.Explosion;
 using Brewdrop.Engine.Physics;
 
 namespace Brewdrop.Tests.Effects;

@@ -1,4 +1,4 @@
-using Brewdrop.Content;
+using Brewdrop.Board;
 using Brewdrop.Feedback;
 
 namespace Brewdrop.Tests.Feedback;

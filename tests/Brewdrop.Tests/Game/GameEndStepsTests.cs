@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brewdrop.Board;
-using Brewdrop.Content;
 using Brewdrop.Effects;
+using Brewdrop.Effects.BlackHole;
 using Brewdrop.Engine.Ui;
 using Brewdrop.Game;
 using Brewdrop.Monetization;
@@ -192,8 +192,7 @@ public sealed class GameEndStepsTests : IDisposable
             World.PlaceOnFloor(i, -2.5f + (i * 1.25f));
         }
 
-        var hole = World.Scene.Instantiate(World.Manager.blackHoleTemplate!);
-        hole.Transform.Position = new Vector2(0f, 1f);
+        var hole = BlackHoleBehaviour.Open(World.Manager.blackHoleTemplate!, World.Holder, new Vector2(0f, 1f));
         World.Run(holeSeconds);
 
         // Whirled against the walls while the view is small.
@@ -226,8 +225,7 @@ public sealed class GameEndStepsTests : IDisposable
     {
         world = new BoardWorld();
         World.ReadyToDrop();
-        var hole = World.Scene.Instantiate(World.Manager.blackHoleTemplate!);
-        hole.Transform.Position = new Vector2(0f, 1f);
+        var hole = BlackHoleBehaviour.Open(World.Manager.blackHoleTemplate!, World.Holder, new Vector2(0f, 1f));
         World.Run(holeSeconds);
 
         if (leftTheReviveOffer)

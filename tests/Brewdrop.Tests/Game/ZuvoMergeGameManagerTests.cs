@@ -26,6 +26,7 @@ public sealed class ZuvoMergeGameManagerTests : IDisposable
     {
         world.ReadyToDrop();
         world.Holder.Drop();
+        world.DeliverEvents();
         var sequence = merges.Split(' ');
         foreach (var merge in sequence[..^1])
         {
@@ -49,6 +50,7 @@ public sealed class ZuvoMergeGameManagerTests : IDisposable
         Assert.Equal(3, world.Manager.chainedMerge);
 
         world.Holder.Drop();
+        world.DeliverEvents();
         var before = world.Manager.playerScore;
         Merge(0, withEffect: false);
 
@@ -87,6 +89,7 @@ public sealed class ZuvoMergeGameManagerTests : IDisposable
         }
 
         world.Holder.Drop();
+        world.DeliverEvents();
 
         Assert.Equal((inBlackHole, attracted), (world.Manager.maxElementsMergeInBlackHole, world.Manager.maxElementsAttracted));
         var completed = world.Manager.CompletedChallenges();
@@ -123,5 +126,6 @@ public sealed class ZuvoMergeGameManagerTests : IDisposable
         var self = world.Place(kind, new Vector2(-1f, 0f), effect: withEffect ? EffectType.Multiplication : EffectType.DefaultMerge);
         var other = world.Place(kind, new Vector2(1f, 0f));
         self.specialEffect!.Merge(default(Contact), self, other);
+        world.DeliverEvents();
     }
 }

@@ -64,6 +64,7 @@ public sealed class HidePotionListTests : IDisposable
         Assert.Equal(0, List.discoveredKinds[kind]);
 
         world.Board.Holder.Drop();
+        world.Board.DeliverEvents();
 
         Assert.Equal(1, List.discoveredKinds[kind]);
         Assert.False(List.potionCovers[kind].ActiveSelf);
@@ -89,5 +90,6 @@ public sealed class HidePotionListTests : IDisposable
         var self = world.Board.Place(kind, new Vector2(-1f, 0f));
         var other = world.Board.Place(kind, new Vector2(1f, 0f));
         self.specialEffect!.Merge(default(Contact), self, other);
+        world.Board.DeliverEvents();
     }
 }

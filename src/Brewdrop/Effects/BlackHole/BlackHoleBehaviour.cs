@@ -4,8 +4,6 @@ using Brewdrop.Engine.Animation;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Physics;
 using Brewdrop.Engine.Tweening;
-using Brewdrop.Feedback;
-using Brewdrop.Game;
 
 namespace Brewdrop.Effects.BlackHole;
 
@@ -28,6 +26,9 @@ public sealed class BlackHoleBehaviour : Component
     public AnimationCurve swirlCurve = new(new Keyframe(0f, 1f), new Keyframe(1f, 1f));
     public AnimationCurve containerShrinkCurve = AnimationCurve.Linear();
 
+    /// <summary>The dropper and board the hole whirls and locks; given by the merge that opens it.</summary>
+    public ElementHolder? holder;
+
     private const float PopInSeconds = 0.4f;
     private const float TurnDegreesPerSecond = 50f;
     private const float LiftedGravity = 3f;
@@ -41,6 +42,22 @@ public sealed class BlackHoleBehaviour : Component
     // From the start until the release or the cut: while true the hole holds the board's locks.
     private bool running;
 
+    /// <summary>Opens a copy of a hole's template at a place over a holder's board; a template without a hole just appears there.</summary>
+    public static GameObject Open(ObjectTemplate template, ElementHolder? holder, Vector2 position)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        var scene = holder?.Scene ?? throw new ArgumentNullException(nameof(holder));
+        var hole = scene.Instantiate(template);
+        hole.Transform.Position = position;
+        hole.Transform.Rotation = 0f;
+        if (hole.GetComponent<BlackHoleBehaviour>() is { } behaviour)
+        {
+            behaviour.holder = holder;
+        }
+
+        return hole;
+    }
+
     /// <inheritdoc/>
     protected override void Start()
     {
@@ -52,13 +69,11 @@ public sealed class BlackHoleBehaviour : Component
         // The gravity and view tweens are not linked to the hole: the release ends it, and a hole cut short sets them back itself.
         var physics = Scene.Physics;
         Action<float> setGravity = value => physics.Gravity = new Vector2(0f, value);
-        var manager = ZuvoMergeGameManager.Instance;
-        container = manager?.elementsContainer;
-        manager?.gameSteps.Add(GameObject);
+        container = holder?.elementsContainer;
+        Scene.Events.Raise(new BlackHoleOpened(GameObject));
 
         Transform.TweenScale(1f, PopInSeconds).SetEase(Ease.OutBack);
-        CameraFeedback.Instance?.PlayBlackHoleShake();
-        BlackHoleLocks.Take(Scene);
+        BlackHoleLocks.Take(holder);
         running = true;
         tweens.Value(NormalGravity, LiftedGravity, lift, setGravity).SetEase(Ease.OutBack).SetId(this).OnComplete(() => physics.Gravity = Vector2.Zero);
 
@@ -115,7 +130,7 @@ public sealed class BlackHoleBehaviour : Component
     /// <summary>Every element on the board shows its dropping face for the length of the swirl.</summary>
     public void SetDroppingFaces()
     {
-        var elements = ElementHolder.Instance?.boardElements;
+        var elements = holder?.boardElements;
         if (elements == null)
         {
             return;
@@ -130,7 +145,7 @@ public sealed class BlackHoleBehaviour : Component
     /// <summary>Sets the velocity of every element on the board for a time of the swirl (0 at its start, 1 at its end).</summary>
     public void Swirl(float t)
     {
-        var elements = ElementHolder.Instance?.boardElements;
+        var elements = holder?.boardElements;
         if (elements == null)
         {
             return;
@@ -155,6 +170,6 @@ public sealed class BlackHoleBehaviour : Component
     private void GiveLocksBack()
     {
         running = false;
-        BlackHoleLocks.Give(Scene);
+        BlackHoleLocks.Give(holder);
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brewdrop.Content;
+using Brewdrop.Board;
 using Brewdrop.Engine.Ui;
 using Brewdrop.Game;
 using Brewdrop.Monetization.AdNetwork;
