@@ -39,16 +39,18 @@ internal sealed class PotionPainter(SpriteShader shader, PotionCells cells, Quad
         }
 
         var stepped = SpriteAtlas.StepSize(draw.Size);
-        var bakedQuad = stepped + new Vector2((Extent - 1f) * MathF.Min(stepped.X, stepped.Y));
-        var number = cells.Find(tier, bakedQuad, Stepped(draw.Tint), out var page);
-        var unit = 0.5f * MathF.Min(draw.Size.X, draw.Size.Y);
-        var quad = draw.Size + new Vector2(2f * (Extent - 1f) * unit);
-        shader.Draw(batch, page, draw.Centre, quad, draw.Rotation, draw.Tint, draw.Time, draw.Seed, new Vector2(tier + (CellStep * number), Agitation(draw)), Cut(quad, unit));
+        var number = cells.Find(tier, Quad(stepped), Stepped(draw.Tint), out var page);
+        shader.Draw(batch, page, draw.Centre, Quad(draw.Size), draw.Rotation, draw.Tint, draw.Time, draw.Seed, new Vector2(tier + (CellStep * number), Agitation(draw)), Cut(tier, draw.Size));
     }
 
-    // The part of a quad the tier's art reaches, for a potion whose short side is two units of some pixels.
-    private QuadCut Cut(Vector2 quad, float unit)
+    // The quad a potion drawn at a size takes, in pixels: its art reaches past the body on every side.
+    private static Vector2 Quad(Vector2 size) => size + new Vector2((Extent - 1f) * MathF.Min(size.X, size.Y));
+
+    // The part of its quad that the art of a potion of a tier, drawn at a size, reaches.
+    private static QuadCut Cut(int tier, Vector2 size)
     {
+        var quad = Quad(size);
+        var unit = 0.5f * MathF.Min(size.X, size.Y);
         var reach = ((tier == TopTier ? Extent : ShadowReach) * unit) + Margin;
         var top = (StopperTops[tier] * unit) + Margin;
         return new QuadCut(MathF.Min(reach, 0.5f * quad.X), MathF.Min(reach, 0.5f * quad.Y), MathF.Min(top, 0.5f * quad.Y), reach * MathF.Sqrt(2f));
