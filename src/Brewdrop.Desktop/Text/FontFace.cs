@@ -4,7 +4,10 @@ using HbBuffer = HarfBuzzSharp.Buffer;
 
 namespace Brewdrop.Desktop.Text;
 
-/// <summary>One font file, open twice over: HarfBuzz shapes runs with it, stb_truetype rasterises its glyphs by index.</summary>
+/// <summary>
+/// One font file, open twice over: HarfBuzz shapes runs with it, stb_truetype rasterises its glyphs by index. It shapes
+/// on one thread at a time.
+/// </summary>
 internal sealed unsafe class FontFace : IDisposable
 {
     private readonly Blob blob;
