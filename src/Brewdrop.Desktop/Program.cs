@@ -58,6 +58,11 @@ internal static class Program
             return WriteIcons(icons, log, output, error);
         }
 
+        if (options.ReplayPath is { } replay)
+        {
+            return ReplayRunner.Run(replay, log, output, error);
+        }
+
         // A person's second start gives its link to the game already open and leaves.
         if (options.IsSingleInstance && options.Link is { } link && SingleInstanceChannel.TryHandOver(link, log))
         {

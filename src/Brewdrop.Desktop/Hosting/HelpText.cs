@@ -38,6 +38,8 @@ internal static class HelpText
                               wiped, the time from start to the first frame and the full
                               collections before it (and a line of how many frames were
                               drawn and how many skipped)
+          --replay FILE       play a recorded game (a .brewrun file) again without a window and
+                              print the line it came to; another build's recording is refused
           --sound-log FILE    write a line to FILE for every sound the window hands to the sound
                               device: milliseconds since start, frame, play/stop/pause/resume/gain,
                               mixer group, clip, gain and loop/once (to line up a recording with

@@ -41,6 +41,9 @@ public sealed record HostOptions
     /// <summary>Print one line of frame timing, draw calls and drawing allocations at exit.</summary>
     public bool FrameStats { get; init; }
 
+    /// <summary>A recorded game to play again headless, printing what it came to; null for none.</summary>
+    public string? ReplayPath { get; init; }
+
     /// <summary>Where a windowed run writes a line for every sound it hands to the device; null for none.</summary>
     public string? SoundLogPath { get; init; }
 

@@ -99,6 +99,9 @@ internal static class HostOptionsParser
                 case "--frame-stats":
                     options = options with { FrameStats = Flag(name, inlineValue) };
                     break;
+                case "--replay":
+                    options = options with { ReplayPath = ParseFile(name, Value()) };
+                    break;
                 case "--sound-log":
                     options = options with { SoundLogPath = ParseFile(name, Value()) };
                     break;

@@ -91,6 +91,7 @@ internal sealed class WindowHost(Task<IHostedWorld> building, HostOptions option
             Raylib.SetTargetFPS(0);
             var pacer = capture ? null : new FramePacer();
             var clock = new FrameClock();
+            var frames = new FixedFrameAccumulator();
             using var gate = capture ? null : new FrameGate(renderer);
             var stats = options.FrameStats ? new FrameStats(renderer.Bakes) : null;
             if (stats != null)
@@ -114,7 +115,6 @@ internal sealed class WindowHost(Task<IHostedWorld> building, HostOptions option
                 var surface = SurfaceRect.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 scene.Screen.Resize(surface.Width, surface.Height);
                 var input = mouse.Feed(pointer, surface);
-                clicks.Feed(scene.Ui, simulated);
 
                 // A scripted run plays the same whatever the window manager does with its window.
                 if (!capture)
@@ -124,11 +124,17 @@ internal sealed class WindowHost(Task<IHostedWorld> building, HostOptions option
 
                 input |= ActionInputFeed.Feed(scene.Input);
 
-                var step = capture ? FrameTiming.FixedFrameSeconds : FrameTiming.Clamp(clock.Tick());
-                scene.Step(step);
+                // Whole fixed frames, as headless runs and replays step, so a game played here replays to the same end.
+                var due = capture ? 1 : frames.Take(clock.Tick());
+                for (var i = 0; i < due; i++)
+                {
+                    clicks.Feed(scene.Ui, simulated);
+                    scene.Step(FrameTiming.FixedFrameSeconds);
+                    simulated += FrameTiming.FixedFrameSeconds;
+                }
+
                 links.Deliver(GameLinker.Instance);
                 audio?.Update();
-                simulated += step;
 
                 // Only the captured frame of a screenshot run needs drawing; the ones before it only step.
                 var shotDue = capture && frame >= shotFrame;

@@ -77,6 +77,9 @@ public sealed class Scene
     /// <summary>The keys and gamepad as actions, fed by the host before each frame.</summary>
     public ActionInput Input { get; } = new();
 
+    /// <summary>Called every frame after the physics steps, just before the pointer and focus input is handled: a recorded game hands in its inputs here, where a player's arrive. Null for none.</summary>
+    public Action? InputFeed { get; set; }
+
     /// <summary>Every live component, in the order they were added.</summary>
     public IReadOnlyList<Component> Components => components;
 
@@ -220,6 +223,7 @@ public sealed class Scene
             Events.Deliver();
         }
 
+        InputFeed?.Invoke();
         Ui.DispatchPending();
         Events.Deliver();
         var updateCount = updaters.Count;

@@ -25,11 +25,14 @@ public sealed class PhysicsWorld
     private readonly TransformSyncQueue<Collider> movedColliders = new();
     private readonly PhysicsEventQueue events;
     private readonly CircleOverlapQuery overlap;
+    private readonly ResettableBroadPhase broadPhase = new();
+    private readonly List<Body> rebuilt = [];
+    private bool rebuildBroadPhase;
 
     /// <summary>Creates an empty world with the default gravity.</summary>
     public PhysicsWorld()
     {
-        AetherWorld = new World(DefaultGravity.ToAether());
+        AetherWorld = new World(broadPhase) { Gravity = DefaultGravity.ToAether() };
         events = new PhysicsEventQueue(AetherWorld.ContactManager);
         overlap = new CircleOverlapQuery(AetherWorld);
     }
@@ -47,6 +50,13 @@ public sealed class PhysicsWorld
         SyncTransforms();
         return overlap.Run(center, radius, layerMask, results);
     }
+
+    /// <summary>
+    /// Before the next step, builds the broad phase again from the bodies then in the world, in the order they were
+    /// added: from there on contacts are made and solved in the same order as in any world reset with the same bodies,
+    /// a new one too, whatever each held before. Contacts under way are dropped and found again in that step.
+    /// </summary>
+    public void ResetBroadPhase() => rebuildBroadPhase = true;
 
     /// <summary>The body whose pose physics is writing back to its transform now, or null.</summary>
     internal Rigidbody2D? Pulling { get; private set; }
@@ -88,6 +98,12 @@ public sealed class PhysicsWorld
 
     internal void Step(float seconds)
     {
+        if (rebuildBroadPhase)
+        {
+            rebuildBroadPhase = false;
+            RebuildBroadPhase();
+        }
+
         SyncTransforms();
         for (var i = 0; i < scaledGravity.Count; i++)
         {
@@ -103,6 +119,27 @@ public sealed class PhysicsWorld
         }
 
         Pulling = null;
+    }
+
+    // Taking a body out of the simulation removes its proxies; putting it back adds them to the new tree.
+    private void RebuildBroadPhase()
+    {
+        foreach (var body in AetherWorld.BodyList)
+        {
+            if (body.Enabled)
+            {
+                rebuilt.Add(body);
+                body.Enabled = false;
+            }
+        }
+
+        broadPhase.Clear();
+        foreach (var body in rebuilt)
+        {
+            body.Enabled = true;
+        }
+
+        rebuilt.Clear();
     }
 
     // Bodies take the transforms first, so colliders that resize afterwards re-seat at the new poses.

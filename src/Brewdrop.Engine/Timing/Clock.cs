@@ -53,6 +53,21 @@ public sealed class Clock
 
     private float accumulator;
 
+    /// <summary>The clock as it stands, for a replay that starts where this scene was.</summary>
+    public ClockState Capture() => new(ExactTime, ExactUnscaledTime, accumulator, timeScale, FrameCount, FixedStepCount);
+
+    /// <summary>Takes up a captured time; outside a physics step only.</summary>
+    public void Restore(ClockState state)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(state.TimeScale);
+        ExactTime = state.Time;
+        ExactUnscaledTime = state.UnscaledTime;
+        accumulator = state.Accumulator;
+        timeScale = state.TimeScale;
+        FrameCount = state.FrameCount;
+        FixedStepCount = state.FixedStepCount;
+    }
+
     internal void BeginFrame(float realSeconds)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(realSeconds);

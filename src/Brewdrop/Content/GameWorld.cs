@@ -13,12 +13,15 @@ using Brewdrop.Effects.Explosion;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Physics;
 using Brewdrop.Engine.Rendering;
+using Brewdrop.Engine.Storage;
 using Brewdrop.Engine.Ui;
 using Brewdrop.Feedback;
 using Brewdrop.Game;
 using Brewdrop.Monetization;
 using Brewdrop.Platform;
+using Brewdrop.Platform.Consent;
 using Brewdrop.Platform.Deployment;
+using Brewdrop.Runs;
 using Brewdrop.Tools;
 using Brewdrop.Ui;
 
@@ -32,6 +35,7 @@ public sealed class GameWorld
     private readonly PlayRecorder recorder;
     private readonly GameLinker linker;
     private readonly PlayAudit? audit;
+    private MonetizationManager? monetization;
 
     private GameWorld(Scene scene, EffectTemplates effectTemplates, PlayRecorder recorder, GameLinker linker, PlayAudit? audit)
     {
@@ -41,6 +45,12 @@ public sealed class GameWorld
         this.linker = linker;
         this.audit = audit;
     }
+
+    /// <summary>The recorder of every game played in this world.</summary>
+    public required RunRecorder Runs { get; init; }
+
+    /// <summary>The finished games kept on the device, beside the settings.</summary>
+    public required RunHistory History { get; init; }
 
     /// <summary>The scene that holds everything.</summary>
     public Scene Scene { get; }
@@ -59,12 +69,12 @@ public sealed class GameWorld
         ContentValidator.Validate(kinds, spawns, effects);
 
         var scene = new Scene(options);
-        var camera = BuildCamera(scene);
+        var (camera, cameraFeedback) = BuildCamera(scene);
         var game = scene.CreateObject("Game");
         var manager = game.AddComponent<ZuvoMergeGameManager>();
         var monetization = game.AddComponent<MonetizationManager>();
         var challenges = game.AddComponent<ChallengeManager>();
-        game.AddComponent<AccessibilityOptions>();
+        var accessibility = game.AddComponent<AccessibilityOptions>();
         var audio = AudioRig.Build(game, effects);
 
         var field = BuildField(scene);
@@ -96,9 +106,9 @@ public sealed class GameWorld
         // The end statistic is worked out with the pair the link checks it with: one pair, the deployment's.
         manager.mul = settings.scoreCheckMultiplier;
         manager.div = settings.scoreCheckDivisor;
-        var monetizationCanvases = MonetizationCanvases.Build(scene, platform);
+        var monetizationCanvases = MonetizationCanvases.Build(scene, platform, monetization);
         var challengePanel = ChallengePanelLayout.Build(scene, challenges);
-        SceneTranslation.Attach(scene, screens, platform.Texts, monetizationCanvases.Texts, challengePanel);
+        var translation = SceneTranslation.Attach(scene, screens, platform.Texts, monetizationCanvases.Texts, challengePanel);
         var slot = BuildPreviewSlot(scene, camera, screens.PreviewFrame);
         var holder = BuildHolder(scene, kinds, effects, spawns, slot);
         holder.elementsContainer = elementsContainer;
@@ -111,18 +121,77 @@ public sealed class GameWorld
         var powerUp = screens.PowerUpSlot.GetComponent<EmpowerButton>()!;
         powerUp.holder = holder;
         powerUp.video = monetization;
+        Connect(manager, monetization, screens, platform, cameraFeedback);
+        manager.holder = holder;
+        manager.forbiddenZone = holder.forbiddenZone;
+        manager.audio = audio;
+        manager.challenges = challenges;
+        manager.translation = translation;
+        challenges.audio = audio;
+        screens.RunKeeper.manager = manager;
+        screens.RunKeeper.holder = holder;
+        screens.UiManager.game = manager;
+        screens.UiManager.audio = audio;
+        screens.UiManager.accessibility = accessibility;
+        screens.Introduction.audio = audio;
+        platform.Manager.audio = audio;
+        platform.Linker.challengeManager = challenges;
+        monetizationCanvases.Adapter.audio = audio;
+
+        var runs = game.AddComponent<RunRecorder>();
+        runs.manager = manager;
+        runs.holder = holder;
+        runs.powerUp = powerUp;
+        runs.keeper = screens.RunKeeper;
+        var history = RunHistory.Beside(scene.Settings.FilePath, scene.Log);
+        runs.Finished += history.Add;
 
         var recorder = game.AddComponent<PlayRecorder>();
+        recorder.game = manager;
+        recorder.holder = holder;
+        recorder.platformSignals = platform.Manager;
         PlayAudit? audit = null;
         if (autoplay)
         {
             audit = game.AddComponent<PlayAudit>();
+            audit.game = manager;
+            audit.holder = holder;
             var bot = game.AddComponent<AutoPlayer>();
+            bot.game = manager;
+            bot.holder = holder;
+            bot.ui = screens.UiManager;
+            bot.platform = platform.Manager;
+            bot.linker = platform.Linker;
+            bot.challenges = challenges;
+            bot.monetization = monetization;
             bot.horizontalLimit = screens.Control.horizontalLimit;
             bot.pressHeight = FieldLayout.DropperStart.Y;
         }
 
-        return new GameWorld(scene, templates, recorder, platform.Linker, audit);
+        return new GameWorld(scene, templates, recorder, platform.Linker, audit) { Runs = runs, History = history, monetization = monetization };
+    }
+
+    /// <summary>A world that plays a recorded game on its own: its settings live in memory, so nothing stored changes, and it knows no platform.</summary>
+    public static RunPlayback BuildPlayback(RunRecording recording, Engine.Diagnostics.Log? log = null)
+    {
+        ArgumentNullException.ThrowIfNull(recording);
+        var settings = SettingsStore.InMemory();
+
+        // The player of the recording had answered these already; their panels must not cover the board.
+        settings.SetInt(PrivacyConsentKeys.Consent, 1);
+        settings.SetInt(ZuvoMergeGameManager.FirstTimePlayKey, 1);
+        return Build(new SceneOptions { Settings = settings, Log = log }, autoplay: false).PlayBack(recording);
+    }
+
+    /// <summary>Makes this world play a recorded game instead of waiting for a player: see <see cref="RunPlayback"/>.</summary>
+    public RunPlayback PlayBack(RunRecording recording)
+    {
+        var playback = Scene.CreateObject("Playback").AddComponent<RunPlayback>();
+        playback.recorder = Runs;
+        playback.monetization = monetization;
+        playback.linker = linker;
+        playback.Play(recording);
+        return playback;
     }
 
     /// <summary>One line that sums up the play so far (games, best score, drops, merges, highest kind, overflows; with the bot, what its audit found; scores sent and failed; session).</summary>
@@ -132,19 +201,39 @@ public sealed class GameWorld
         return $"{play}, scores sent {linker.ScoresSent}, scores failed {linker.ScoresFailed}, session {linker.SessionState}";
     }
 
-    private static Camera BuildCamera(Scene scene)
+    // Hands each manager the others it works with, through what the game declares; none of them looks another up.
+    private static void Connect(ZuvoMergeGameManager manager, MonetizationManager monetization, GameScreens screens, PlatformCanvas platform, CameraFeedback cameraFeedback)
+    {
+        var ui = screens.UiManager;
+        var platformManager = platform.Manager;
+        manager.screens = ui;
+        manager.gameCamera = cameraFeedback;
+        manager.platform = platformManager;
+        manager.platformSignals = platformManager;
+        manager.ads = monetization;
+        manager.adRewards = monetization;
+        manager.houseAds = platform.HouseAds;
+        ui.platform = platformManager;
+        ui.platformSignals = platformManager;
+        ui.links = platform.Linker;
+        screens.Introduction.platform = platformManager;
+        cameraFeedback.screens = ui;
+    }
+
+    private static (Camera Camera, CameraFeedback Feedback) BuildCamera(Scene scene)
     {
         var view = scene.CreateObject("Main Camera");
         view.Transform.Position = FieldLayout.CameraCentre;
         var camera = view.AddComponent<Camera>();
         camera.OrthographicSize = FieldLayout.CameraSize;
         camera.Background = Color.FromHex("#1B1230");
-        view.AddComponent(CameraFeedbackTuning.Create());
+        var feedback = CameraFeedbackTuning.Create();
+        view.AddComponent(feedback);
         var backdrop = scene.CreateObject("Backdrop", view.Transform);
         var renderer = backdrop.AddComponent<SpriteRenderer>();
         renderer.Sprite = new Sprite("background", new Vector2(FieldLayout.CameraSize * 2f * 9f / 16f, FieldLayout.CameraSize * 2f));
         renderer.SortingOrder = -100;
-        return camera;
+        return (camera, feedback);
     }
 
     private static FieldBounds BuildField(Scene scene)

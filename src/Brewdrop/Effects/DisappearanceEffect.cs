@@ -16,5 +16,6 @@ public sealed class DisappearanceEffect : SpecialEffect
         self.holder?.sounds?.PlayEffect(self.effectData!);
         self.Shrink();
         other.Shrink();
+        Scene.Events.Raise(new PotionsVanished());
     }
 }

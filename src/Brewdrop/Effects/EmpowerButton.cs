@@ -77,6 +77,7 @@ public sealed class EmpowerButton : Component
         hasViewedAds = false;
         holder?.RefreshHeldEffect();
         SetInteractable(false);
+        Scene.Events.Raise(new PowerUpTaken());
     }
 
     /// <summary>A potion entered the dropper: the button is on when it is plain.</summary>

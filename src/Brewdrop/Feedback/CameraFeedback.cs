@@ -4,6 +4,7 @@ using Brewdrop.Effects.BlackHole;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Tweening;
+using Brewdrop.Game;
 using Brewdrop.Ui;
 
 namespace Brewdrop.Feedback;
@@ -13,7 +14,7 @@ namespace Brewdrop.Feedback;
 /// to the normal view when a game is set up, and the zoom in at game over that opens the end screen. With reduced
 /// motion the view keeps still: no shakes, no zooms, and the end screen opens after the same time.
 /// </summary>
-public sealed class CameraFeedback : Component
+public sealed class CameraFeedback : Component, IGameCamera
 {
     public static CameraFeedback? Instance;
 
@@ -35,6 +36,9 @@ public sealed class CameraFeedback : Component
     public float zoomedOrthoSize = 6f;
     public float zoomDuration = 1f;
     public Camera targetCamera = null!;
+
+    /// <summary>The screens, whose end view opens when the game-over zoom ends.</summary>
+    public IGameScreens? screens;
 
     private Tween? zoom;
 
@@ -108,7 +112,7 @@ public sealed class CameraFeedback : Component
         return ZoomTo(zoomedOrthoSize).SetEase(Ease.OutExpo).OnComplete(ShowEndView);
     }
 
-    private static void ShowEndView() => UIManager.Instance?.ShowEndView();
+    private void ShowEndView() => screens?.ShowEndView();
 
     private Tween Punch(Vector2 punch, float duration, int vibrato, float elasticity, float delay, int loops)
     {

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Tweening;
+using Brewdrop.Game;
 
 namespace Brewdrop.Feedback;
 
 /// <summary>Grows the object's scale by an amplitude, once or back and forth for ever, and can put it back to the scale it was made with.</summary>
-public sealed class ScaleTween : Component
+public sealed class ScaleTween : Component, IPlayableTween
 {
     public Vector2 MaxAmplitude;
     public bool RandomValue;

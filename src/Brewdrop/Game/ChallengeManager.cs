@@ -4,7 +4,6 @@ using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Tweening;
 using Brewdrop.Engine.Ui;
-using Brewdrop.Feedback;
 using Brewdrop.Localisation;
 
 namespace Brewdrop.Game;
@@ -26,7 +25,10 @@ public sealed class ChallengeManager : Component
     public GameObject? challengeAccomplishedPanel;
     public Transform? challengeAccomplishedContainer;
     public ObjectTemplate? challengeEntryTemplate;
-    public ScaleTween? checkmarkAnim;
+    public IPlayableTween? checkmarkAnim;
+
+    /// <summary>Plays the sound of a challenge done.</summary>
+    public AudioController? audio;
     public bool isFirstChallenge = true;
     public Color colorChallenge = Color.FromHex("#3A2766");
     public Color colorChallengeDone = Color.FromHex("#1F7A72");
@@ -128,7 +130,7 @@ public sealed class ChallengeManager : Component
             .OnComplete(() =>
             {
                 checkmarkAnim?.Play();
-                AudioController.Instance?.PlayChallengeSound();
+                audio?.PlayChallengeSound();
             });
     }
 

@@ -7,11 +7,7 @@ using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Timing;
 using Brewdrop.Engine.Tweening;
 using Brewdrop.Engine.Ui;
-using Brewdrop.Feedback;
 using Brewdrop.Localisation;
-using Brewdrop.Monetization;
-using Brewdrop.Platform;
-using Brewdrop.Ui;
 
 namespace Brewdrop.Game;
 
@@ -58,10 +54,47 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
     public int div;
     public float statPlay;
 
+    /// <summary>The screens the game shows and sets its toggles on.</summary>
+    public IGameScreens? screens;
+
+    /// <summary>The camera that zooms on the board at game over.</summary>
+    public IGameCamera? gameCamera;
+
+    /// <summary>The platform side's panels: revive, end, no more lives, reward.</summary>
+    public IGamePlatform? platform;
+
+    /// <summary>How the platform side drives the game.</summary>
+    public IPlatformSignals? platformSignals;
+
+    /// <summary>The banner, the wait for a video and the consent.</summary>
+    public IGameAds? ads;
+
+    /// <summary>How a paid video changes the game.</summary>
+    public IAdRewardSignals? adRewards;
+
+    /// <summary>The maker's banners, hidden during a game.</summary>
+    public IHouseAdsView? houseAds;
+
+    /// <summary>The dropper and board list of this game.</summary>
+    public ElementHolder? holder;
+
+    /// <summary>The overflow zones, cleared when a game ends.</summary>
+    public ForbiddenZone? forbiddenZone;
+
+    /// <summary>The music and the mutes.</summary>
+    public AudioController? audio;
+
+    /// <summary>The challenges, checked at the end of a game.</summary>
+    public ChallengeManager? challenges;
+
+    /// <summary>The texts' language.</summary>
+    public TranslationManager? translation;
+
     /// <summary>The timed steps and short-lived objects (black holes) of the current game and of its ending; stopped when the game ends, another starts or the menu returns.</summary>
     public readonly OwnedSteps gameSteps = new();
 
-    private const string FirstTimePlayKey = "isFirstTimePlay";
+    /// <summary>The stored key that says the player has read and closed the tutorial.</summary>
+    public const string FirstTimePlayKey = "isFirstTimePlay";
     private const float StartDroppingDelay = 1.25f;
     private const float ScorePunchScale = 1.2f;
     private const float ScorePunchSeconds = 0.1f;
@@ -81,7 +114,6 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
     private bool gameOver;
     private Action? startDropping;
     private Action? shrinkScore;
-    private TutorialBehavior? tutorial;
 
     /// <summary>True while this manager's game runs: not on the menu, in the pause or over. Kept in <see cref="isInGame"/> too.</summary>
     public bool InGame
@@ -111,7 +143,7 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
     protected override void Awake()
     {
         Instance = this;
-        startDropping = () => ElementHolder.Instance?.StartDropping();
+        startDropping = () => holder?.StartDropping();
         shrinkScore = () => scorePlayerGame?.Transform.TweenScale(1f, ScorePunchSeconds).SetId(this);
     }
 
@@ -151,7 +183,7 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
         }
         else
         {
-            ZuvoGameManager.Instance?.ShowNoMoreLife();
+            platform?.ShowNoMoreLife();
         }
     }
 
@@ -176,9 +208,9 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
     private void BeginGame()
     {
         StopGameSteps();
-        KavelAdsController.SetHouseAdsVisible(false);
-        ZuvoGameManager.Instance?.ShowRewardPanel(false);
-        MonetizationManager.Instance?.ShowBannerAds();
+        houseAds?.SetHouseAdsVisible(false);
+        platform?.ShowRewardPanel(false);
+        ads?.ShowBannerAds();
         GameOver = false;
         playerScore = 0;
         timePlayerSurvive = 0f;
@@ -190,10 +222,10 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
         maxElementsAttracted = 0;
         maxElementsMergeInBlackHole = 0;
         allChallengesDone = [];
-        AudioController.Instance?.PlayGameMusic();
-        UIManager.Instance?.ShowGameView();
+        audio?.PlayGameMusic();
+        screens?.ShowGameView();
         ShowTutorialOnFirstPlay();
-        CameraFeedback.Instance?.ResetZoom();
+        gameCamera?.ResetZoom();
         InGame = true;
         Paused = false;
         alreadyRevive = false;
@@ -215,7 +247,7 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
     {
         Paused = true;
         InGame = false;
-        AudioController.Instance?.PauseMusic();
+        audio?.PauseMusic();
         Scene.Clock.TimeScale = 0f;
     }
 
@@ -224,18 +256,18 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
     {
         Paused = false;
         InGame = true;
-        AudioController.Instance?.ResumeMusic();
+        audio?.ResumeMusic();
         Scene.Clock.TimeScale = 1f;
     }
 
     /// <summary>Switches the language of the texts.</summary>
-    public void UpdateLanguage(string languageCode) => TranslationManager.Instance?.SetLanguage(languageCode);
+    public void UpdateLanguage(string languageCode) => translation?.SetLanguage(languageCode);
 
     /// <summary>Shows the chosen language on the settings screen.</summary>
-    public void SetupLanguage(string languageCode) => UIManager.Instance?.SetupLanguageButtons(languageCode);
+    public void SetupLanguage(string languageCode) => screens?.SetupLanguageButtons(languageCode);
 
     /// <summary>Stores the player's personalised-ads choice.</summary>
-    public void UpdatePlayerConsent(bool consent) => MonetizationManager.Instance?.ChangeConsentPlayer(consent);
+    public void UpdatePlayerConsent(bool consent) => ads?.ChangeConsentPlayer(consent);
 
     /// <summary>Ends the game once: the first time a revive is offered; after a revive, or when forced, the game is over.</summary>
     public void SetGameOver(bool forceToLoose)
@@ -250,20 +282,20 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
         if (!alreadyRevive && !forceToLoose)
         {
             // The game waits under the offer; a video it asked for (the power-up) must not play over it.
-            MonetizationManager.Instance?.StopWaitingForAds();
-            ZuvoGameManager.Instance?.OfferRevive();
+            ads?.StopWaitingForAds();
+            platform?.OfferRevive();
             return;
         }
 
         StopGameSteps();
-        AudioController.Instance?.PlayGameOverMusic();
-        if (CameraFeedback.Instance is { } camera)
+        audio?.PlayGameOverMusic();
+        if (gameCamera is { } camera)
         {
             gameSteps.Add(camera.ZoomOnGameOver());
         }
 
-        ElementHolder.Instance?.ResetHolder();
-        ForbiddenZone.Instance?.ClearZones();
+        holder?.ResetHolder();
+        forbiddenZone?.ClearZones();
         ReportEndOfGame();
     }
 
@@ -271,8 +303,8 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
     public void SendRequestGameEndScore()
     {
         StopGameSteps();
-        ElementHolder.Instance?.ResetHolder();
-        ForbiddenZone.Instance?.ClearZones();
+        holder?.ResetHolder();
+        forbiddenZone?.ClearZones();
         ReportEndOfGame();
     }
 
@@ -280,7 +312,7 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
     public void StopGameSteps()
     {
         gameSteps.StopAll();
-        MonetizationManager.Instance?.StopWaitingForAds();
+        ads?.StopWaitingForAds();
     }
 
     /// <summary>A new turn of chained merges begins: best values take the turn's counts, which start again.</summary>
@@ -347,7 +379,7 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
         var settings = Scene.Settings;
         if (!settings.HasKey(FirstTimePlayKey) || settings.GetInt(FirstTimePlayKey) == 0)
         {
-            UIManager.Instance?.ShowTutorial();
+            screens?.ShowTutorial();
         }
     }
 
@@ -360,7 +392,6 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
     private void CheckPlayerPref()
     {
         var settings = Scene.Settings;
-        var audio = AudioController.Instance;
         if (settings.HasKey("isMusicMuted") && settings.HasKey("isFXMuted"))
         {
             var music = settings.GetInt("isMusicMuted") == 1;
@@ -379,10 +410,10 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
         CheckCustomAds();
     }
 
-    private static void SetupOptions(bool isMusicMuted, bool isFXMuted)
+    private void SetupOptions(bool isMusicMuted, bool isFXMuted)
     {
-        UIManager.Instance?.SetupMusicButtons(isMusicMuted);
-        UIManager.Instance?.SetupSFXButtons(isFXMuted);
+        screens?.SetupMusicButtons(isMusicMuted);
+        screens?.SetupSFXButtons(isFXMuted);
     }
 
     private void CheckCustomAds()
@@ -391,7 +422,7 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
         SetupCustomAds(!settings.HasKey("ValidatePrivacyConsent") || settings.GetInt("ValidatePrivacyConsent") == 1);
     }
 
-    private static void SetupCustomAds(bool consent) => UIManager.Instance?.SetupCustomAdsButtons(consent);
+    private void SetupCustomAds(bool consent) => screens?.SetupCustomAdsButtons(consent);
 
     private void SubscribeEvents()
     {
@@ -403,42 +434,57 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
         events.Listen(this, (in BoardLockChanged change) => OnBlackHole(change.Locked));
         events.Listen(this, (in BlackHoleOpened opened) => gameSteps.Add(opened.Hole));
         events.Listen(this, (in OverflowCountdownEnded _) => SetGameOver(false));
-        MonetizationManager.EventGameRestart += UserWatchVideoToRevive;
-        MonetizationManager.EventGameRestart += RestartGame;
-        MonetizationManager.EventGameRestart += ClearOverflow;
-        MonetizationManager.EventGameSetup += SetupGame;
-        MonetizationManager.EventGameUpdateConsent += CheckCustomAds;
-        ZuvoGameManager.OnSetupGame += SetupGame;
-        ZuvoGameManager.OnShowEndGamePanel += ShowEndGamePanel;
-        ZuvoGameManager.OnSendRequestGameEndScore += SendRequestGameEndScore;
-        ZuvoGameManager.OnResetGameManager += ResetGameManager;
-        ZuvoGameManager.OnInitGameInfo += InitGameInfo;
-        ZuvoGameManager.OnSetPlayerLife += SetPlayerLife;
-        ZuvoGameManager.OnSetupHighscore += SetupHighscore;
-        tutorial = UIManager.Instance?.tutorialCanvas;
-        if (tutorial != null)
+        if (adRewards != null)
         {
-            tutorial.Closed += OnTutorialClosed;
+            adRewards.Revived += UserWatchVideoToRevive;
+            adRewards.Revived += RestartGame;
+            adRewards.Revived += ClearOverflow;
+            adRewards.GamePaid += SetupGame;
+            adRewards.ConsentUpdated += CheckCustomAds;
+        }
+
+        if (platformSignals != null)
+        {
+            platformSignals.SetupGameAsked += SetupGame;
+            platformSignals.EndGamePanelShown += ShowEndGamePanel;
+            platformSignals.EndScoreAsked += SendRequestGameEndScore;
+            platformSignals.GameResetAsked += ResetGameManager;
+            platformSignals.GameCostSet += InitGameInfo;
+            platformSignals.PlayerLifeSet += SetPlayerLife;
+            platformSignals.HighscoreSet += SetupHighscore;
+        }
+
+        if (screens != null)
+        {
+            screens.TutorialClosed += OnTutorialClosed;
         }
     }
 
     private void UnsubscribeEvents()
     {
-        MonetizationManager.EventGameRestart -= UserWatchVideoToRevive;
-        MonetizationManager.EventGameRestart -= RestartGame;
-        MonetizationManager.EventGameRestart -= ClearOverflow;
-        MonetizationManager.EventGameSetup -= SetupGame;
-        MonetizationManager.EventGameUpdateConsent -= CheckCustomAds;
-        ZuvoGameManager.OnSetupGame -= SetupGame;
-        ZuvoGameManager.OnShowEndGamePanel -= ShowEndGamePanel;
-        ZuvoGameManager.OnSendRequestGameEndScore -= SendRequestGameEndScore;
-        ZuvoGameManager.OnResetGameManager -= ResetGameManager;
-        ZuvoGameManager.OnInitGameInfo -= InitGameInfo;
-        ZuvoGameManager.OnSetPlayerLife -= SetPlayerLife;
-        ZuvoGameManager.OnSetupHighscore -= SetupHighscore;
-        if (tutorial != null)
+        if (adRewards != null)
         {
-            tutorial.Closed -= OnTutorialClosed;
+            adRewards.Revived -= UserWatchVideoToRevive;
+            adRewards.Revived -= RestartGame;
+            adRewards.Revived -= ClearOverflow;
+            adRewards.GamePaid -= SetupGame;
+            adRewards.ConsentUpdated -= CheckCustomAds;
+        }
+
+        if (platformSignals != null)
+        {
+            platformSignals.SetupGameAsked -= SetupGame;
+            platformSignals.EndGamePanelShown -= ShowEndGamePanel;
+            platformSignals.EndScoreAsked -= SendRequestGameEndScore;
+            platformSignals.GameResetAsked -= ResetGameManager;
+            platformSignals.GameCostSet -= InitGameInfo;
+            platformSignals.PlayerLifeSet -= SetPlayerLife;
+            platformSignals.HighscoreSet -= SetupHighscore;
+        }
+
+        if (screens != null)
+        {
+            screens.TutorialClosed -= OnTutorialClosed;
         }
     }
 
@@ -455,7 +501,7 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
     private void InitGameInfo(int costGame)
     {
         gameCost = costGame;
-        UIManager.Instance?.SetupEnergyCostGame(costGame);
+        screens?.SetupEnergyCostGame(costGame);
     }
 
     private void SetupHighscore(int highscore)
@@ -478,7 +524,7 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
 
     private void ShowEndGamePanel(int highscore)
     {
-        UIManager.Instance?.ShowEndView();
+        screens?.ShowEndView();
         SetupHighscore(highscore);
     }
 
@@ -487,9 +533,9 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
         StopGameSteps();
 
         // A game under way is left for good: its board must not be there when the next one starts.
-        ElementHolder.Instance?.ResetHolder();
-        ForbiddenZone.Instance?.ClearZones();
-        UIManager.Instance?.ResetAllScreens();
+        holder?.ResetHolder();
+        forbiddenZone?.ClearZones();
+        screens?.ResetAllScreens();
         playerScore = 0;
         timePlayerSurvive = 0f;
         InGame = false;
@@ -497,7 +543,7 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
         Paused = false;
         GameOver = false;
         Scene.Clock.TimeScale = 1f;
-        AudioController.Instance?.PlayMenuMusic();
+        audio?.PlayMenuMusic();
     }
 
     private void UserWatchVideoToRevive() => alreadyRevive = true;
@@ -507,16 +553,16 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
         Paused = false;
         GameOver = false;
         InGame = true;
-        AudioController.Instance?.PlayGameMusic();
+        audio?.PlayGameMusic();
         Scene.Clock.TimeScale = 1f;
-        KavelAdsController.SetHouseAdsVisible(false);
-        ZuvoGameManager.Instance?.ShowRewardPanel(false);
-        UIManager.Instance?.ShowGameView();
-        CameraFeedback.Instance?.ResetZoom();
+        houseAds?.SetHouseAdsVisible(false);
+        platform?.ShowRewardPanel(false);
+        screens?.ShowGameView();
+        gameCamera?.ResetZoom();
     }
 
     // After the game's own steps of a revive, the dropper clears the overflow that ended the game.
-    private static void ClearOverflow() => ElementHolder.Instance?.ClearOverflow();
+    private void ClearOverflow() => holder?.ClearOverflow();
 
     private void ReportEndOfGame()
     {
@@ -525,13 +571,14 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
         SetText(timePlayerSurviveGameOver, Whole(seconds) + " s");
         statPlay = div == 0 ? 0f : (float)((long)playerScore * mul / div);
         CheckIfChallengeIsDone();
-        ZuvoGameManager.Instance?.ShowGameEnd(playerScore, statPlay, alreadyRevive, seconds, allChallengesDone);
+        Scene.Events.Raise(new GameEnded(playerScore, seconds, alreadyRevive));
+        platform?.ShowGameEnd(playerScore, statPlay, alreadyRevive, seconds, allChallengesDone);
     }
 
     private void CheckIfChallengeIsDone()
     {
         var completed = CompletedChallenges();
-        allChallengesDone = ChallengeManager.Instance?.CheckAllPlayerChallenges(completed) ?? completed;
+        allChallengesDone = challenges?.CheckAllPlayerChallenges(completed) ?? completed;
     }
 
     private void OnMerge(EffectData effectData, ElementData? kind)
@@ -551,7 +598,7 @@ public sealed class ZuvoMergeGameManager : Component, IDropGate
             tempSpecialElementsMergedInOneTurn++;
         }
 
-        if (ElementHolder.Instance?.IsLastKind(kind) == true)
+        if (holder?.IsLastKind(kind) == true)
         {
             nbLastElementObtained++;
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Timing;
+using Brewdrop.Game;
 using Brewdrop.Monetization.HouseAds;
 using Brewdrop.Platform;
 using Brewdrop.Platform.Api;
@@ -13,7 +14,7 @@ namespace Brewdrop.Monetization;
 /// The maker's own banners, listed by the platform: downloaded one at a time into a fixed set of slots
 /// and shown in a carousel that turns by itself, in the menu and on the end view; hidden during play.
 /// </summary>
-public sealed class KavelAdsController : Component
+public sealed class KavelAdsController : Component, IHouseAdsView, IHouseAdsList
 {
     /// <summary>The log line of a listed banner without a picture address.</summary>
     public const string MissingImageMessage = "No URL FOR IMAGE FOUND";
@@ -34,51 +35,37 @@ public sealed class KavelAdsController : Component
     public GameObject? houseAdsPanel;
     public bool hasHouseAds;
 
+    /// <summary>The platform link that lists the banners and serves their pictures.</summary>
+    public GameLinker? linker;
+
     /// <summary>Whether the screen on show asks for the house ads: the menu and the end view do, a game does not; banners that arrive in a game wait for the end view.</summary>
     public bool ScreenShowsHouseAds { get; private set; } = true;
 
     /// <summary>A session starts: the last banners go; online and with a network, the platform is asked for the new list.</summary>
-    public static void ResetHouseAds(bool playOffline)
-    {
-        if (Instance is not { } controller)
-        {
-            return;
-        }
-
-        controller.ClearHouseAds();
-        if (!playOffline && GameLinker.Instance is { } linker && linker.CanReachPlatform())
-        {
-            linker.RequestHouseAds();
-        }
-    }
+    public static void ResetHouseAds(bool playOffline) => Instance?.Reset(playOffline);
 
     /// <summary>The platform's list arrived (possibly empty): its pictures are downloaded, or the carousel stays hidden.</summary>
     public static void ShowHouseAds(List<BannerAdItem> list)
     {
         ArgumentNullException.ThrowIfNull(list);
-        if (Instance is not { } controller)
-        {
-            return;
-        }
-
-        if (list.Count == 0)
-        {
-            controller.ClearHouseAds();
-            return;
-        }
-
-        controller.StopTask(DownloadTaskName);
-        controller.StartTask(controller.DownloadBanners([.. list]), DownloadTaskName);
+        Instance?.Show(list);
     }
 
     /// <summary>The end view shows the carousel again and restarts its turning; a game hides it.</summary>
-    public static void SetHouseAdsVisible(bool show)
+    public static void SetHouseAdsVisible(bool show) => Instance?.ApplyVisible(show);
+
+    /// <inheritdoc/>
+    void IHouseAdsList.ResetHouseAds(bool playOffline) => Reset(playOffline);
+
+    /// <inheritdoc/>
+    void IHouseAdsList.ShowHouseAds(List<BannerAdItem> list)
     {
-        if (Instance is { } controller)
-        {
-            controller.ApplyVisible(show);
-        }
+        ArgumentNullException.ThrowIfNull(list);
+        Show(list);
     }
+
+    /// <inheritdoc/>
+    void IHouseAdsView.SetHouseAdsVisible(bool show) => ApplyVisible(show);
 
     /// <inheritdoc/>
     protected override void Awake() => Instance = this;
@@ -93,6 +80,27 @@ public sealed class KavelAdsController : Component
         {
             Instance = null;
         }
+    }
+
+    private void Reset(bool playOffline)
+    {
+        ClearHouseAds();
+        if (!playOffline && linker is { } link && link.CanReachPlatform())
+        {
+            link.RequestHouseAds();
+        }
+    }
+
+    private void Show(List<BannerAdItem> list)
+    {
+        if (list.Count == 0)
+        {
+            ClearHouseAds();
+            return;
+        }
+
+        StopTask(DownloadTaskName);
+        StartTask(DownloadBanners([.. list]), DownloadTaskName);
     }
 
     private void ApplyVisible(bool show)
@@ -169,7 +177,7 @@ public sealed class KavelAdsController : Component
                 break;
             }
 
-            using var download = PictureDownload.Start(this, GameLinker.Instance?.PlatformClient ?? PlatformHttpClient.Shared, item.image, picture => ToReferenceSize(picture, reference));
+            using var download = PictureDownload.Start(this, linker?.PlatformClient ?? PlatformHttpClient.Shared, item.image, picture => ToReferenceSize(picture, reference));
             yield return download.Completion;
             if (download.Result.Picture is not { } picture)
             {

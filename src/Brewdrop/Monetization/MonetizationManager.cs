@@ -1,6 +1,7 @@
 using Brewdrop.Effects;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Timing;
+using Brewdrop.Game;
 using Brewdrop.Monetization.AdNetwork;
 using Brewdrop.Platform;
 using Brewdrop.Platform.Consent;
@@ -10,9 +11,9 @@ namespace Brewdrop.Monetization;
 /// <summary>
 /// The one door to advertising: rewarded videos that pay for a revive, a game without lives or the power-up,
 /// the banner, and the player's consent. It reaches the ad network only through <see cref="AdNetworkMonetization"/>,
-/// and its static events are how a paid video changes the game.
+/// and its events are how a paid video changes the game.
 /// </summary>
-public sealed class MonetizationManager : Component, IBonusVideo
+public sealed class MonetizationManager : Component, IBonusVideo, IGameAds, IAdRewardSignals
 {
     public static MonetizationManager? Instance;
 
@@ -36,8 +37,26 @@ public sealed class MonetizationManager : Component, IBonusVideo
     /// <summary>What each reason's video pays once the network reports its reward; one action per reason.</summary>
     public Dictionary<AdReason, Action> callbackActionRewardAds = [];
 
+    /// <summary>The platform side, whose panels a paid video closes and whose revive button it unlocks.</summary>
+    public ZuvoGameManager? platform;
+
+    /// <summary>The platform link: the replay token a video pays with, and the answer about the network.</summary>
+    public GameLinker? linker;
+
+    /// <summary>The adapter of the ad network.</summary>
+    public AdNetworkMonetization? adapter;
+
     private Action? revivePlayer;
     private Action? setup;
+
+    /// <inheritdoc/>
+    public event Action? Revived;
+
+    /// <inheritdoc/>
+    public event Action? GamePaid;
+
+    /// <inheritdoc/>
+    public event Action? ConsentUpdated;
 
     /// <summary>The player watched a video to revive: the game goes on.</summary>
     public static event DelegateGameState? EventGameRestart;
@@ -80,7 +99,7 @@ public sealed class MonetizationManager : Component, IBonusVideo
 
     public void DisplayAdsToContinue(AdReason reward, Action callbackAction)
     {
-        var adapter = AdNetworkMonetization.Instance;
+        var adapter = this.adapter;
         if (adapter != null && adapter.GetVideoAdsIsReady(reward))
         {
             callbackActionRewardAds.Remove(reward);
@@ -130,16 +149,18 @@ public sealed class MonetizationManager : Component, IBonusVideo
     /// <summary>The revive reward: the game goes on where it stopped, and the end panel goes.</summary>
     public void RevivePlayer()
     {
+        Revived?.Invoke();
         EventGameRestart?.Invoke();
-        ZuvoGameManager.Instance?.endPanel?.SetActive(false);
+        platform?.endPanel?.SetActive(false);
     }
 
     /// <summary>The replay reward: the granted replay token pays for a new game, and the no-more-lives panel goes.</summary>
     public void Setup()
     {
-        GameLinker.Instance?.UseReplayToken();
+        linker?.UseReplayToken();
+        GamePaid?.Invoke();
         EventGameSetup?.Invoke();
-        ZuvoGameManager.Instance?.noLifePanel?.SetActive(false);
+        platform?.noLifePanel?.SetActive(false);
     }
 
     /// <summary>Closes the platform's end and no-more-lives panels, then tells listeners a new game is asked for.</summary>
@@ -163,6 +184,7 @@ public sealed class MonetizationManager : Component, IBonusVideo
 
         // Never asked counts as consent; only 1 is an acceptance.
         playerConsent = !settings.HasKey(PrivacyConsentKeys.Consent) || settings.GetInt(PrivacyConsentKeys.Consent) == 1;
+        ConsentUpdated?.Invoke();
         EventGameUpdateConsent?.Invoke();
         InitMonetization();
     }
@@ -170,7 +192,7 @@ public sealed class MonetizationManager : Component, IBonusVideo
     /// <summary>Starts the ad network the first time; afterwards only passes the consent on.</summary>
     public void InitMonetization()
     {
-        var adapter = AdNetworkMonetization.Instance;
+        var adapter = this.adapter;
         if (!isAlreadyInitalized)
         {
             adapter?.InitAdNetworkAds(playerConsent, isTestAdsMode);
@@ -186,7 +208,7 @@ public sealed class MonetizationManager : Component, IBonusVideo
     {
         Scene.Settings.SetInt(PrivacyConsentKeys.Consent, consentPlayer ? 1 : 0);
         Scene.Settings.Save();
-        AdNetworkMonetization.Instance?.ChangePlayerConsent(consentPlayer);
+        adapter?.ChangePlayerConsent(consentPlayer);
     }
 
     /// <summary>Shows the banner now, or as soon as one is loaded.</summary>
@@ -194,7 +216,7 @@ public sealed class MonetizationManager : Component, IBonusVideo
     {
         if (useAdNetwork)
         {
-            AdNetworkMonetization.Instance?.LoadBannerAds();
+            adapter?.LoadBannerAds();
         }
     }
 
@@ -203,12 +225,12 @@ public sealed class MonetizationManager : Component, IBonusVideo
     {
         if (useAdNetwork)
         {
-            AdNetworkMonetization.Instance?.HideBannerAds();
+            adapter?.HideBannerAds();
         }
     }
 
     /// <summary>The ad network is up: the revive offer's video button unlocks.</summary>
-    public void EnableAllButtons() => ZuvoGameManager.Instance?.SetVideoButtonReady(true, true);
+    public void EnableAllButtons() => platform?.SetVideoButtonReady(true, true);
 
     /// <summary>The retry: after <see cref="timeUntilNewCheck"/> seconds of physics steps, asks once more.</summary>
     public IEnumerator<Wait?> CheckAgainAdsBeforeDisplayMessage(AdReason reward, Action callbackAction)
@@ -225,12 +247,11 @@ public sealed class MonetizationManager : Component, IBonusVideo
 
     // The platform link holds the game's one answer about the network, the deployment's "off" included; ads
     // made on this machine need no network, so the wait for them only stops when the network is forced off.
-    private static bool CanReachAdNetwork(AdNetworkMonetization? adapter) =>
-        GameLinker.Instance is { } linker && linker.networkReachability.CanReach(adapter?.sdk?.IsOnThisMachine ?? false);
+    private bool CanReachAdNetwork(AdNetworkMonetization? adapter) =>
+        linker != null && linker.networkReachability.CanReach(adapter?.sdk?.IsOnThisMachine ?? false);
 
-    private static void HidePlatformPanels()
+    private void HidePlatformPanels()
     {
-        var platform = ZuvoGameManager.Instance;
         platform?.endPanel?.SetActive(false);
         platform?.noLifePanel?.SetActive(false);
     }

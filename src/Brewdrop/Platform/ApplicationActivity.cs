@@ -1,4 +1,3 @@
-using Brewdrop.Monetization;
 
 namespace Brewdrop.Platform;
 

@@ -2,7 +2,7 @@ using Brewdrop.Platform.Api;
 
 namespace Brewdrop.Platform;
 
-/// <summary>The app links: the store and the platform's pages, leaving the app, and the session that expires after a long pause.</summary>
+/// <summary>The app links: the store and the platform's pages, leaving the app, and the real clock.</summary>
 public sealed partial class GameLinker
 {
     private TimeProvider realClock = TimeProvider.System;
@@ -57,7 +57,7 @@ public sealed partial class GameLinker
             return;
         }
 
-        ZuvoGameManager.Instance?.PlayAnim("Redirection");
+        platform?.PlayAnim("Redirection");
         redirectionPanel?.SetActive(true);
     }
 
@@ -79,27 +79,6 @@ public sealed partial class GameLinker
     /// <summary>Opens the system's settings of the app; there are none on this platform.</summary>
     public void OpenSettings()
     {
-    }
-
-    /// <summary>The system paused (true) or resumed (false) the app: the first pause is remembered, and a resume long after it expires the session.</summary>
-    public void OnApplicationPause(bool paused)
-    {
-        if (paused)
-        {
-            if (isFirstPause)
-            {
-                firstPauseTime = RealTimeSinceStartup;
-                isFirstPause = false;
-            }
-
-            return;
-        }
-
-        if (!isFirstPause && firstPauseTime > 0f && RealTimeSinceStartup - firstPauseTime > sessionTimeout)
-        {
-            sessionExpiredPanel?.SetActive(true);
-            Scene.Log.Info("The app came back after a long pause: the session has expired.");
-        }
     }
 
     private void OpenPage(string url, string what)

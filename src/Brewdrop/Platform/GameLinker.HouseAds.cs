@@ -1,6 +1,4 @@
 using Brewdrop.Engine.Timing;
-using Brewdrop.Monetization;
-using Brewdrop.Monetization.HouseAds;
 using Brewdrop.Platform.Api;
 
 namespace Brewdrop.Platform;
@@ -66,7 +64,7 @@ public sealed partial class GameLinker
             }
         }
 
-        KavelAdsController.ShowHouseAds(list);
+        houseAds?.ShowHouseAds(list);
         busyIndicator?.SetActive(false);
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Brewdrop.Engine.Core;
-using Brewdrop.Engine.Ui;
 
 namespace Brewdrop.Platform;
 
@@ -19,9 +18,6 @@ public sealed partial class GameLinker
     /// <summary>The version this build compares with the platform's newest one.</summary>
     public AppVersion appVersion = AppVersion.Current;
 
-    /// <summary>The panel that lists what a refused link held: the parent of <see cref="debugText"/>.</summary>
-    public GameObject? DiagnosticPanel => debugText?.Transform.Parent?.GameObject;
-
     /// <summary>One activation of a launch link: the link is read and handled; a link that cannot be read handles as one without keys.</summary>
     public void OnLinkActivated(LinkActivation activation)
     {
@@ -29,7 +25,7 @@ public sealed partial class GameLinker
         Scene.Clock.TimeScale = 1f;
         if (isLaunched)
         {
-            ZuvoGameManager.Instance?.UnSetPauseMenuOnFocus();
+            platform?.UnSetPauseMenuOnFocus();
         }
 
         if (LaunchLink.TryParse(activation.Url, out var query, out var problem))
@@ -64,7 +60,7 @@ public sealed partial class GameLinker
             // The new link's own check decides about updates; a panel left by the one before would contradict it.
             forceUpdatePanel?.GameObject.SetActive(false);
             softUpdatePanel?.GameObject.SetActive(false);
-            ZuvoGameManager.Instance?.ResetSession();
+            platform?.ResetSession();
         }
 
         CheckAppUpdate(query);
@@ -139,7 +135,7 @@ public sealed partial class GameLinker
         };
         AppendDebug("\n LAUNCHING GAME");
         DiagnosticPanel?.SetActive(false);
-        ZuvoGameManager.Instance?.SetGameCost(cost);
+        platform?.SetGameCost(cost);
         AppendDebug("\n PLAYER CONNECTED");
         Scene.Log.Info("A launch link started an online session.");
         StartSession(false, false);
@@ -223,30 +219,5 @@ public sealed partial class GameLinker
         AppendDebug(HintLine);
         DiagnosticPanel?.SetActive(true);
         Scene.Log.Info($"A launch link was refused: {reason}.");
-    }
-
-    private static void ShowPanel(CanvasGroup? panel)
-    {
-        if (panel != null)
-        {
-            panel.GameObject.SetActive(true);
-            panel.Alpha = 1f;
-        }
-    }
-
-    private void AppendDebug(string line)
-    {
-        if (debugText != null)
-        {
-            debugText.Text += line;
-        }
-    }
-
-    private void AppendSecondary(string line)
-    {
-        if (debugTextSecondary != null)
-        {
-            debugTextSecondary.Text += line;
-        }
     }
 }

@@ -1,6 +1,5 @@
+using Brewdrop.Common;
 using Brewdrop.Engine.Timing;
-using Brewdrop.Game;
-using Brewdrop.Monetization.AdNetwork;
 using Brewdrop.Platform.Api;
 using Brewdrop.Platform.Consent;
 
@@ -102,8 +101,8 @@ public sealed partial class GameLinker
         }
 
         var player = playerInfo ?? new PlayerInfo();
-        ZuvoGameManager.Instance?.ShowGameGains(0, player.playerZantik, false, 0, 0, false);
-        ZuvoGameManager.Instance?.UpdatePlayerLife(player.playerLife, false);
+        platform?.ShowGameGains(0, player.playerZantik, false, 0, 0, false);
+        platform?.UpdatePlayerLife(player.playerLife, false);
         pendingEndScore = null;
     }
 
@@ -126,7 +125,7 @@ public sealed partial class GameLinker
 
     private IEnumerator<Wait?> RequestReplayToken()
     {
-        var manager = ZuvoGameManager.Instance;
+        var manager = platform;
         var player = playerInfo;
         if (playOffline || player == null || !IsNetworkReachable)
         {
@@ -165,7 +164,7 @@ public sealed partial class GameLinker
 
     private IEnumerator<Wait?> RequestGameEndScore(int scorePlayer, float statsPlay, int watchedVideo, int timeSpentOnGame, List<string> challenges)
     {
-        var manager = ZuvoGameManager.Instance;
+        var manager = platform;
         var player = playerInfo;
         if (playOffline || player == null)
         {
@@ -238,7 +237,7 @@ public sealed partial class GameLinker
             busyIndicator?.SetActive(false);
             if (challenges.Count > 0)
             {
-                ChallengeManager.Instance?.ValidChallengesDone(challenges);
+                challengeManager?.ValidChallengesDone(challenges);
             }
 
             yield break;
@@ -256,7 +255,7 @@ public sealed partial class GameLinker
 
     private void ShowOfflineResult()
     {
-        var manager = ZuvoGameManager.Instance;
+        var manager = platform;
         manager?.ShowGameGains(0, 0, true, 0, 0, false);
         if (playerInfo != null)
         {

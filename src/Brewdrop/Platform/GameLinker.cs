@@ -1,18 +1,17 @@
 using Brewdrop.Engine.Core;
-using Brewdrop.Engine.Ui;
-using Brewdrop.Monetization;
-using Brewdrop.Monetization.HouseAds;
+using Brewdrop.Game;
 using Brewdrop.Platform.Api;
-using Brewdrop.Platform.Consent;
 using Brewdrop.Platform.Deployment;
 
 namespace Brewdrop.Platform;
 
 /// <summary>
 /// The link with the Zuvo app: it takes the launch links, starts the player's session, asks the platform
-/// about scores and replays, and opens the platform's and the store's pages.
+/// about scores and replays, and opens the platform's and the store's pages. This file holds its settings from
+/// the deployment and its life in the scene; the session, the launch, the requests, the panels, the app links
+/// and the house-ads list each have a file of their own.
 /// </summary>
-public sealed partial class GameLinker : Component
+public sealed partial class GameLinker : Component, IGameLinks
 {
     public static GameLinker? Instance;
 
@@ -28,27 +27,11 @@ public sealed partial class GameLinker : Component
     public string androidStoreUrl = "";
     public string platformGameId = "";
     public bool useAlternateHost;
-    public PlayerInfo? playerInfo;
-    public bool playOffline;
     public string? pendingReplayToken;
-    public GameObject? waitingScreen;
-    public CanvasGroup? forceUpdatePanel;
-    public CanvasGroup? softUpdatePanel;
-    public GameObject? redirectionPanel;
-    public CanvasGroup? noInternetPanel;
-    public CanvasGroup? sendErrorPanel;
-    public GameObject? sessionExpiredPanel;
-    public bool isLaunched;
     public int scoreCheckMultiplier;
     public int scoreCheckDivisor;
     public List<BannerAdItem>? houseAdItems;
-    public bool isFirstPause = true;
-    public float firstPauseTime;
-    public float sessionTimeout = 10800f;
     public PendingEndScore? pendingEndScore;
-    public UiText? debugText;
-    public GameObject? busyIndicator;
-    public UiText? debugTextSecondary;
 
     /// <summary>The page the privacy link opens.</summary>
     public string privacyUrl = "";
@@ -56,16 +39,20 @@ public sealed partial class GameLinker : Component
     /// <summary>What opens links outside the game; the host sets it, and without one no link opens.</summary>
     public ILinkOpener? linkOpener;
 
+    /// <summary>The house ads, told when a session starts and when their list arrives.</summary>
+    public IHouseAdsList? houseAds;
+
+    /// <summary>The platform side's panels and the player's display.</summary>
+    public ZuvoGameManager? platform;
+
+    /// <summary>The challenges a report's answer marks as done for good.</summary>
+    public ChallengeManager? challengeManager;
+
     /// <summary>The player asked to leave the game; the host closes it.</summary>
     public static event Action? QuitRequested;
 
-    /// <summary>"online" or "offline" once a session has started, "none" before.</summary>
-    public string SessionState => !hasSession ? "none" : playOffline ? "offline" : "online";
-
     /// <summary>The deployment this link was set up with; the key in it is never logged.</summary>
     public DeploymentSettings Deployment { get; private set; } = new();
-
-    private bool hasSession;
 
     // One decryptor for the deployment's key serves every launch; links are read on the main thread only.
     private TokenDecryptor? tokenDecryptor;
@@ -109,13 +96,7 @@ public sealed partial class GameLinker : Component
     protected override void Start()
     {
         apiBaseUrl = (useAlternateHost ? apiHostAlternate : apiHost) + "/" + apiPath + "/";
-        forceUpdatePanel?.GameObject.SetActive(false);
-        softUpdatePanel?.GameObject.SetActive(false);
-        noInternetPanel?.GameObject.SetActive(false);
-        sendErrorPanel?.GameObject.SetActive(false);
-        redirectionPanel?.SetActive(false);
-        busyIndicator?.SetActive(false);
-        sessionExpiredPanel?.SetActive(false);
+        HidePanels();
     }
 
     /// <inheritdoc/>
@@ -128,28 +109,6 @@ public sealed partial class GameLinker : Component
             Instance = null;
         }
     }
-
-    /// <summary>Starts the player's session; offline, or when asked to, with the default record.</summary>
-    public void StartSession(bool playOffline, bool resetPlayer)
-    {
-        this.playOffline = playOffline;
-        if (resetPlayer || (playOffline && playerInfo == null))
-        {
-            playerInfo = new PlayerInfo();
-            ZuvoGameManager.Instance?.SetGameCost(-1);
-        }
-
-        var session = playerInfo ?? throw new InvalidOperationException("An online session needs the player's launch data.");
-        isLaunched = true;
-        hasSession = true;
-        KavelAdsController.ResetHouseAds(playOffline);
-        ZuvoGameManager.Instance?.SetPlayerInfo(session, playOffline);
-        waitingScreen?.SetActive(false);
-        GetComponent<PrivacyConsentFlow>()?.CheckForPlayerPrivacyConsent();
-    }
-
-    /// <summary>The offline button: a session without the platform, whatever was launched before.</summary>
-    public void ForcePlayingOffline() => StartSession(true, true);
 
     /// <summary>Opens the privacy page; the game stays open.</summary>
     public void RedirectPrivacy() => OpenPage(privacyUrl, "privacy page");

@@ -7,7 +7,7 @@ using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Timing;
 using Brewdrop.Engine.Ui;
 using Brewdrop.Feedback;
-using Brewdrop.Monetization;
+using Brewdrop.Game;
 using Brewdrop.Platform.Api;
 using Brewdrop.Ui;
 
@@ -16,9 +16,9 @@ namespace Brewdrop.Platform;
 /// <summary>
 /// The platform side of the game screen: the player's lives, balance and picture, the revive offer, the
 /// end panel with what the platform paid out, and the no-more-lives panel with its replay countdown.
-/// Its static events are how the platform side drives the game, which never talks to the platform itself.
+/// Its events are how the platform side drives the game, which never talks to the platform itself.
 /// </summary>
-public sealed class ZuvoGameManager : Component
+public sealed class ZuvoGameManager : Component, IGamePlatform, IPlatformSignals
 {
     /// <summary>Game seconds between the end panel closing and the balance counting up, so the coins land first.</summary>
     public const float CountUpDelay = 2.8f;
@@ -74,6 +74,21 @@ public sealed class ZuvoGameManager : Component
     public int lifeCount = 10;
     public bool livesUnknown;
 
+    /// <summary>The banner, hidden at the end of a game.</summary>
+    public IGameAds? ads;
+
+    /// <summary>The maker's banners, shown at the end of a game.</summary>
+    public IHouseAdsView? houseAds;
+
+    /// <summary>The platform link that sends scores and asks for replays.</summary>
+    public GameLinker? linker;
+
+    /// <summary>The music paused and resumed with the game time.</summary>
+    public AudioController? audio;
+
+    /// <summary>The coins that fly to the balance.</summary>
+    public FeedbackManager? feedback;
+
     private TimerTask? replayCountdownTask;
 
     // The picture shown or on its way, kept across sessions: the same player's next link shows it without a download.
@@ -110,6 +125,30 @@ public sealed class ZuvoGameManager : Component
     public static event Action<int>? OnSetupHighscore;
 
     /// <inheritdoc/>
+    public event Action? SetupGameAsked;
+
+    /// <inheritdoc/>
+    public event Action? EndScoreAsked;
+
+    /// <inheritdoc/>
+    public event Action? GameResetAsked;
+
+    /// <inheritdoc/>
+    public event Action? IntroHandedOver;
+
+    /// <inheritdoc/>
+    public event Action<int, bool>? PlayerLifeSet;
+
+    /// <inheritdoc/>
+    public event Action<int>? GameCostSet;
+
+    /// <inheritdoc/>
+    public event Action<int>? EndGamePanelShown;
+
+    /// <inheritdoc/>
+    public event Action<int>? HighscoreSet;
+
+    /// <inheritdoc/>
     protected override void Awake() => Instance = this;
 
     /// <inheritdoc/>
@@ -133,22 +172,30 @@ public sealed class ZuvoGameManager : Component
     public void PlayAnim(string animName) => animator?.Play(animName);
 
     /// <summary>A platform button asks for a new game.</summary>
-    public void SetupGame() => OnSetupGame?.Invoke();
+    public void SetupGame()
+    {
+        SetupGameAsked?.Invoke();
+        OnSetupGame?.Invoke();
+    }
 
     /// <summary>The player leaves the revive offer.</summary>
-    public void SendRequestGameEndScore() => OnSendRequestGameEndScore?.Invoke();
+    public void SendRequestGameEndScore()
+    {
+        EndScoreAsked?.Invoke();
+        OnSendRequestGameEndScore?.Invoke();
+    }
 
     /// <summary>Pauses the music and game time.</summary>
     public void PauseGame()
     {
-        AudioController.Instance?.PauseMusic();
+        audio?.PauseMusic();
         Scene.Clock.TimeScale = 0f;
     }
 
     /// <summary>Resumes the music and game time.</summary>
     public void ResumeGame()
     {
-        AudioController.Instance?.ResumeMusic();
+        audio?.ResumeMusic();
         Scene.Clock.TimeScale = 1f;
     }
 
@@ -156,10 +203,18 @@ public sealed class ZuvoGameManager : Component
     public void UnSetPauseMenuOnFocus() => OnUnSetPauseMenuOnFocus?.Invoke();
 
     /// <summary>The introduction hands over to the menu.</summary>
-    public void EndIntroduction() => OnIntroHandover?.Invoke();
+    public void EndIntroduction()
+    {
+        IntroHandedOver?.Invoke();
+        OnIntroHandover?.Invoke();
+    }
 
     /// <summary>Tells the game what one game costs in lives.</summary>
-    public void SetGameCost(int cost) => OnInitGameInfo?.Invoke(cost);
+    public void SetGameCost(int cost)
+    {
+        GameCostSet?.Invoke(cost);
+        OnInitGameInfo?.Invoke(cost);
+    }
 
     /// <summary>A new launch replaces the session: panels close and the game goes back to its menu.</summary>
     public void ResetSession()
@@ -173,6 +228,7 @@ public sealed class ZuvoGameManager : Component
         highScore = -1;
         lifeCount = -1;
         StopPictureDownload();
+        GameResetAsked?.Invoke();
         OnResetGameManager?.Invoke();
     }
 
@@ -181,6 +237,7 @@ public sealed class ZuvoGameManager : Component
     {
         ArgumentNullException.ThrowIfNull(playerInfo);
         lifeCount = playerInfo.playerLife;
+        PlayerLifeSet?.Invoke(playerInfo.playerLife, playOffline);
         OnSetPlayerLife?.Invoke(playerInfo.playerLife, playOffline);
         zantikBalance = playerInfo.playerZantik;
 
@@ -204,6 +261,7 @@ public sealed class ZuvoGameManager : Component
 
         ShowLifeDisplay();
         highScore = playerInfo.playerHighScore;
+        HighscoreSet?.Invoke(highScore);
         OnSetupHighscore?.Invoke(highScore);
         ShowPicture(playerInfo);
     }
@@ -222,8 +280,8 @@ public sealed class ZuvoGameManager : Component
     {
         revivePart?.SetActive(false);
         resultPart?.SetActive(true);
-        KavelAdsController.SetHouseAdsVisible(true);
-        MonetizationManager.Instance?.HideBannerAds();
+        houseAds?.SetHouseAdsVisible(true);
+        ads?.HideBannerAds();
         if (endPanel != null)
         {
             if (endPanel.GetComponent<CanvasGroup>() is { } group)
@@ -235,7 +293,7 @@ public sealed class ZuvoGameManager : Component
         }
 
         lastScore = score;
-        GameLinker.Instance?.SendGameEndScore(score, statsPlay, revived ? 1 : 0, seconds, challenges);
+        linker?.SendGameEndScore(score, statsPlay, revived ? 1 : 0, seconds, challenges);
     }
 
     /// <summary>Too few lives for a game: the no-more-lives panel, while the platform is asked for a replay token.</summary>
@@ -247,7 +305,7 @@ public sealed class ZuvoGameManager : Component
 
         // A countdown left from an earlier opening ended with that panel; the new answer brings its own.
         replayCountdown?.SetActive(false);
-        GameLinker.Instance?.AskReplayToken();
+        linker?.AskReplayToken();
     }
 
     /// <summary>
@@ -303,6 +361,7 @@ public sealed class ZuvoGameManager : Component
         }
 
         highScore = Math.Max(highScore, lastScore);
+        EndGamePanelShown?.Invoke(highScore);
         OnShowEndGamePanel?.Invoke(highScore);
         endPanel?.SetActive(false);
         resultPart?.SetActive(false);
@@ -313,6 +372,7 @@ public sealed class ZuvoGameManager : Component
     {
         lifeCount = life;
         this.livesUnknown = livesUnknown;
+        PlayerLifeSet?.Invoke(life, livesUnknown);
         OnSetPlayerLife?.Invoke(life, livesUnknown);
         var lives = livesUnknown ? "0" : lifeCount.ToString(CultureInfo.InvariantCulture);
         SetText(lifeText, lives);
@@ -375,7 +435,7 @@ public sealed class ZuvoGameManager : Component
             SetText(fullRewardText, consent ? "" : "+" + fullReward.ToString(CultureInfo.InvariantCulture));
             fullRewardGroup?.SetActive(!consent);
             flightParent?.GameObject.SetActive(true);
-            FeedbackManager.Instance?.PlayCurrencyFlight(flightStart, flightTarget, Math.Min(gain, MaxFlightCoins), flightParent);
+            feedback?.PlayCurrencyFlight(flightStart, flightTarget, Math.Min(gain, MaxFlightCoins), flightParent);
             StartTask(CountUpZantik(), nameof(CountUpZantik));
             PlayAnim("RewardGame");
         }
@@ -430,13 +490,13 @@ public sealed class ZuvoGameManager : Component
         ShowStandIns();
         pictureUrl = "";
         pictureSprite = null;
-        if (url.Length == 0 || profileImages.Length == 0 || GameLinker.Instance is not { } linker || !linker.networkReachability.IsReachable(url))
+        if (url.Length == 0 || profileImages.Length == 0 || linker is not { } link || !link.networkReachability.IsReachable(url))
         {
             return;
         }
 
         pictureUrl = url;
-        StartTask(DownloadProfileImage(url, linker.PlatformClient), nameof(DownloadProfileImage));
+        StartTask(DownloadProfileImage(url, link.PlatformClient), nameof(DownloadProfileImage));
     }
 
     // A download that did not finish is given up, its exchange with it; a picture already shown stays.

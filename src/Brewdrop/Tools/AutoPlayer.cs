@@ -22,7 +22,8 @@ namespace Brewdrop.Tools;
 /// A score the platform did not take it closes; a score kept without network it retries a few times, a few
 /// seconds apart, then gives up; a session the platform no longer honours, or whose lives the game no longer
 /// knows, it leaves for the Zuvo app, which starts the game again. It acts only after a short, random pause, as
-/// a person would.
+/// a person would, and only on what a person could press: nothing while the introduction covers the screen, and no
+/// drop while the pointer is held on something else (a scripted tap).
 /// </summary>
 public sealed class AutoPlayer : Component
 {
@@ -47,7 +48,29 @@ public sealed class AutoPlayer : Component
     /// <summary>Retries of one kept score before the bot gives it up.</summary>
     public int maxSendRetries = 3;
 
+    /// <summary>The game it plays.</summary>
+    public ZuvoMergeGameManager? game;
+
+    /// <summary>The dropper it drops with.</summary>
+    public ElementHolder? holder;
+
+    /// <summary>The screens whose buttons it presses.</summary>
+    public UIManager? ui;
+
+    /// <summary>The platform side's panels it answers.</summary>
+    public ZuvoGameManager? platform;
+
+    /// <summary>The platform link whose panels and session it answers.</summary>
+    public GameLinker? linker;
+
+    /// <summary>The challenges, whose panel it closes.</summary>
+    public ChallengeManager? challenges;
+
+    /// <summary>The advertising, for the replay video.</summary>
+    public MonetizationManager? monetization;
+
     private RandomSource? random;
+    private IntroductionController? introduction;
     private TestVideoScreen? videoScreen;
     private LocalTestAdNetwork? adNetwork;
     private Move planned;
@@ -83,6 +106,7 @@ public sealed class AutoPlayer : Component
         random = new RandomSource(Scene.Random.Range(0, int.MaxValue));
         foreach (var component in Scene.Components)
         {
+            introduction ??= component as IntroductionController;
             videoScreen ??= component as TestVideoScreen;
             adNetwork ??= component as LocalTestAdNetwork;
         }
@@ -92,7 +116,7 @@ public sealed class AutoPlayer : Component
     protected override void Update()
     {
         // Each kept score gets its own retries.
-        if (GameLinker.Instance is { pendingEndScore: null })
+        if (linker is { pendingEndScore: null })
         {
             sendRetries = 0;
         }
@@ -125,14 +149,18 @@ public sealed class AutoPlayer : Component
 
     private Move NextMove()
     {
+        // The introduction catches every press until it has faded out and gone; the panels under it wait.
+        if (introduction is { GameObject.IsAlive: true })
+        {
+            return Move.None;
+        }
+
         // A video on screen is watched to its end, whoever started it, then closed.
         if (videoScreen is { IsOpen: true })
         {
             return videoScreen.rewardedPart is { ActiveSelf: true } ? Move.CloseVideo : Move.None;
         }
 
-        var linker = GameLinker.Instance;
-        var ui = UIManager.Instance;
         if (linker?.sessionExpiredPanel is { ActiveInHierarchy: true })
         {
             return Move.BackToZuvo;
@@ -153,7 +181,7 @@ public sealed class AutoPlayer : Component
             return Move.CloseTutorial;
         }
 
-        if (ZuvoMergeGameManager.isGameOver && ZuvoGameManager.Instance?.revivePart is { ActiveInHierarchy: true })
+        if (game is { GameOver: true } && platform?.revivePart is { ActiveInHierarchy: true })
         {
             return Move.LeaveRevive;
         }
@@ -169,13 +197,12 @@ public sealed class AutoPlayer : Component
         }
 
         // The end panel covers the screen while the score is on its way (or kept for a retry): nothing to press.
-        var platform = ZuvoGameManager.Instance;
         if (platform?.resultPart is { ActiveInHierarchy: true })
         {
             return Move.None;
         }
 
-        if (ChallengeManager.Instance?.challengeAccomplishedPanel is { ActiveInHierarchy: true })
+        if (challenges?.challengeAccomplishedPanel is { ActiveInHierarchy: true })
         {
             return Move.CloseChallenges;
         }
@@ -195,18 +222,18 @@ public sealed class AutoPlayer : Component
             }
 
             // Online, the next game goes through the menu's play button, which counts the lives.
-            return ZuvoMergeGameManager.Instance is { playerOffline: false } ? Move.BackToMenu : Move.Retry;
+            return game is { playerOffline: false } ? Move.BackToMenu : Move.Retry;
         }
 
         // The last game's over flag stays up on the menu until the next game is set up.
-        if (ui?.menuScreen is { ActiveInHierarchy: true } && !ZuvoMergeGameManager.isInGame)
+        if (ui?.menuScreen is { ActiveInHierarchy: true } && game is not { InGame: true })
         {
             return Move.Play;
         }
 
-        var holder = ElementHolder.Instance;
-        var ready = ZuvoMergeGameManager.isInGame && holder is { Enabled: true, heldElement: not null }
-            && Scene.Clock.Time > holder.lastDropTime + holder.dropCooldown;
+        // A press of its own would end a held one without its click.
+        var ready = game is { InGame: true } && holder is { Enabled: true, heldElement: not null }
+            && Scene.Clock.Time > holder.lastDropTime + holder.dropCooldown && !Scene.Ui.IsPointerDown;
         return ready ? Move.Drop : Move.None;
     }
 
@@ -220,7 +247,7 @@ public sealed class AutoPlayer : Component
         // A button unlocked by the end of a countdown has no token behind it: the bot asks again from the menu.
         if (platform.replayButton is { Interactable: true } replay && replay.GameObject.ActiveSelf)
         {
-            return GameLinker.Instance is { pendingReplayToken: not null } ? Move.WatchReplay : Move.CloseNoLife;
+            return linker is { pendingReplayToken: not null } ? Move.WatchReplay : Move.CloseNoLife;
         }
 
         var counting = platform.replayCountdown is { ActiveSelf: true };
@@ -246,56 +273,56 @@ public sealed class AutoPlayer : Component
                 adNetwork?.CloseVideo();
                 break;
             case Move.BackToZuvo:
-                GameLinker.Instance?.LaunchKAVELAppFromPopUp();
+                linker?.LaunchKAVELAppFromPopUp();
                 break;
             case Move.LeaveForZuvo:
-                GameLinker.Instance?.LaunchRedirectKAVEL();
+                linker?.LaunchRedirectKAVEL();
                 break;
             case Move.PlayOffline:
-                GameLinker.Instance?.ForcePlayingOffline();
+                linker?.ForcePlayingOffline();
                 break;
             case Move.AcceptConsent:
-                GameLinker.Instance?.GetComponent<PrivacyConsentFlow>()?.Accept();
+                linker?.GetComponent<PrivacyConsentFlow>()?.Accept();
                 break;
             case Move.CloseTutorial:
-                UIManager.Instance?.tutorialCanvas?.CloseTutorial();
+                ui?.tutorialCanvas?.CloseTutorial();
                 break;
             case Move.LeaveRevive:
-                ZuvoGameManager.Instance?.SendRequestGameEndScore();
+                platform?.SendRequestGameEndScore();
                 break;
             case Move.RetrySend:
                 sendRetries++;
-                GameLinker.Instance?.noInternetPanel?.GameObject.SetActive(false);
-                GameLinker.Instance?.ReSendRequestGameEndScore();
+                linker?.noInternetPanel?.GameObject.SetActive(false);
+                linker?.ReSendRequestGameEndScore();
                 break;
             case Move.GiveUpSend:
-                GameLinker.Instance?.noInternetPanel?.GameObject.SetActive(false);
-                GameLinker.Instance?.GiveUpRequestGameEndScore();
+                linker?.noInternetPanel?.GameObject.SetActive(false);
+                linker?.GiveUpRequestGameEndScore();
                 break;
             case Move.CloseSendError:
-                GameLinker.Instance?.sendErrorPanel?.GameObject.SetActive(false);
+                linker?.sendErrorPanel?.GameObject.SetActive(false);
                 break;
             case Move.CloseChallenges:
-                ChallengeManager.Instance?.challengeAccomplishedPanel?.SetActive(false);
+                challenges?.challengeAccomplishedPanel?.SetActive(false);
                 break;
             case Move.WatchReplay:
-                MonetizationManager.Instance?.AskToPlayWithoutEnergy();
+                monetization?.AskToPlayWithoutEnergy();
                 break;
             case Move.CloseNoLife:
-                ZuvoGameManager.Instance?.noLifePanel?.SetActive(false);
+                platform?.noLifePanel?.SetActive(false);
                 break;
             case Move.LeaveNoLife:
-                ZuvoGameManager.Instance?.noLifePanel?.SetActive(false);
-                GameLinker.Instance?.ForcePlayingOffline();
+                platform?.noLifePanel?.SetActive(false);
+                linker?.ForcePlayingOffline();
                 break;
             case Move.Retry:
-                UIManager.Instance?.Retry();
+                ui?.Retry();
                 break;
             case Move.BackToMenu:
-                UIManager.Instance?.ReturnToMenu();
+                ui?.ReturnToMenu();
                 break;
             case Move.Play:
-                UIManager.Instance?.Play();
+                ui?.Play();
                 break;
             case Move.Drop:
                 Drop();

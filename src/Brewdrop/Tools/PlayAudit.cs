@@ -19,6 +19,12 @@ public sealed class PlayAudit : Component
 
     private readonly HashSet<Element> seenOutside = [];
     private readonly HashSet<Element> board = [];
+    /// <summary>The game it audits.</summary>
+    public ZuvoMergeGameManager? game;
+
+    /// <summary>The dropper whose board list it checks.</summary>
+    public ElementHolder? holder;
+
     private bool wasGameOver;
 
     /// <summary>Potions seen outside the field at least once.</summary>
@@ -44,8 +50,7 @@ public sealed class PlayAudit : Component
     /// <inheritdoc/>
     protected override void LateUpdate()
     {
-        var manager = ZuvoMergeGameManager.Instance;
-        var holder = ElementHolder.Instance;
+        var manager = game;
         var container = manager?.elementsContainer;
         if (manager == null || holder == null || container == null)
         {
@@ -53,7 +58,7 @@ public sealed class PlayAudit : Component
         }
 
         FramesChecked++;
-        var isGameOver = ZuvoMergeGameManager.isGameOver;
+        var isGameOver = manager.GameOver;
         if (isGameOver && !wasGameOver && manager.timePlayerSurvive < EarliestGameOverSeconds)
         {
             EarlyGameOvers++;

@@ -3,13 +3,21 @@ using Brewdrop.Board;
 using Brewdrop.Effects;
 using Brewdrop.Engine.Core;
 using Brewdrop.Game;
-using Brewdrop.Platform;
 
 namespace Brewdrop.Tools;
 
 /// <summary>Counts what happens in play, for the one-line summary of a run.</summary>
 public sealed class PlayRecorder : Component
 {
+    /// <summary>The game it counts.</summary>
+    public ZuvoMergeGameManager? game;
+
+    /// <summary>The dropper whose kinds it counts.</summary>
+    public ElementHolder? holder;
+
+    /// <summary>Where the end of each answered game is told.</summary>
+    public IPlatformSignals? platformSignals;
+
     private bool wasGameOver;
 
     /// <summary>Elements dropped.</summary>
@@ -35,19 +43,25 @@ public sealed class PlayRecorder : Component
     {
         Scene.Events.Listen(this, (in PotionsMerged merge) => CountMerge(merge.Effect, merge.Produced));
         Scene.Events.Listen(this, (in ElementDropped _) => Drops++);
-        ZuvoGameManager.OnShowEndGamePanel += CountGame;
+        if (platformSignals != null)
+        {
+            platformSignals.EndGamePanelShown += CountGame;
+        }
     }
 
     /// <inheritdoc/>
     protected override void OnDestroy()
     {
-        ZuvoGameManager.OnShowEndGamePanel -= CountGame;
+        if (platformSignals != null)
+        {
+            platformSignals.EndGamePanelShown -= CountGame;
+        }
     }
 
     /// <inheritdoc/>
     protected override void Update()
     {
-        var isGameOver = ZuvoMergeGameManager.isGameOver;
+        var isGameOver = game is { GameOver: true };
         if (isGameOver && !wasGameOver)
         {
             Overflows++;
@@ -64,14 +78,14 @@ public sealed class PlayRecorder : Component
     private void CountGame(int highScore)
     {
         Games++;
-        BestScore = Math.Max(BestScore, ZuvoMergeGameManager.Instance?.playerScore ?? 0);
+        BestScore = Math.Max(BestScore, game?.playerScore ?? 0);
     }
 
 
     private void CountMerge(EffectData effectData, ElementData? kind)
     {
         Merges++;
-        var index = ElementHolder.Instance?.IndexOfKind(kind) ?? -1;
+        var index = holder?.IndexOfKind(kind) ?? -1;
         HighestKind = Math.Max(HighestKind, index);
     }
 }

@@ -3,7 +3,7 @@ using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
 using Brewdrop.Engine.Tweening;
 using Brewdrop.Engine.Ui;
-using Brewdrop.Platform;
+using Brewdrop.Game;
 
 namespace Brewdrop.Ui;
 
@@ -20,6 +20,12 @@ public sealed class IntroductionController : Component
     public float overlayGreen;
     public float overlayBlue;
     public CanvasGroup? introGroup;
+
+    /// <summary>The platform side, told when the introduction hands over to the menu.</summary>
+    public IGamePlatform? platform;
+
+    /// <summary>The menu music that starts when the introduction ends.</summary>
+    public AudioController? audio;
 
     private const float OverlayFadeSeconds = 0.5f;
     private const float FadeOutDelay = 0.5f;
@@ -55,7 +61,6 @@ public sealed class IntroductionController : Component
     private void HandOverToMenu()
     {
         introVideo?.GameObject.SetActive(false);
-        var platform = ZuvoGameManager.Instance;
         platform?.PlayAnim("LoadingZuvo");
         platform?.EndIntroduction();
         Scene.Tweens.Value(1f, 0f, FadeOutSeconds, SetIntroAlpha).SetEase(Ease.Linear).SetDelay(FadeOutDelay).OnComplete(FinishIntro).SetLink(GameObject);
@@ -71,7 +76,7 @@ public sealed class IntroductionController : Component
 
     private void FinishIntro()
     {
-        AudioController.Instance?.PlayMenuMusic();
+        audio?.PlayMenuMusic();
         Scene.Destroy(GameObject);
     }
 }

@@ -5,7 +5,6 @@ using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Input;
 using Brewdrop.Game;
 using Brewdrop.Localisation;
-using Brewdrop.Platform;
 
 namespace Brewdrop.Ui;
 
@@ -14,7 +13,7 @@ namespace Brewdrop.Ui;
 /// them, the option toggles and the texts that show what a game costs. Buttons call its public operations;
 /// game actions go to the merge game manager, sounds to the audio controller, app actions to the platform link.
 /// </summary>
-public sealed class UIManager : Component
+public sealed class UIManager : Component, IGameScreens
 {
     public static UIManager? Instance;
 
@@ -35,13 +34,58 @@ public sealed class UIManager : Component
     public GameObject? reducedMotionOption;
     public GameEnergyCost[] allLifeCostText = [];
 
+    /// <summary>The platform side's panels, for the end view's reward card.</summary>
+    public IGamePlatform? platform;
+
+    /// <summary>How the platform side says the introduction handed over to the menu.</summary>
+    public IPlatformSignals? platformSignals;
+
+    /// <summary>The privacy page and the way back to the platform app.</summary>
+    public IGameLinks? links;
+
+    /// <summary>The game its buttons play, pause and end.</summary>
+    public ZuvoMergeGameManager? game;
+
+    /// <summary>The music, the sounds and their mutes.</summary>
+    public AudioController? audio;
+
+    /// <summary>The tier marks and reduced motion the settings switch.</summary>
+    public AccessibilityOptions? accessibility;
+
+    /// <inheritdoc/>
+    public bool IsPauseOpen => pauseScreen?.ActiveSelf == true;
+
+    /// <inheritdoc/>
+    public event Action? TutorialClosed
+    {
+        add
+        {
+            if (tutorialCanvas != null)
+            {
+                tutorialCanvas.Closed += value;
+            }
+        }
+
+        remove
+        {
+            if (tutorialCanvas != null)
+            {
+                tutorialCanvas.Closed -= value;
+            }
+        }
+    }
+
     /// <inheritdoc/>
     protected override void Awake() => Instance = this;
 
     /// <inheritdoc/>
     protected override void Start()
     {
-        ZuvoGameManager.OnIntroHandover += PlayAnimMenuCanvas;
+        if (platformSignals != null)
+        {
+            platformSignals.IntroHandedOver += PlayAnimMenuCanvas;
+        }
+
         SetupLanguageButtons(CurrentLanguageCode());
     }
 
@@ -57,7 +101,11 @@ public sealed class UIManager : Component
     /// <inheritdoc/>
     protected override void OnDestroy()
     {
-        ZuvoGameManager.OnIntroHandover -= PlayAnimMenuCanvas;
+        if (platformSignals != null)
+        {
+            platformSignals.IntroHandedOver -= PlayAnimMenuCanvas;
+        }
+
         if (Instance == this)
         {
             Instance = null;
@@ -65,12 +113,12 @@ public sealed class UIManager : Component
     }
 
     /// <summary>Plays a game when the player has the lives for it; otherwise the no-more-lives panel shows.</summary>
-    public void Play() => ZuvoMergeGameManager.Instance?.CheckIfEnoughLife();
+    public void Play() => game?.CheckIfEnoughLife();
 
     /// <summary>A new game straight from the end screen.</summary>
     public void Retry()
     {
-        ZuvoMergeGameManager.Instance?.Restart();
+        game?.Restart();
         Show(gameScreen, true);
         Show(menuScreen, false);
         Show(endScreen, false);
@@ -80,18 +128,18 @@ public sealed class UIManager : Component
     public void ReturnToMenu()
     {
         // The menu ends what the last game left running (the game-over zoom would open the end view) and takes its reward card away.
-        ZuvoMergeGameManager.Instance?.StopGameSteps();
-        ZuvoGameManager.Instance?.ShowRewardPanel(false);
+        game?.StopGameSteps();
+        platform?.ShowRewardPanel(false);
         Show(gameScreen, false);
         Show(endScreen, false);
         Show(menuScreen, true);
-        AudioController.Instance?.PlayMenuMusic();
+        audio?.PlayMenuMusic();
     }
 
     /// <summary>Pauses the game and opens the pause screen.</summary>
     public void OpenPauseView()
     {
-        ZuvoMergeGameManager.Instance?.PauseGame();
+        game?.PauseGame();
         Show(pauseScreen, true);
         PlayAnimCanvas("OpenPause");
     }
@@ -99,7 +147,7 @@ public sealed class UIManager : Component
     /// <summary>Closes the pause screen and lets the game run again.</summary>
     public void ClosePauseView()
     {
-        ZuvoMergeGameManager.Instance?.ResumeGame();
+        game?.ResumeGame();
         PlayAnimCanvas("ClosePause");
         Show(pauseScreen, false);
     }
@@ -107,10 +155,10 @@ public sealed class UIManager : Component
     /// <summary>Ends the game from the pause screen, without a revive; time runs again for the game-over sequence.</summary>
     public void GiveUpGame()
     {
-        ZuvoMergeGameManager.Instance?.ResumeGame();
+        game?.ResumeGame();
         PlayAnimCanvas("ClosePause");
         Show(pauseScreen, false);
-        ZuvoMergeGameManager.Instance?.ForceGameOver();
+        game?.ForceGameOver();
     }
 
     /// <summary>Opens or closes the settings overlay.</summary>
@@ -155,7 +203,7 @@ public sealed class UIManager : Component
         {
             ClosePauseView();
         }
-        else if (ZuvoMergeGameManager.isInGame && IsShown(gameScreen))
+        else if (game is { InGame: true } && IsShown(gameScreen))
         {
             OpenPauseView();
         }
@@ -164,40 +212,38 @@ public sealed class UIManager : Component
     /// <summary>The sound of a confirming button.</summary>
     public void Confirm()
     {
-        var audio = AudioController.Instance;
         audio?.PlayUiSound(audio.confirmClip);
     }
 
     /// <summary>The sound of a closing or cancelling button.</summary>
     public void Cancel()
     {
-        var audio = AudioController.Instance;
         audio?.PlayUiSound(audio.cancelClip);
     }
 
     /// <summary>Mutes or unmutes the music.</summary>
-    public void MuteMusic(bool mute) => AudioController.Instance?.SetMusicMuted(mute);
+    public void MuteMusic(bool mute) => audio?.SetMusicMuted(mute);
 
     /// <summary>Mutes or unmutes the sound effects.</summary>
-    public void MuteSFX(bool mute) => AudioController.Instance?.SetSfxMuted(mute);
+    public void MuteSFX(bool mute) => audio?.SetSfxMuted(mute);
 
     /// <summary>Switches the language of the game.</summary>
-    public void UpdateLanguage(string langCode) => ZuvoMergeGameManager.Instance?.UpdateLanguage(langCode);
+    public void UpdateLanguage(string langCode) => game?.UpdateLanguage(langCode);
 
     /// <summary>Gives or withdraws the consent to personalised ads.</summary>
-    public void UpdatepCustomAds(bool consent) => ZuvoMergeGameManager.Instance?.UpdatePlayerConsent(consent);
+    public void UpdatepCustomAds(bool consent) => game?.UpdatePlayerConsent(consent);
 
     /// <summary>Shows or hides every potion's tier marks.</summary>
-    public void ShowTierMarks(bool shown) => AccessibilityOptions.Instance?.SetTierMarks(shown);
+    public void ShowTierMarks(bool shown) => accessibility?.SetTierMarks(shown);
 
     /// <summary>Reduces motion, or plays it in full.</summary>
-    public void ReduceMotion(bool reduced) => AccessibilityOptions.Instance?.SetReducedMotion(reduced);
+    public void ReduceMotion(bool reduced) => accessibility?.SetReducedMotion(reduced);
 
     /// <summary>Opens the privacy page.</summary>
-    public void RedirectPrivacyPolicy() => GameLinker.Instance?.RedirectPrivacy();
+    public void RedirectPrivacyPolicy() => links?.RedirectPrivacy();
 
     /// <summary>Leaves the game.</summary>
-    public void QuitApp() => GameLinker.Instance?.QuitApp();
+    public void QuitApp() => links?.QuitApp();
 
     /// <summary>Plays a state of the canvas animator.</summary>
     public void PlayAnimCanvas(string animName) => animControl?.Play(animName);

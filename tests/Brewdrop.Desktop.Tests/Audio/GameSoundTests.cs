@@ -112,6 +112,12 @@ public sealed class GameSoundTests(GameSoundTests.PausedGame played) : IClassFix
         PlaybackChecks.NoClick(game, resume, piece, (at, place), stops: false);
     }
 
-    /// <summary>A bot game of 24 s, paused at 14 s and resumed at 17 s with taps on the pause and resume buttons (at 540×960).</summary>
-    public sealed class PausedGame() : RecordedGameFixture(new GameSetup { Clicks = ["48,110@14", "270,429@17"] });
+    /// <summary>
+    /// A bot game of 30 s, paused for 3 s with taps on the middles of the pause and resume buttons (at 540×960). The bot
+    /// starts its game from the menu at about 9.7 s and drops its first potion about 2 s later; the pause comes while that
+    /// potion falls, after the drop's sound, and ends over a second before the dropper's cooldown lets the bot drop again,
+    /// so the music is alone around both taps. It holds the game's piece some 3.1 s in, just past a beat, where the piece
+    /// is loud enough for its gain to be read every 2 ms over the button's sound.
+    /// </summary>
+    public sealed class PausedGame() : RecordedGameFixture(new GameSetup { Clicks = ["48,110@12.75", "270,429@15.75"] });
 }

@@ -4,8 +4,9 @@ namespace Brewdrop.Desktop.Tests.Audio;
 /// Effects started together or within a few frames of each other (a merge starts its knock, its bloop and its
 /// effect's sound at once, a second knock often follows), and where the recording holds them: the sum of their
 /// clips' beginnings, each at its logged time, searched for near the logged time once the log's clock is lined
-/// up on the recording by the median lag of all such groups (what is left is how far each one strays). Groups
-/// with a clip that plays again within the search window are left out, as a search cannot tell the two apart.
+/// up on the recording by the median lag of all such groups (what is left is how far each one strays); then each
+/// frame of it placed, and every gain fitted together with the effects that sound over it. Groups with a clip that
+/// plays again within the search window are left out, as a search cannot tell the two apart.
 /// </summary>
 internal sealed class HeardSounds
 {
@@ -23,16 +24,15 @@ internal sealed class HeardSounds
     // sound in blocks, so frames a block apart may sound together.
     private static readonly int FrameSearch = Recording.At(0.03);
 
-    private readonly Recording recording;
-    private readonly Lazy<(int Start, double Gain)[]> placed;
+    private readonly (int Start, double Gain)[] places;
 
-    private HeardSounds(Recording recording, IReadOnlyList<SoundEvent> sounds, int expected)
+    private HeardSounds(Recording recording, IReadOnlyList<SoundEvent> sounds, int expected, IReadOnlyList<(SoundEvent Sound, int Offset)> neighbours)
     {
-        this.recording = recording;
         Sounds = sounds;
         Expected = expected;
-        (Found, Likeness) = recording.Find(Onset(sounds), expected, Search / 2);
-        placed = new(Place);
+        places = Place(recording, recording.Find(Onset(sounds), expected, Search / 2).At, neighbours);
+        Found = places[0].Start;
+        Likeness = recording.LikenessAt(Onset(sounds, [.. places.Select(place => place.Start - Found)]), Found);
     }
 
     /// <summary>The effects of the group, in the order they were played.</summary>
@@ -41,10 +41,10 @@ internal sealed class HeardSounds
     /// <summary>Where the group should start in the recording, by the lined-up log.</summary>
     public int Expected { get; }
 
-    /// <summary>Where it was found.</summary>
+    /// <summary>Where it was found: where its first frame's effects start.</summary>
     public int Found { get; }
 
-    /// <summary>How alike the recording is to the group's sound there (normalised correlation).</summary>
+    /// <summary>How alike the recording is there to the group's beginnings, each frame's where it was found (normalised correlation).</summary>
     public double Likeness { get; }
 
     /// <summary>How far from the lined-up logged times they were heard, in frames of the game.</summary>
@@ -77,14 +77,14 @@ internal sealed class HeardSounds
 
         var lags = distinct.Select(group => game.Recording.Find(Onset(group), game.ExpectedAt(group[0]), Search).At - game.ExpectedAt(group[0])).Order().ToList();
         var lag = lags[lags.Count / 2];
-        return [.. distinct.Select(group => new HeardSounds(game.Recording, group, game.ExpectedAt(group[0]) + lag))];
+        return [.. distinct.Select(group => new HeardSounds(game.Recording, group, game.ExpectedAt(group[0]) + lag, Neighbours(game, plays, group)))];
     }
 
     /// <summary>Where in the recording a sound of the group starts.</summary>
-    public int StartOf(SoundEvent sound) => placed.Value[Index(sound)].Start;
+    public int StartOf(SoundEvent sound) => places[Index(sound)].Start;
 
     /// <summary>The gain each of the group's clips is heard at (1 as each clip was made).</summary>
-    public IReadOnlyList<double> Gains() => [.. placed.Value.Select(place => place.Gain)];
+    public IReadOnlyList<double> Gains() => [.. places.Select(place => place.Gain)];
 
     private int Index(SoundEvent sound)
     {
@@ -99,47 +99,74 @@ internal sealed class HeardSounds
         throw new ArgumentException($"{sound.Clip} is not of this group.", nameof(sound));
     }
 
-    // Frame by frame: its effects found near their logged place and fitted together, then taken out of the
-    // recording, so the next frame's are found and fitted on what is left.
-    private (int Start, double Gain)[] Place()
+    // The effects of other groups that sound within the span the group is fitted over, with where each should start
+    // from the group's first.
+    private static List<(SoundEvent Sound, int Offset)> Neighbours(RecordedGame game, List<SoundEvent> plays, List<SoundEvent> group)
+    {
+        var end = Offset(group, group[^1]) + Recording.At(FitSeconds) + FrameSearch;
+        return [.. plays
+            .Where(other => !group.Contains(other))
+            .Select(other => (Sound: other, Offset: game.ExpectedAt(other) - game.ExpectedAt(group[0])))
+            .Where(other => other.Offset < end && other.Offset + SoundTemplates.Of(other.Sound.Clip).Length > -FrameSearch)];
+    }
+
+    // Frame by frame, its effects found near where the group puts them on what the frames before leave once taken
+    // out; then all the group's gains fitted together at those places, with the effects of other groups that sound
+    // over the same span placed the same way. Read frame by frame, a sound would take the level of a later one it
+    // overlaps as its own (a knock, and the same knock a frame later, are much alike) and hand that one too little;
+    // read without its neighbours, it would take theirs.
+    private (int Start, double Gain)[] Place(Recording recording, int roughly, IReadOnlyList<(SoundEvent Sound, int Offset)> neighbours)
     {
         var rest = new Recording((float[])recording.Samples.Clone());
-        var places = new (int Start, double Gain)[Sounds.Count];
+        var starts = new int[Sounds.Count];
         foreach (var frame in Sounds.GroupBy(sound => sound.Frame))
         {
             var effects = frame.ToList();
-            var at = rest.Find(Onset(effects), Found + Offset(Sounds, effects[0]), FrameSearch).At;
-            var clips = effects.Select(sound => SoundTemplates.Start(sound.Clip, FitSeconds)).ToList();
-            var gains = rest.GainsOf(clips, at);
+            var at = rest.Find(Onset(effects), roughly + Offset(Sounds, effects[0]), FrameSearch).At;
+            var gains = rest.GainsOf(Fitted(effects), at);
             for (var i = 0; i < effects.Count; i++)
             {
-                places[Index(effects[i])] = (at, gains[i]);
+                starts[Index(effects[i])] = at;
                 rest.Subtract(SoundTemplates.Of(effects[i].Clip), at, gains[i]);
             }
         }
 
-        return places;
+        var sounds = Fitted(Sounds);
+        var placed = starts.ToList();
+        var (from, to) = (starts.Min(), starts.Max() + Recording.At(FitSeconds));
+        foreach (var (neighbour, offset) in neighbours)
+        {
+            var start = rest.Find(Onset([neighbour]), roughly + offset, FrameSearch).At;
+            var clip = SoundTemplates.Of(neighbour.Clip);
+            var (first, last) = (Math.Max(from, start), Math.Min(to, start + clip.Length));
+            if (start >= 0 && first < last)
+            {
+                sounds.Add(clip[(first - start)..(last - start)]);
+                placed.Add(first);
+            }
+        }
+
+        var together = recording.GainsOf(sounds, placed);
+        return [.. starts.Zip(together.Take(Sounds.Count))];
     }
+
+    private static List<float[]> Fitted(IEnumerable<SoundEvent> sounds) => [.. sounds.Select(sound => SoundTemplates.Start(sound.Clip, FitSeconds))];
 
     private static int Offset(IReadOnlyList<SoundEvent> group, SoundEvent sound) => Recording.At((sound.Milliseconds - group[0].Milliseconds) / 1000d);
 
-    private static float[] Delayed(float[] clip, int delay)
-    {
-        var delayed = new float[delay + clip.Length];
-        clip.CopyTo(delayed, delay);
-        return delayed;
-    }
-
     // The group's clips' beginnings, each at its logged place.
-    private static float[] Onset(IReadOnlyList<SoundEvent> group)
+    private static float[] Onset(IReadOnlyList<SoundEvent> group) => Onset(group, [.. group.Select(sound => Offset(group, sound))]);
+
+    // Clips' beginnings summed, each at its offset in samples.
+    private static float[] Onset(IReadOnlyList<SoundEvent> sounds, IReadOnlyList<int> offsets)
     {
-        var sum = new float[Offset(group, group[^1]) + Recording.At(OnsetSeconds)];
-        foreach (var sound in group)
+        var sum = new float[offsets.Max() + Recording.At(OnsetSeconds)];
+        for (var k = 0; k < sounds.Count; k++)
         {
-            var clip = Delayed(SoundTemplates.Start(sound.Clip, OnsetSeconds), Offset(group, sound));
+            var clip = SoundTemplates.Start(sounds[k].Clip, OnsetSeconds);
             for (var i = 0; i < clip.Length; i++)
             {
-                sum[i] += clip[i];
+                sum[offsets[k] + i] += clip[i];
             }
         }
 

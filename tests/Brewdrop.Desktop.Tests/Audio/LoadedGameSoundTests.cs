@@ -33,6 +33,6 @@ public sealed class LoadedGameSoundTests(LoadedGameSoundTests.LoadedGame played)
         PlaybackChecks.OnTime(heard);
     }
 
-    /// <summary>A bot game of 18 s on a machine whose every core is kept busy.</summary>
-    public sealed class LoadedGame() : RecordedGameFixture(new GameSetup { Seconds = 18f, Loaded = true });
+    /// <summary>A bot game of 24 s (its first game starts at about 9.9 s) on a machine whose every core is kept busy.</summary>
+    public sealed class LoadedGame() : RecordedGameFixture(new GameSetup { Seconds = 24f, Loaded = true });
 }

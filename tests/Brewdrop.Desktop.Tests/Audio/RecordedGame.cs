@@ -76,6 +76,9 @@ internal sealed class RecordedGame
         return new RecordedGame(new Recording(recording.Stop()), SoundEvent.ReadLog(log), game.Error);
     }
 
+    /// <summary>A game as its recording and its sound log, however the two were made.</summary>
+    public static RecordedGame Of(Recording recording, IReadOnlyList<SoundEvent> events) => new(recording, events, "");
+
     /// <summary>The recording's sample where a logged sound should start.</summary>
     public int ExpectedAt(SoundEvent sound) => Origin + Recording.At(sound.Milliseconds / 1000d);
 

@@ -59,20 +59,10 @@ internal sealed class Recording(float[] samples)
     /// <summary>Where a sound's beginning sits best within a window around an expected sample, and how alike it is there (normalised correlation, 1 for the same shape).</summary>
     public (int At, double Likeness) Find(float[] template, int expected, int window)
     {
-        var templateEnergy = template.Sum(x => x * (double)x);
         var best = (At: -1, Likeness: double.NegativeInfinity);
         for (var at = Math.Max(0, expected - window); at <= expected + window && at + template.Length <= samples.Length; at++)
         {
-            var dot = 0d;
-            var energy = 0d;
-            for (var i = 0; i < template.Length; i++)
-            {
-                var sample = samples[at + i];
-                dot += sample * template[i];
-                energy += sample * (double)sample;
-            }
-
-            var likeness = energy == 0d ? 0d : dot / Math.Sqrt(energy * templateEnergy);
+            var likeness = LikenessAt(template, at);
             if (likeness > best.Likeness)
             {
                 best = (at, likeness);
@@ -80,6 +70,23 @@ internal sealed class Recording(float[] samples)
         }
 
         return best;
+    }
+
+    /// <summary>How alike the recording from a sample on is to a sound (normalised correlation, 1 for the same shape).</summary>
+    public double LikenessAt(float[] template, int at)
+    {
+        var dot = 0d;
+        var energy = 0d;
+        var templateEnergy = 0d;
+        for (var i = 0; i < template.Length && at + i < samples.Length; i++)
+        {
+            var sample = samples[at + i];
+            dot += sample * template[i];
+            energy += sample * (double)sample;
+            templateEnergy += template[i] * (double)template[i];
+        }
+
+        return energy == 0d ? 0d : dot / Math.Sqrt(energy * templateEnergy);
     }
 
     /// <summary>The gain a sound is heard at from a sample on: the recording projected on the sound (other sounds average out).</summary>
@@ -97,21 +104,25 @@ internal sealed class Recording(float[] samples)
     }
 
     /// <summary>The gains several sounds starting together at a sample are heard at, fitted together by least squares.</summary>
-    public IReadOnlyList<double> GainsOf(IReadOnlyList<float[]> sounds, int at)
+    public IReadOnlyList<double> GainsOf(IReadOnlyList<float[]> sounds, int at) => GainsOf(sounds, [.. sounds.Select(_ => at)]);
+
+    /// <summary>The gains several sounds, each starting at its own sample, are heard at, fitted together by least squares.</summary>
+    public IReadOnlyList<double> GainsOf(IReadOnlyList<float[]> sounds, IReadOnlyList<int> starts)
     {
         var n = sounds.Count;
-        var length = Math.Min(sounds.Max(sound => sound.Length), samples.Length - at);
-        double Part(float[] sound, int i) => i < sound.Length ? sound[i] : 0d;
+        var from = starts.Min();
+        var to = Math.Min(samples.Length, Enumerable.Range(0, n).Max(k => starts[k] + sounds[k].Length));
+        double Part(int k, int i) => i >= starts[k] && i - starts[k] < sounds[k].Length ? sounds[k][i - starts[k]] : 0d;
         var system = new double[n, n + 1];
-        for (var i = 0; i < length; i++)
+        for (var i = from; i < to; i++)
         {
             for (var a = 0; a < n; a++)
             {
-                var x = Part(sounds[a], i);
-                system[a, n] += x * samples[at + i];
+                var x = Part(a, i);
+                system[a, n] += x * samples[i];
                 for (var b = 0; b < n; b++)
                 {
-                    system[a, b] += x * Part(sounds[b], i);
+                    system[a, b] += x * Part(b, i);
                 }
             }
         }

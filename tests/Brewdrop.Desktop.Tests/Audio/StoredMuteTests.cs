@@ -16,7 +16,7 @@ public sealed class StoredMuteTests
         RecordedGame game;
         using (var server = SoundServer.Start())
         {
-            game = RecordedGame.Play(server, new GameSetup { Seconds = 16f, MusicMuted = musicMuted, SfxMuted = sfxMuted });
+            game = RecordedGame.Play(server, new GameSetup { Seconds = 22f, MusicMuted = musicMuted, SfxMuted = sfxMuted });
         }
 
         var effects = game.Events.Where(sound => !sound.IsMusic && sound.What == "play").ToList();

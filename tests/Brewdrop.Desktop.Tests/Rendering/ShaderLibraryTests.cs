@@ -13,7 +13,6 @@ public sealed class ShaderLibraryTests
     {
         TestDisplay.Require();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(64, 64, "shader library");
         try
         {

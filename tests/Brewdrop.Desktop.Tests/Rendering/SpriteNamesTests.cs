@@ -6,6 +6,7 @@ using Brewdrop.Engine.Ui;
 
 namespace Brewdrop.Desktop.Tests.Rendering;
 
+[Collection(GameSceneCollection.Name)]
 public class SpriteNamesTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using StbImageSharp;
 
 namespace Brewdrop.Desktop.Tests.Windowing;
 
-[Collection(WindowCollection.Name)]
 public sealed class AppIconWriterTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("brewdrop-icons-").FullName;
@@ -16,13 +15,14 @@ public sealed class AppIconWriterTests : IDisposable
     public void The_icon_is_written_at_every_theme_size_as_a_potion_of_its_tier_over_nothing()
     {
         TestDisplay.Require();
-        using var output = new StringWriter();
-        using var error = new StringWriter();
 
-        Assert.Equal(0, Program.Run(["--write-icons", folder], output, error));
+        // A process of its own, as the packaging runs it: its window is hidden, and raylib would open every later window
+        // of this process hidden too.
+        using var game = new GameProcess(new Dictionary<string, string?>(), "--write-icons", folder);
 
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
         var kinds = PotionKinds.Create();
-        Assert.Equal(AppIconWriter.Sizes.Select(side => AppIconWriter.PathIn(folder, side)), output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(AppIconWriter.Sizes.Select(side => AppIconWriter.PathIn(folder, side)), game.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         foreach (var side in AppIconWriter.Sizes)
         {
             var icon = ImageResult.FromMemory(File.ReadAllBytes(AppIconWriter.PathIn(folder, side)), ColorComponents.RedGreenBlueAlpha);

@@ -21,7 +21,8 @@ public sealed partial class FrameGateTests
 
         Assert.InRange(drawn, 1, 3);
         Assert.True(skipped >= 10, $"Only {skipped} frames were skipped.");
-        Assert.True(world.Steps >= drawn + skipped, $"{world.Steps} steps for {drawn + skipped} frames.");
+        // Undrawn, the game still steps through the whole second: the window steps it in whole frames of real time.
+        Assert.True(world.Steps >= FrameTiming.FramesFor(1f), $"{world.Steps} steps in a second.");
     }
 
     // Long enough for the pointer's arrival over the window, which counts as input, to be more than two seconds past.

@@ -55,7 +55,8 @@ public sealed class WindowHostFirstPlayTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    // Where the buttons stand on the window's game surface (its default 540 by 960), read off the game's own layout.
+    // Where the buttons stand on the window's game surface (its default 540 by 960), read off the game's own layout:
+    // the one scene built in the test process outside the game scene collection, as the others wait for the parallel tests.
     private static (Vector2 TopLeft, Vector2 Size)[] Rects(params string[] buttons)
     {
         var world = Content.GameWorld.Build(new SceneOptions { Seed = 1, Settings = SettingsStore.InMemory() }, autoplay: false);

@@ -42,6 +42,8 @@ public sealed class BlackHoleBehaviourTests : IDisposable
     public void A_second_black_hole_changes_the_view_smoothly_and_every_potion_stays_in_the_field(float secondAfter)
     {
         var audit = world.Scene.CreateObject("Audit").AddComponent<PlayAudit>();
+        audit.game = world.Manager;
+        audit.holder = world.Holder;
         for (var column = 0; column < 5; column++)
         {
             world.Place(column, new Vector2(-2.4f + (column * 1.2f), -4f + column));

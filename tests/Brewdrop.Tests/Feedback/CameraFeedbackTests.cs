@@ -105,7 +105,7 @@ public sealed class CameraFeedbackTests : IDisposable
     [Fact]
     public void Game_over_eases_into_the_zoomed_view_and_opens_the_end_view_when_it_arrives()
     {
-        var ui = EndViewProbe.Create(stage);
+        var ui = EndViewProbe.Create(stage, feedback);
         feedback.ZoomOnGameOver();
 
         stage.Run(0.9f);
@@ -120,7 +120,7 @@ public sealed class CameraFeedbackTests : IDisposable
     [Fact]
     public void A_game_over_zoom_cut_short_by_the_camera_going_away_opens_nothing()
     {
-        var ui = EndViewProbe.Create(stage);
+        var ui = EndViewProbe.Create(stage, feedback);
         feedback.ZoomOnGameOver();
         stage.Run(0.5f);
 
@@ -133,7 +133,7 @@ public sealed class CameraFeedbackTests : IDisposable
     [Fact]
     public void A_reset_during_the_game_over_zoom_replaces_it_so_the_view_ends_normal_and_no_end_view_opens()
     {
-        var ui = EndViewProbe.Create(stage);
+        var ui = EndViewProbe.Create(stage, feedback);
         var normal = camera.OrthographicSize;
         feedback.ZoomOnGameOver();
         stage.Run(0.5f);
@@ -148,7 +148,7 @@ public sealed class CameraFeedbackTests : IDisposable
     [Fact]
     public void With_reduced_motion_the_view_keeps_still_and_the_end_view_opens_after_the_same_time()
     {
-        var ui = EndViewProbe.Create(stage);
+        var ui = EndViewProbe.Create(stage, feedback);
         stage.Create("Options").AddComponent<AccessibilityOptions>().SetReducedMotion(true);
 
         feedback.ResetZoom();

@@ -1,4 +1,5 @@
 using Brewdrop.Engine.Core;
+using Brewdrop.Feedback;
 using Brewdrop.Ui;
 
 namespace Brewdrop.Tests.Feedback;
@@ -12,12 +13,12 @@ internal sealed class EndViewProbe
 
     public bool EndShown => endScreen.ActiveSelf;
 
-    public static EndViewProbe Create(FeedbackStage stage)
+    public static EndViewProbe Create(FeedbackStage stage, CameraFeedback camera)
     {
         var canvas = stage.Create("Canvas");
         var endScreen = stage.Create("End", canvas.Transform);
         endScreen.SetActive(false);
-        canvas.AddComponent(new UIManager { gameScreen = stage.Create("Game", canvas.Transform), endScreen = endScreen });
+        camera.screens = canvas.AddComponent(new UIManager { gameScreen = stage.Create("Game", canvas.Transform), endScreen = endScreen });
         return new EndViewProbe(endScreen);
     }
 }

@@ -5,6 +5,7 @@ using Brewdrop.Content.Texts;
 using Brewdrop.Engine.Core;
 using Brewdrop.Game;
 using Brewdrop.Localisation;
+using Brewdrop.Monetization;
 
 namespace Brewdrop.Tests.Localisation;
 
@@ -18,7 +19,7 @@ public sealed class GameTextsTests
         {
             var platform = PlatformCanvas.Build(scene);
             var challengePanel = ChallengePanelLayout.Build(scene, scene.CreateObject("Challenges").AddComponent<ChallengeManager>());
-            var onScreen = GameScreens.Build(scene).Texts.Concat(platform.Texts).Concat(MonetizationCanvases.Build(scene, platform).Texts).Concat(challengePanel)
+            var onScreen = GameScreens.Build(scene).Texts.Concat(platform.Texts).Concat(MonetizationCanvases.Build(scene, platform, scene.CreateObject("Game").AddComponent<MonetizationManager>()).Texts).Concat(challengePanel)
                 .Select(t => t.Text).ToHashSet();
             var listed = Wordings().Select(w => w.Fr).ToHashSet();
 

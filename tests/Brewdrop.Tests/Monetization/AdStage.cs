@@ -31,7 +31,7 @@ internal sealed class AdStage : IDisposable
 
         // The stage's network is there whatever the machine running the tests has.
         Reachability.DeviceReportsNetwork = static () => true;
-        Ads = MonetizationCanvases.Build(Scene, Platform);
+        Ads = MonetizationCanvases.Build(Scene, Platform, Manager);
         Adapter.sdk = Sdk;
         stored?.Invoke(Scene.Settings);
         Scene.Step(Frame);

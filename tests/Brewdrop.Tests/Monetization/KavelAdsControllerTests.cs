@@ -1,5 +1,5 @@
 using Brewdrop.Monetization;
-using Brewdrop.Monetization.HouseAds;
+using Brewdrop.Platform.Api;
 using Brewdrop.Tests.Monetization.HouseAds;
 
 namespace Brewdrop.Tests.Monetization;

@@ -1,6 +1,6 @@
+using Brewdrop.Common;
 using Brewdrop.Engine.Core;
 using Brewdrop.Monetization;
-using Brewdrop.Monetization.AdNetwork;
 
 namespace Brewdrop.Tests.Monetization;
 

@@ -1,5 +1,4 @@
 using Brewdrop.Engine.Ui;
-using Brewdrop.Monetization;
 using Brewdrop.Monetization.AdNetwork;
 using Brewdrop.Platform;
 

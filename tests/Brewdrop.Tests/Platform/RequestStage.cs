@@ -23,6 +23,7 @@ internal sealed class RequestStage : IDisposable
     {
         Stage = new PlatformStage(logText);
         Challenges = Stage.Scene.CreateObject("Challenges").AddComponent<ChallengeManager>();
+        Linker.challengeManager = Challenges;
         GameLinker.apiBaseUrl = Server.Address + "api/";
         Linker.gameRoute = "games/brewdrop/";
         Linker.playOffline = false;

@@ -1,11 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using System.Text;
+using Brewdrop.Engine.Ui;
 using Brewdrop.Game;
 using Brewdrop.Platform;
 using Brewdrop.Tests.Platform;
 using Brewdrop.Tests.Platform.Api;
 using Brewdrop.Tools;
+using Brewdrop.Ui;
 
 namespace Brewdrop.Tests.Tools;
 
@@ -161,6 +164,43 @@ public sealed class AutoPlayerTests
 
         Assert.True(online.Linker.sessionExpiredPanel!.ActiveSelf);
         Assert.False(online.Linker.playOffline);
+    }
+
+    [Fact]
+    public void The_bot_starts_its_first_game_once_the_introduction_has_gone_so_the_game_plays_its_own_music_under_a_settled_bar()
+    {
+        using var world = new BoardWorld(seed: 6, autoplay: true);
+        var introduction = world.Scene.Components.OfType<IntroductionController>().Single();
+
+        Assert.True(world.RunUntil(() => ZuvoMergeGameManager.isInGame, 30f), "The bot never started a game.");
+        Assert.False(introduction.GameObject.IsAlive, "The bot started a game under the introduction.");
+        world.Run(3f);
+
+        // Nothing of the menu's came in over the game: its piece plays, and the top bar rests where it is laid out.
+        Assert.Same(world.Audio.gameMusic, world.Audio.musicSource!.Clip);
+        var bar = UIManager.Instance!.gameScreen!.Transform.Find("Top bar")!.GameObject.GetComponent<UiRect>()!;
+        Assert.Equal(Vector2.Zero, bar.AnchoredPosition);
+        Assert.Equal(1f, UIManager.Instance.gameScreen.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    [Fact]
+    public void The_bot_drops_nothing_while_the_pointer_is_held_on_a_button_so_the_button_s_tap_lands()
+    {
+        using var world = new BoardWorld(seed: 6, autoplay: true);
+        Assert.True(world.RunUntil(() => ZuvoMergeGameManager.isInGame && world.Holder.heldElement != null, 30f), "The bot never started a game.");
+        var pause = UIManager.Instance!.gameScreen!.Transform.Find("Top bar")!.Find("Pause button")!.GameObject;
+        var (topLeft, size) = pause.GetComponent<UiRect>()!.ScreenRect;
+        var middle = topLeft + (size / 2f);
+        var drops = world.Sounds.Count(sound => sound == BoardWorld.DropSound);
+
+        // Held longer than the dropper's cooldown and the bot's longest pause before a drop.
+        world.Scene.Ui.PointerDown(middle);
+        world.Run(world.Holder.dropCooldown + world.Scene.Components.OfType<AutoPlayer>().Single().maxThinkSeconds + 1f);
+        Assert.Equal(drops, world.Sounds.Count(sound => sound == BoardWorld.DropSound));
+        world.Scene.Ui.PointerUp(middle);
+        world.StepFrame();
+
+        Assert.True(UIManager.Instance.pauseScreen!.ActiveSelf, "The held tap on the pause button did not pause.");
     }
 
     private static string Refused(int seconds) => $$"""{"status":"refused","seconds_remaining":{{seconds}}}""";

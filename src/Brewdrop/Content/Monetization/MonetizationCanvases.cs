@@ -2,6 +2,7 @@ using Brewdrop.Content.PlatformPanels;
 using Brewdrop.Content.Screens;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Ui;
+using Brewdrop.Monetization;
 using Brewdrop.Monetization.AdNetwork;
 using Brewdrop.Platform.Consent;
 
@@ -34,10 +35,11 @@ public sealed class MonetizationCanvases
     public IReadOnlyList<UiText> Texts { get; }
 
     /// <summary>Builds it all into the scene, next to the platform canvas; the fill of the test network comes from BREWDROP_AD_FILL.</summary>
-    public static MonetizationCanvases Build(Scene scene, PlatformCanvas platform)
+    public static MonetizationCanvases Build(Scene scene, PlatformCanvas platform, MonetizationManager monetization)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(platform);
+        ArgumentNullException.ThrowIfNull(monetization);
         var ads = scene.CreateObject("Ad Network");
         var network = ads.AddComponent<LocalTestAdNetwork>();
         network.fill = FillFromEnvironment(scene);
@@ -48,6 +50,13 @@ public sealed class MonetizationCanvases
         BannerStripLayout.Build(ui, scene, network);
         VideoOverlayLayout.Build(ui, scene, network);
         var consent = ConsentDialogLayout.Build(ui, scene, platform.Linker, platform.Manager.animator);
+        consent.ads = monetization;
+        consent.platform = platform.Manager;
+        monetization.adapter = adapter;
+        adapter.manager = monetization;
+        monetization.platform = platform.Manager;
+        monetization.linker = platform.Linker;
+        platform.Manager.ads = monetization;
         return new MonetizationCanvases(adapter, network, consent, ui.Texts);
     }
 

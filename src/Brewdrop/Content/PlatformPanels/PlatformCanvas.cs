@@ -60,7 +60,8 @@ public sealed class PlatformCanvas
         var platform = scene.CreateObject("Platform");
         var manager = platform.AddComponent<ZuvoGameManager>();
         var houseAds = platform.AddComponent<KavelAdsController>();
-        platform.AddComponent<FeedbackManager>().currencyIconTemplate = CurrencyIcon.Create();
+        var feedback = platform.AddComponent<FeedbackManager>();
+        feedback.currencyIconTemplate = CurrencyIcon.Create();
         var linker = scene.CreateObject("Game Linker").AddComponent<GameLinker>();
 
         var canvasObject = scene.CreateObject("Platform Canvas");
@@ -84,6 +85,12 @@ public sealed class PlatformCanvas
         manager.resetHiddenPanel = manager.rewardPanel;
         manager.animator = PlatformAnimations.Create(canvasObject, end.Look, noLife.Look, reward, waiting.Look);
         linker.waitingScreen = waiting.Screen;
+        linker.houseAds = houseAds;
+        houseAds.linker = linker;
+        manager.houseAds = houseAds;
+        manager.linker = linker;
+        manager.feedback = feedback;
+        linker.platform = manager;
         return new PlatformCanvas(manager, houseAds, linker, waiting, leave, ui.Texts);
     }
 }

@@ -36,17 +36,18 @@ public sealed partial class GameScreens
             var rise = Eased(Ease.OutBack, t, from: 0f, to: 1f);
             end.Pose(Eased(Ease.OutQuad, t, from: 0f, to: 0.6f), 180f * (1f - rise));
         });
+        // The pause takes over from the game screen's slide, wherever that was: the top bar goes to its place.
         AddState(animator, "OpenPause", 0.3f, t =>
         {
             var shown = Eased(Ease.OutCubic, t, from: 0f, to: 1f);
             pause.Pose(shown, 100f * (1f - shown));
-            hud.Group.Alpha = 1f - ((1f - PausedHudAlpha) * shown);
+            hud.Pose(1f - ((1f - PausedHudAlpha) * shown), 0f);
         });
         AddState(animator, "ClosePause", 0.3f, t =>
         {
             var gone = Eased(Ease.OutCubic, t, from: 0f, to: 1f);
             pause.Pose(1f - gone, 100f * gone);
-            hud.Group.Alpha = PausedHudAlpha + ((1f - PausedHudAlpha) * gone);
+            hud.Pose(PausedHudAlpha + ((1f - PausedHudAlpha) * gone), 0f);
         });
         AddState(animator, "ShowOptions", 0.3f, t =>
         {

@@ -1,6 +1,5 @@
 using Brewdrop.Board;
 using Brewdrop.Engine.Core;
-using Brewdrop.Ui;
 
 namespace Brewdrop.Game.Resume;
 
@@ -20,9 +19,14 @@ public sealed class RunKeeper : Component
     /// <summary>The field a stored potion must lie in.</summary>
     public FieldBounds? field;
 
+    /// <summary>The game a stored run is continued in.</summary>
+    public ZuvoMergeGameManager? manager;
+
+    /// <summary>The dropper and board a run is taken from and put back into.</summary>
+    public ElementHolder? holder;
+
     private RunFile? file;
     private StoredRun? offered;
-    private ZuvoMergeGameManager? manager;
 
     /// <summary>The run the menu offers to continue, if any.</summary>
     public StoredRun? OfferedRun => offered;
@@ -36,7 +40,6 @@ public sealed class RunKeeper : Component
     /// <inheritdoc/>
     protected override void Start()
     {
-        manager = ZuvoMergeGameManager.Instance;
         if (manager != null)
         {
             manager.onGameSetup += OnGameSetup;
@@ -45,7 +48,7 @@ public sealed class RunKeeper : Component
         if (Scene.Settings.FilePath is { } settingsPath)
         {
             file = RunFile.Beside(settingsPath);
-            offered = ElementHolder.Instance is { } holder && field != null ? ReadStoredRun(file, RunLimits.Of(holder, field)) : null;
+            offered = holder is { } dropper && field != null ? ReadStoredRun(file, RunLimits.Of(dropper, field)) : null;
         }
 
         ShowContinue();
@@ -71,13 +74,12 @@ public sealed class RunKeeper : Component
     /// <summary>Continues the offered run where it stopped; nothing when none is offered or the player is online.</summary>
     public void Continue()
     {
-        var holder = ElementHolder.Instance;
-        if (offered is not { } run || manager is not { playerOffline: true } || holder == null)
+        if (offered is not { } run || manager is not { playerOffline: true } game || holder is not { } dropper)
         {
             return;
         }
 
-        manager.ContinueGame(() => RunRestorer.Restore(run, manager, holder));
+        game.ContinueGame(() => RunRestorer.Restore(run, game, dropper));
     }
 
     /// <summary>
@@ -86,10 +88,9 @@ public sealed class RunKeeper : Component
     /// </summary>
     public bool StoreOnClose()
     {
-        var holder = ElementHolder.Instance;
-        var paused = UIManager.Instance?.pauseScreen?.ActiveSelf == true;
-        var underWay = ZuvoMergeGameManager.isInGame || (ZuvoMergeGameManager.isPaused && paused);
-        if (file == null || manager is not { playerOffline: true } || holder == null || ZuvoMergeGameManager.isGameOver || !underWay || holder.queue.Count == 0)
+        var paused = manager?.screens?.IsPauseOpen == true;
+        var underWay = manager != null && (manager.InGame || (manager.Paused && paused));
+        if (file == null || manager is not { playerOffline: true } || holder == null || manager.GameOver || !underWay || holder.queue.Count == 0)
         {
             return false;
         }

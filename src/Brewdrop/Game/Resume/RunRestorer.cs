@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brewdrop.Board;
 using Brewdrop.Engine.Randomness;
-using Brewdrop.Ui;
 
 namespace Brewdrop.Game.Resume;
 
@@ -35,7 +34,7 @@ public static class RunRestorer
         scene.Random.RestoreState(new RandomState(run.Random[0], run.Random[1], run.Random[2], run.Random[3]));
         if (run.Paused)
         {
-            UIManager.Instance?.OpenPauseView();
+            manager.screens?.OpenPauseView();
         }
     }
 

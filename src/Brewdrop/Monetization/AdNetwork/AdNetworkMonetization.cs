@@ -38,6 +38,12 @@ public sealed class AdNetworkMonetization : ExtendedBehaviour, IRewardedVideoLis
     /// <summary>The SDK behind the adapter; without one every ad operation does nothing.</summary>
     public IAdNetworkSdk? sdk;
 
+    /// <summary>The monetization manager, told when the network is up and when a reward is paid.</summary>
+    public MonetizationManager? manager;
+
+    /// <summary>The sound, silenced while a video plays.</summary>
+    public AudioController? audio;
+
     private MainThreadRelay? relay;
 
     private string BannerPlacement => isIosBuild ? iOSBannerAdName : androidBannerAdName;
@@ -74,7 +80,7 @@ public sealed class AdNetworkMonetization : ExtendedBehaviour, IRewardedVideoLis
         sdk.SetTesting(testMode);
         ChangePlayerConsent(playerConsent);
         sdk.Initialize(isIosBuild ? iOSAppKey : androidAppKey, AdSdkValues.BannerAndRewardedVideo);
-        MonetizationManager.Instance?.EnableAllButtons();
+        manager?.EnableAllButtons();
         StartTask(WaitForBannerAd(), nameof(WaitForBannerAd));
     }
 
@@ -139,20 +145,20 @@ public sealed class AdNetworkMonetization : ExtendedBehaviour, IRewardedVideoLis
     public void OnRewardedVideoShowFailed() => Log(LogLevel.Warn, "Video show failed");
 
     /// <inheritdoc/>
-    public void OnRewardedVideoShown() => AudioController.Instance?.SetMasterMuted(true);
+    public void OnRewardedVideoShown() => audio?.SetMasterMuted(true);
 
     /// <inheritdoc/>
     public void OnRewardedVideoClicked() => Log(LogLevel.Info, "Video clicked");
 
     /// <inheritdoc/>
-    public void OnRewardedVideoClosed(bool finished) => AudioController.Instance?.SetMasterMuted(false);
+    public void OnRewardedVideoClosed(bool finished) => audio?.SetMasterMuted(false);
 
     /// <summary>The pay-out: the reason is read from the reward name configured for the placement; the amount is not used.</summary>
     public void OnRewardedVideoFinished(double amount, string name)
     {
         if (RewardName.TryParse(name, out var reward))
         {
-            MonetizationManager.Instance?.CallbackRewardVideo(reward);
+            manager?.CallbackRewardVideo(reward);
             return;
         }
 

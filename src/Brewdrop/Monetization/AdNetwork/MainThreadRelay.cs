@@ -1,3 +1,5 @@
+using Brewdrop.Common;
+
 namespace Brewdrop.Monetization.AdNetwork;
 
 /// <summary>Hears an SDK on whatever thread it calls from and replays each call on the main thread, through the dispatcher.</summary>

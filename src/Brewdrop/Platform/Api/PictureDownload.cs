@@ -1,6 +1,6 @@
+using Brewdrop.Common;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
-using Brewdrop.Monetization.AdNetwork;
 
 namespace Brewdrop.Platform.Api;
 

@@ -1,5 +1,5 @@
+using Brewdrop.Common;
 using Brewdrop.Engine.Timing;
-using Brewdrop.Monetization.AdNetwork;
 
 namespace Brewdrop.Platform.Api;
 

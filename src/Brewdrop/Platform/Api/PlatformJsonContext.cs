@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using Brewdrop.Monetization.HouseAds;
 
 namespace Brewdrop.Platform.Api;
 

@@ -1,6 +1,6 @@
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Ui;
-using Brewdrop.Monetization;
+using Brewdrop.Game;
 
 namespace Brewdrop.Platform.Consent;
 
@@ -25,6 +25,12 @@ public sealed class PrivacyConsentFlow : Component
 
     /// <summary>The page that confirms a refusal.</summary>
     public GameObject? consentPartB;
+
+    /// <summary>The advertising, which starts once the consent is settled.</summary>
+    public IGameAds? ads;
+
+    /// <summary>The platform panels' animator, which shows the dialog.</summary>
+    public ZuvoGameManager? platform;
 
     /// <summary>True while the dialog is on screen.</summary>
     public bool IsDialogShown => consentPanel is { GameObject.ActiveInHierarchy: true };
@@ -54,14 +60,14 @@ public sealed class PrivacyConsentFlow : Component
         {
             consentDialog?.SetActive(true);
             consentPanel?.GameObject.SetActive(true);
-            ZuvoGameManager.Instance?.PlayAnim("PrivacyConsent");
+            platform?.PlayAnim("PrivacyConsent");
             return;
         }
 
         consentPanel?.GameObject.SetActive(false);
         consentPartA?.SetActive(false);
         consentPartB?.SetActive(false);
-        MonetizationManager.Instance?.SetPrivacyConsent();
+        ads?.SetPrivacyConsent();
     }
 
     /// <summary>Stores the player's answer and applies it to the ad network.</summary>
@@ -69,7 +75,7 @@ public sealed class PrivacyConsentFlow : Component
     {
         Scene.Settings.SetInt(PrivacyConsentKeys.Consent, consent ? 1 : 0);
         Scene.Settings.Save();
-        MonetizationManager.Instance?.SetPrivacyConsent();
+        ads?.SetPrivacyConsent();
     }
 
     /// <summary>Gives the consent from anywhere in the game.</summary>

@@ -4,6 +4,7 @@ using Brewdrop.Content.PlatformPanels;
 using Brewdrop.Content.Screens;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Ui;
+using Brewdrop.Monetization;
 
 namespace Brewdrop.Tests.Content.Screens;
 
@@ -16,7 +17,7 @@ public sealed class MenuLayoutTests : IDisposable
     {
         scene.Screen.Resize(1080, 1920);
         screens = GameScreens.Build(scene);
-        MonetizationCanvases.Build(scene, PlatformCanvas.Build(scene));
+        MonetizationCanvases.Build(scene, PlatformCanvas.Build(scene), scene.CreateObject("Game").AddComponent<MonetizationManager>());
     }
 
     public void Dispose()

@@ -1,6 +1,6 @@
 using Brewdrop.Monetization;
-using Brewdrop.Monetization.HouseAds;
 using Brewdrop.Platform;
+using Brewdrop.Platform.Api;
 using Brewdrop.Tests.Platform.Api;
 using Brewdrop.Tests.Ui;
 using Brewdrop.Ui;

@@ -1,7 +1,7 @@
 using System.Diagnostics;
+using Brewdrop.Common;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Timing;
-using Brewdrop.Monetization.AdNetwork;
 using Brewdrop.Platform.Api;
 using Brewdrop.Testing;
 using Microsoft.Extensions.Time.Testing;

@@ -1,4 +1,4 @@
-namespace Brewdrop.Monetization.HouseAds;
+namespace Brewdrop.Platform.Api;
 
 /// <summary>One house banner: the picture to show and the page a tap opens.</summary>
 public sealed record BannerAdItem

@@ -1,4 +1,4 @@
-namespace Brewdrop.Monetization.HouseAds;
+namespace Brewdrop.Platform.Api;
 
 /// <summary>The banners the platform lists, in display order, under this key; the platform usually sends the bare array instead.</summary>
 public sealed record BannerAdsList

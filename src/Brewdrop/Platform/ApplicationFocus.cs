@@ -1,4 +1,4 @@
-namespace Brewdrop.Monetization;
+namespace Brewdrop.Platform;
 
 /// <summary>
 /// Whether the game's window or app has the input focus. The host sets it; a full-screen video on a phone

@@ -1,6 +1,6 @@
 using Brewdrop.Engine.Core;
 
-namespace Brewdrop.Monetization.AdNetwork;
+namespace Brewdrop.Common;
 
 /// <summary>
 /// Brings work posted from any thread onto the main thread: each frame runs what was posted before it, in
