@@ -21,11 +21,18 @@ public sealed class StressWorldTests : IDisposable
 
     // At the larger size the field's walls take one cell most of an atlas page's height.
     [SkippableTheory]
-    [InlineData("540x960")]
-    [InlineData("1080x1920")]
-    public void Measured_frames_of_the_full_field_take_a_few_tens_of_draw_calls_bake_what_they_show_once_after_a_start_without_a_full_collection_and_say_so_on_one_line(string size)
+    [InlineData("540x960", false)]
+    [InlineData("1080x1920", false)]
+    [InlineData("1080x1920", true)]
+    public void Measured_frames_of_the_full_field_take_a_few_tens_of_draw_calls_bake_nothing_after_a_start_without_a_full_collection_and_say_so_on_one_line(string size, bool tierMarks)
     {
         TestDisplay.Require();
+        if (tierMarks)
+        {
+            Directory.CreateDirectory(Path.Combine(folder.Path, "Brewdrop"));
+            File.WriteAllText(Path.Combine(folder.Path, "Brewdrop", "settings.json"), "{\"isTierMarksShown\":1}");
+        }
+
         // Long enough that the camera's opening zoom, which bakes the art afresh at each size step, is a small part of it.
         using var game = GameProcess.OfSamples(folder.GameEnvironment, "--scene", "stress", "--seed", "3", "--size", size, "--frame-stats", "--seconds", "8");
 
@@ -39,8 +46,8 @@ public sealed class StressWorldTests : IDisposable
         Assert.True(int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) > 0, line);
         Assert.InRange(double.Parse(match.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture), 1, 60);
 
-        // The warm-up bakes the board; later frames bake only a look first shown then (a blink), and never wipe it.
-        Assert.InRange(int.Parse(match.Groups[4].Value, System.Globalization.CultureInfo.InvariantCulture), 0, 10);
+        // The warm-up bakes the board; the bubbles, swelling across frame after frame, never ask for another bake.
+        Assert.Equal("0", match.Groups[4].Value);
         Assert.Equal("0", match.Groups[5].Value);
 
         // Building the world and opening the window collect no more than the young generations.

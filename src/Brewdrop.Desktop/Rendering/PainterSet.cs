@@ -26,7 +26,7 @@ internal sealed class PainterSet : ISpriteMotion, IDisposable
         this.batch = batch;
         atlas = new SpriteAtlas(bakery);
         potionCells = new PotionCells(shaders.Get("potion"), shaders.Get(ShaderLibrary.PotionBaked), atlas);
-        background = new BackgroundPainter(shaders.Get("background"), bakery, batch, textures.Mote);
+        background = new BackgroundPainter(shaders.Get("background"), shaders.Get(ShaderLibrary.BackgroundBaked), bakery, batch, textures.Mote);
         pictures = new PicturePainter(shaders.Get("picture-round"), batch);
         Glow = new GlowDotPainter(textures.Glow, batch);
         RoundedRect = Still("rounded-rect", 1f, static d => new Vector2(CornerRadius(d), 0), paintsInTint: true);
@@ -84,7 +84,8 @@ internal sealed class PainterSet : ISpriteMotion, IDisposable
         SpriteFamilyKind.Eye => Still("eye", 1.1f),
         SpriteFamilyKind.EyeClosed => Still("eye-closed", 1.1f),
         SpriteFamilyKind.Pupil => Still("pupil", 1f, turns: false),
-        SpriteFamilyKind.LiquidBubble => Still("liquid-bubble", 1.2f),
+        // It swells across frame after frame, each width a size the atlas would bake anew; live, its few pixels cost less than a bake.
+        SpriteFamilyKind.LiquidBubble => new ShaderPainter(batch, shaders.Get("liquid-bubble"), 1.2f),
         SpriteFamilyKind.Wall => Still("wood", 1.3f, static d => new Vector2(d.PixelsPerUnit, 0)),
         SpriteFamilyKind.Floor => Still("wood", 1.3f, static d => new Vector2(d.PixelsPerUnit, 1)),
         SpriteFamilyKind.Background => background,

@@ -73,6 +73,48 @@ internal sealed class QuadBatch
         Rlgl.End();
     }
 
+    /// <summary>
+    /// Queues what a cut keeps of a quad placed as <see cref="Quad"/> places one, sampling all of a texture, as three
+    /// quads of the same batch: what the sprite never paints costs no pixels.
+    /// </summary>
+    public static void CutQuad(uint texture, Vector2 centre, Vector2 size, float rotationDegrees, Raylib_cs.Color colour, Vector3 sprite, in QuadCut cut)
+    {
+        var (sin, cos) = MathF.SinCos(-rotationDegrees * MathF.PI / 180f);
+        var right = new Vector2(cos, sin);
+        var up = new Vector2(sin, -cos);
+
+        // The corners' cuts stay within the rectangle's edges, so the outline never crosses itself.
+        var corner = MathF.Min(MathF.Max(cut.Corner, MathF.Max(cut.Side, MathF.Max(cut.Top, cut.Bottom))), cut.Side + MathF.Min(cut.Top, cut.Bottom));
+        Span<Vector2> outline =
+        [
+            new(cut.Top - corner, cut.Top),
+            new(corner - cut.Top, cut.Top),
+            new(cut.Side, corner - cut.Side),
+            new(cut.Side, cut.Side - corner),
+            new(corner - cut.Bottom, -cut.Bottom),
+            new(cut.Bottom - corner, -cut.Bottom),
+            new(-cut.Side, cut.Side - corner),
+            new(-cut.Side, corner - cut.Side),
+        ];
+
+        // The band above the sides, the band between them and the band below, each wound as raylib's own quads.
+        ReadOnlySpan<int> order = [0, 7, 2, 1, 7, 6, 3, 2, 6, 5, 4, 3];
+        Rlgl.SetTexture(texture);
+        Rlgl.CheckRenderBatchLimit(order.Length);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Normal3f(sprite.X, sprite.Y, 1f);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        foreach (var index in order)
+        {
+            var point = outline[index];
+            var at = centre + (right * point.X) + (up * point.Y);
+            Rlgl.TexCoord2f(0.5f + (point.X / size.X), 0.5f - (point.Y / size.Y));
+            Rlgl.Vertex3f(at.X, at.Y, sprite.Z);
+        }
+
+        Rlgl.End();
+    }
+
     /// <summary>Ends the frame's drawing in raylib's default shader.</summary>
     public void EndFrame() => UseDefault();
 }

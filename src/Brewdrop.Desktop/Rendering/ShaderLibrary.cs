@@ -7,14 +7,24 @@ namespace Brewdrop.Desktop.Rendering;
 /// <summary>Compiles the sprite shaders shipped inside this assembly, each with the shared prelude in front.</summary>
 internal sealed class ShaderLibrary : IDisposable
 {
-    private readonly Dictionary<string, SpriteShader> shaders = new(StringComparer.Ordinal);
-    // The potion is two programs from one source: the live half, whose moving parts shared with its vertex
-    // stage are worked out once a quad, and the baked half.
+    /// <summary>The name of the program that bakes the potion's still half.</summary>
+    public const string PotionBaked = "potion-baked";
+
+    /// <summary>The name of the program that bakes the room behind the field.</summary>
+    public const string BackgroundBaked = "background-baked";
+
+    // The potion and the room are two programs each from one source: the half drawn live and the half that bakes
+    // (BAKED defined). The potion's moving parts, shared with its vertex stage, are worked out once a quad.
     private const string Liquid = "liquid";
     private const string Potion = "potion";
 
-    /// <summary>The name of the program that bakes the potion's still half.</summary>
-    public const string PotionBaked = "potion-baked";
+    private static readonly Dictionary<string, string> BakedHalves = new(StringComparer.Ordinal)
+    {
+        [PotionBaked] = Potion,
+        [BackgroundBaked] = "background",
+    };
+
+    private readonly Dictionary<string, SpriteShader> shaders = new(StringComparer.Ordinal);
 
     private readonly string prelude = ReadSource("prelude");
     private readonly string vertex = ReadSource("vertex");
@@ -67,9 +77,10 @@ internal sealed class ShaderLibrary : IDisposable
     {
         // Each family's main runs from the prelude's, which first reads the sprite's values off its vertices.
         var live = name == Potion;
-        var file = name == PotionBaked ? Potion : name;
+        var baked = BakedHalves.TryGetValue(name, out var file);
+        file ??= name;
         var shared = file == Potion ? ReadSource(Liquid) : "";
-        var source = prelude + "\n" + (name == PotionBaked ? "#define BAKED\n" : "") + shared + "\n#line 1\n"
+        var source = prelude + "\n" + (baked ? "#define BAKED\n" : "") + shared + "\n#line 1\n"
             + ReadSource(file).Replace("void main()", "void spriteMain()", StringComparison.Ordinal);
         var stage = "#version 330\n" + (live ? "#define LIQUID\n" + shared : "") + "\n" + vertex;
         var shader = Raylib.LoadShaderFromMemory(stage, source);
@@ -81,7 +92,7 @@ internal sealed class ShaderLibrary : IDisposable
         return new SpriteShader(shader);
     }
 
-    // Every program the library can compile: one per shader file but the shared parts, and the potion's baked half.
+    // Every program the library can compile: one per shader file but the shared parts, and the baked halves.
     private static IEnumerable<string> SpriteShaderNames()
     {
         foreach (var resource in Assembly.GetExecutingAssembly().GetManifestResourceNames())
@@ -96,7 +107,10 @@ internal sealed class ShaderLibrary : IDisposable
             }
         }
 
-        yield return PotionBaked;
+        foreach (var baked in BakedHalves.Keys)
+        {
+            yield return baked;
+        }
     }
 
     private static string ReadSource(string name)

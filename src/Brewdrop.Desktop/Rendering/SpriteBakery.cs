@@ -16,7 +16,7 @@ internal sealed class SpriteBakery(QuadBatch batch, FrameTarget target)
     /// <summary>The bakes done here and the wipes of the atlas baked into.</summary>
     public BakeCounts Counts { get; } = new();
 
-    /// <summary>A texture of the shader's quad at a size in pixels, with straight alpha, drawn upright by <see cref="Draw"/>.</summary>
+    /// <summary>A texture of the shader's quad at a size in pixels, with straight alpha, its rows bottom up.</summary>
     public RenderTexture2D Bake(SpriteShader shader, int width, int height, float seed, Vector2 parameters)
     {
         var texture = NewTarget(width, height);
@@ -57,14 +57,5 @@ internal sealed class SpriteBakery(QuadBatch batch, FrameTarget target)
         Raylib.EndTextureMode();
         target.Resume();
         Counts.CountBake();
-    }
-
-    /// <summary>Draws a baked texture as a quad of a size centred on a point, turned counter-clockwise, in a colour.</summary>
-    public void Draw(RenderTexture2D baked, Vector2 centre, Vector2 size, float rotationDegrees, Engine.Rendering.Color colour)
-    {
-        batch.UseDefault();
-
-        // Render textures hold their rows bottom up.
-        QuadBatch.Quad(baked.Texture.Id, centre, size, rotationDegrees, new Rectangle(0, 1, 1, -1), RaylibColors.From(colour), Vector3.Zero);
     }
 }

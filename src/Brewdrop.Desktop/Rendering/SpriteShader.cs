@@ -27,19 +27,24 @@ internal sealed class SpriteShader(Shader shader)
     public void Draw(QuadBatch batch, Vector2 centre, Vector2 quadSize, float rotationDegrees, Engine.Rendering.Color tint, float seconds, float objectSeed, Vector2 familyParameters) =>
         Draw(batch, (uint)Rlgl.GetTextureIdDefault(), centre, quadSize, rotationDegrees, tint, seconds, objectSeed, familyParameters);
 
-    /// <summary>As the other overload, with a texture of the caller's bound for the shader to sample.</summary>
-    public void Draw(QuadBatch batch, uint texture, Vector2 centre, Vector2 quadSize, float rotationDegrees, Engine.Rendering.Color tint, float seconds, float objectSeed, Vector2 familyParameters)
+    /// <summary>
+    /// As the other overload, with a texture of the caller's bound for the shader to sample, and only what a cut
+    /// keeps of the quad drawn when one is given.
+    /// </summary>
+    public void Draw(QuadBatch batch, uint texture, Vector2 centre, Vector2 quadSize, float rotationDegrees, Engine.Rendering.Color tint, float seconds, float objectSeed, Vector2 familyParameters, QuadCut? cut = null)
     {
         batch.Use(this, seconds);
         // The seed keeps clear of whole numbers, so the shader's floor never mistakes it for the parameter.
         var packed = MathF.Round(Math.Clamp(familyParameters.Y, 0f, 1f) * ParameterSteps) + 0.001f + (0.998f * Math.Clamp(objectSeed, 0f, 1f));
-        QuadBatch.Quad(
-            texture,
-            centre,
-            quadSize,
-            rotationDegrees,
-            new Rectangle(0, 0, 1, 1),
-            RaylibColors.From(tint),
-            new Vector3(rotationDegrees * MathF.PI / 180f, packed, familyParameters.X));
+        var colour = RaylibColors.From(tint);
+        var sprite = new Vector3(rotationDegrees * MathF.PI / 180f, packed, familyParameters.X);
+        if (cut is { } part)
+        {
+            QuadBatch.CutQuad(texture, centre, quadSize, rotationDegrees, colour, sprite, part);
+        }
+        else
+        {
+            QuadBatch.Quad(texture, centre, quadSize, rotationDegrees, new Rectangle(0, 0, 1, 1), colour, sprite);
+        }
     }
 }

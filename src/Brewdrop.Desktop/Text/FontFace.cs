@@ -4,7 +4,10 @@ using HbBuffer = HarfBuzzSharp.Buffer;
 
 namespace Brewdrop.Desktop.Text;
 
-/// <summary>One font file, open twice over: HarfBuzz shapes runs with it, stb_truetype rasterises its glyphs by index.</summary>
+/// <summary>
+/// One font file, open twice over: HarfBuzz shapes runs with it, stb_truetype rasterises its glyphs by index. It shapes
+/// on one thread at a time.
+/// </summary>
 internal sealed unsafe class FontFace : IDisposable
 {
     private readonly Blob blob;
@@ -12,6 +15,10 @@ internal sealed unsafe class FontFace : IDisposable
     private readonly Font font;
     private readonly StbTrueType.stbtt_fontinfo outlines;
     private readonly float unitsPerEm;
+
+    // One buffer, emptied for each run: a run shaped allocates nothing.
+    private readonly HbBuffer buffer = new();
+    private static readonly Language Thai = new("th");
 
     /// <summary>Opens a TrueType file.</summary>
     public FontFace(string path)
@@ -33,17 +40,17 @@ internal sealed unsafe class FontFace : IDisposable
     /// <summary>Height of the capitals above the baseline, in ems.</summary>
     public float CapHeight { get; }
 
-    /// <summary>Shapes text[start..start+length) left to right in a script and adds its glyphs to the list; clusters index the whole text.</summary>
-    public void Shape(string text, int start, int length, TextScript script, List<ShapedGlyph> glyphs)
+    /// <summary>Shapes text[start..start+length) left to right in a script and adds its glyphs to the paragraph; clusters index the whole text.</summary>
+    public void Shape(string text, int start, int length, TextScript script, ShapedParagraph glyphs)
     {
-        using var buffer = new HbBuffer();
+        buffer.ClearContents();
         buffer.AddUtf16(text, start, length);
         buffer.GuessSegmentProperties();
         buffer.Direction = Direction.LeftToRight;
         if (script == TextScript.Thai)
         {
             buffer.Script = Script.Thai;
-            buffer.Language = new Language("th");
+            buffer.Language = Thai;
         }
 
         font.Shape(buffer);
@@ -89,6 +96,7 @@ internal sealed unsafe class FontFace : IDisposable
     /// <summary>Closes the font.</summary>
     public void Dispose()
     {
+        buffer.Dispose();
         font.Dispose();
         face.Dispose();
         blob.Dispose();

@@ -32,7 +32,7 @@ internal sealed class FontSet : IDisposable
     public static FontSet LoadWarm()
     {
         var fonts = Load(DefaultFolder);
-        var glyphs = new List<ShapedGlyph>();
+        var glyphs = new ShapedParagraph();
         foreach (var (script, sample) in (ReadOnlySpan<(TextScript, string)>)[(TextScript.Latin, "Brewdrop 0123 éà"), (TextScript.Thai, "แล็บยาวิเศษ")])
         {
             fonts.For(script, bold: false).Shape(sample, 0, sample.Length, script, glyphs);

@@ -17,21 +17,41 @@ internal static class TextLayouter
     /// <summary>The smallest share of its size a text shrinks to before its words may break anywhere.</summary>
     public const float MinimumShrink = 0.5f;
 
+    // In the order they are tried.
+    private static readonly Wrapping[] Wrappings = [Wrapping.None, Wrapping.AtWords, Wrapping.AnyCluster];
+
+    // Drawing lays out on one thread; tests lay out on several.
+    [ThreadStatic]
+    private static List<(ShapedParagraph Paragraph, LineSpan Span)>? scratchLines;
+
+    [ThreadStatic]
+    private static List<LineSpan>? scratchWrapped;
+
     /// <summary>Lays the text, a label or not, out in a box of a size in pixels, at no more than some pixels per em.</summary>
     public static TextLayout Layout(ShapedText text, float fontPixels, Vector2 box, TextAlignment alignment, bool isLabel = false)
     {
+        var layout = new TextLayout();
+        Layout(text, fontPixels, box, alignment, isLabel, layout);
+        return layout.PixelSize == 0 ? TextLayout.Empty : layout;
+    }
+
+    /// <summary>Lays the text out as the other overload does, into a layout whose room it reuses; one of size 0 draws nothing.</summary>
+    public static void Layout(ShapedText text, float fontPixels, Vector2 box, TextAlignment alignment, bool isLabel, TextLayout into)
+    {
         ArgumentNullException.ThrowIfNull(text);
+        ArgumentNullException.ThrowIfNull(into);
+        into.Reset(0);
         var largest = (int)MathF.Round(fontPixels);
         if (largest < 1 || !(box.X >= 1f && box.Y >= 1f) || text.Text.Length == 0)
         {
-            return TextLayout.Empty;
+            return;
         }
 
-        var lines = new List<(ShapedParagraph Paragraph, LineSpan Span)>();
-        var wrapped = new List<LineSpan>();
+        var lines = scratchLines ??= [];
+        var wrapped = scratchWrapped ??= [];
         var smallest = Math.Max(1, (int)MathF.Ceiling(largest * MinimumShrink));
         // Shrinking comes first; only a text that still does not fit at the smallest size may break inside its words.
-        foreach (var wrapping in (ReadOnlySpan<Wrapping>)[Wrapping.None, Wrapping.AtWords, Wrapping.AnyCluster])
+        foreach (var wrapping in Wrappings)
         {
             if (wrapping == Wrapping.None && !isLabel)
             {
@@ -44,12 +64,11 @@ internal static class TextLayouter
             {
                 if (TryFit(text, size, box, wrapping, lines, wrapped, out var inkTop, out var inkBottom))
                 {
-                    return Place(text, size, box, alignment, lines, inkTop, inkBottom);
+                    Place(text, size, box, alignment, lines, inkTop, inkBottom, into);
+                    return;
                 }
             }
         }
-
-        return TextLayout.Empty;
     }
 
     private static bool TryFit(
@@ -99,14 +118,15 @@ internal static class TextLayouter
         return float.IsInfinity(inkTop) || (inkBottom - inkTop) * size <= box.Y;
     }
 
-    private static TextLayout Place(
+    private static void Place(
         ShapedText text,
         int size,
         Vector2 box,
         TextAlignment alignment,
         List<(ShapedParagraph Paragraph, LineSpan Span)> lines,
         float inkTop,
-        float inkBottom)
+        float inkBottom,
+        TextLayout into)
     {
         // The capitals of the block sit in the middle of the box, then accents and descenders are kept inside it.
         var pitch = LineSpacing * size;
@@ -121,8 +141,7 @@ internal static class TextLayouter
                 : Math.Clamp(baseline, highest, lowest);
         }
 
-        var placedLines = new TextLine[lines.Count];
-        var glyphs = new List<PlacedGlyph>();
+        into.Reset(size);
         for (var i = 0; i < lines.Count; i++)
         {
             var (paragraph, span) = lines[i];
@@ -138,14 +157,14 @@ internal static class TextLayouter
             var units = paragraph.Units;
             var charStart = span.FirstUnit < span.EndUnit ? units[span.FirstUnit].CharStart : paragraph.Start;
             var charEnd = span.FirstUnit < span.EndUnit ? units[span.EndUnit - 1].CharEnd : charStart;
-            placedLines[i] = new TextLine(charStart, charEnd, left, width, y);
+            into.Add(new TextLine(charStart, charEnd, left, width, y));
 
             var pen = left;
             foreach (ref readonly var glyph in Glyphs(paragraph, span))
             {
                 if (glyph.InkTop > glyph.InkBottom)
                 {
-                    glyphs.Add(new PlacedGlyph(
+                    into.Add(new PlacedGlyph(
                         glyph.Face,
                         glyph.Glyph,
                         glyph.Cluster,
@@ -158,8 +177,6 @@ internal static class TextLayouter
                 pen += glyph.Advance * size;
             }
         }
-
-        return new TextLayout(size, placedLines, [.. glyphs]);
     }
 
     private static ReadOnlySpan<ShapedGlyph> Glyphs(ShapedParagraph paragraph, LineSpan span)

@@ -6,33 +6,51 @@ namespace Brewdrop.Desktop.Text;
 /// </summary>
 internal static class TextShaper
 {
+    // Lines up to this long mark their word starts on the stack.
+    private const int MostStackedChars = 512;
+
+    // Drawing shapes on one thread; tests shape on several.
+    [ThreadStatic]
+    private static List<ScriptRun>? scratchRuns;
+
     /// <summary>Shapes the text in the regular or bold faces of the set, Thai read as the words of the game.</summary>
     public static ShapedText Shape(string text, bool bold, FontSet fonts) => Shape(text, bold, fonts, ThaiWords.Game);
 
     /// <summary>Shapes the text in the regular or bold faces of the set, Thai read as the given words.</summary>
     public static ShapedText Shape(string text, bool bold, FontSet fonts, ThaiWords words)
     {
+        var shaped = new ShapedText();
+        Shape(text, bold, fonts, words, shaped);
+        return shaped;
+    }
+
+    /// <summary>Shapes the text as <see cref="Shape(string, bool, FontSet, ThaiWords)"/> does, into a shaped text whose room it reuses.</summary>
+    public static void Shape(string text, bool bold, FontSet fonts, ThaiWords words, ShapedText into)
+    {
         ArgumentNullException.ThrowIfNull(text);
+        ArgumentNullException.ThrowIfNull(fonts);
         ArgumentNullException.ThrowIfNull(words);
-        var paragraphs = new List<ShapedParagraph>();
-        var runs = new List<ScriptRun>();
-        var glyphs = new List<ShapedGlyph>();
+        ArgumentNullException.ThrowIfNull(into);
+        var runs = scratchRuns ??= [];
+        into.Reset(text, fonts.CapHeight);
+        Span<bool> stacked = stackalloc bool[MostStackedChars];
         var start = 0;
         while (true)
         {
             var end = text.IndexOf('\n', start);
             var stop = end < 0 ? text.Length : end;
+            var paragraph = into.AddParagraph(start);
             runs.Clear();
-            glyphs.Clear();
             ScriptRuns.Split(text, start, stop, runs);
             foreach (var run in runs)
             {
-                fonts.For(run.Script, bold).Shape(text, run.Start, run.Length, run.Script, glyphs);
+                fonts.For(run.Script, bold).Shape(text, run.Start, run.Length, run.Script, paragraph);
             }
 
-            var wordStarts = new bool[stop - start];
+            var length = stop - start;
+            var wordStarts = length <= MostStackedChars ? stacked[..length] : new bool[length];
             words.Mark(text, start, stop, wordStarts);
-            paragraphs.Add(new ShapedParagraph(start, [.. glyphs], Group(text, glyphs, start, stop, wordStarts)));
+            Group(text, paragraph, stop, wordStarts);
             if (end < 0)
             {
                 break;
@@ -40,13 +58,11 @@ internal static class TextShaper
 
             start = end + 1;
         }
-
-        return new ShapedText(text, [.. paragraphs], fonts.CapHeight);
     }
 
-    private static ClusterUnit[] Group(string text, List<ShapedGlyph> glyphs, int paragraphStart, int paragraphEnd, bool[] wordStarts)
+    private static void Group(string text, ShapedParagraph paragraph, int paragraphEnd, ReadOnlySpan<bool> wordStarts)
     {
-        var units = new List<ClusterUnit>();
+        var glyphs = paragraph.Glyphs;
         var first = 0;
         while (first < glyphs.Count)
         {
@@ -60,11 +76,9 @@ internal static class TextShaper
             }
 
             var charEnd = first + count < glyphs.Count ? glyphs[first + count].Cluster : paragraphEnd;
-            units.Add(Describe(text, first, count, cluster, charEnd, advance, wordStarts[cluster - paragraphStart]));
+            paragraph.Add(Describe(text, first, count, cluster, charEnd, advance, wordStarts[cluster - paragraph.Start]));
             first += count;
         }
-
-        return [.. units];
     }
 
     private static ClusterUnit Describe(string text, int firstGlyph, int count, int charStart, int charEnd, float advance, bool startsThaiWord)

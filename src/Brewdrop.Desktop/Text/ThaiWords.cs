@@ -9,6 +9,8 @@ namespace Brewdrop.Desktop.Text;
 /// </summary>
 internal sealed class ThaiWords
 {
+    private const int MostStackedChars = 256;
+
     private readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> words;
     private readonly int longest;
 
@@ -74,9 +76,11 @@ internal sealed class ThaiWords
     public bool TrySplit(ReadOnlySpan<char> run, Span<bool> breakInside)
     {
         // fewest[k]: the fewest words that read run[..k]; from[k]: where the last of them starts.
-        var fewest = new int[run.Length + 1];
-        var from = new int[run.Length + 1];
-        Array.Fill(fewest, int.MaxValue);
+        // A run of up to a few hundred characters is read on the stack, so shaping a text allocates nothing.
+        Span<int> fewest = run.Length < MostStackedChars ? stackalloc int[run.Length + 1] : new int[run.Length + 1];
+        Span<int> from = run.Length < MostStackedChars ? stackalloc int[run.Length + 1] : new int[run.Length + 1];
+        fewest.Fill(int.MaxValue);
+        from.Clear();
         fewest[0] = 0;
         for (var k = 0; k < run.Length; k++)
         {

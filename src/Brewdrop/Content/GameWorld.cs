@@ -298,7 +298,7 @@ public sealed class GameWorld
         renderer.Sprite = new Sprite(sprite, size);
 
         // Over every part of a potion: a cork turned towards a wall or the floor goes into the wood, not through it.
-        renderer.SortingOrder = PotionTemplates.BodyOrder + 6;
+        renderer.SortingOrder = PotionTemplates.BodyOrder + 7;
     }
 
     private static CanvasToScreen BuildPreviewSlot(Scene scene, Camera camera, UiRect previewFrame)

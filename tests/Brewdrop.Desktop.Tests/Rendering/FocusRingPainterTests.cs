@@ -40,7 +40,7 @@ public sealed class FocusRingPainterTests(FontFixture fixture) : IClassFixture<F
     private (Vector2 Min, Vector2 Max)? InkOf(UiText text)
     {
         var layout = GameSceneStage.Layout(text, fixture.Fonts);
-        if (layout.Glyphs.Length == 0)
+        if (layout.Glyphs.Count == 0)
         {
             return null;
         }

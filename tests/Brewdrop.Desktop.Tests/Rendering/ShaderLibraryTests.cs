@@ -25,8 +25,8 @@ public sealed class ShaderLibraryTests
                 calls++;
             }
 
-            // Every shader file but the three shared parts is a program, and the potion's is two.
-            var programs = typeof(ShaderLibrary).Assembly.GetManifestResourceNames().Count(name => name.StartsWith("shaders/", StringComparison.Ordinal)) - 3 + 1;
+            // Every shader file but the three shared parts is a program, and the potion's and the room's are two each.
+            var programs = typeof(ShaderLibrary).Assembly.GetManifestResourceNames().Count(name => name.StartsWith("shaders/", StringComparison.Ordinal)) - 3 + 2;
             Assert.Equal(programs, calls);
             Assert.True(shaders.CompileAhead(deadline: 0));
             Assert.Same(used, shaders.Get("title-logo"));

@@ -19,7 +19,7 @@ public class ClusterUnitTests(FontFixture fixture) : IClassFixture<FontFixture>
     {
         var paragraph = Assert.Single(TextShaper.Shape(word, bold: false, fixture.Fonts).Paragraphs);
 
-        Assert.Equal(clusters, paragraph.Units.Length);
+        Assert.Equal(clusters, paragraph.Units.Count);
         foreach (var unit in paragraph.Units)
         {
             var glyphs = paragraph.Glyphs.AsSpan(unit.FirstGlyph, unit.GlyphCount);
@@ -46,9 +46,9 @@ public class ClusterUnitTests(FontFixture fixture) : IClassFixture<FontFixture>
         var layout = Layout(Phrase, size, new Vector2(width, 2000f));
 
         Assert.Equal((int)size, layout.PixelSize);
-        Assert.True(layout.Lines.Length >= 2);
+        Assert.True(layout.Lines.Count >= 2);
         Assert.Equal(Phrase, string.Concat(layout.Lines.Select(l => Phrase[l.CharStart..l.CharEnd])));
-        for (var i = 1; i < layout.Lines.Length; i++)
+        for (var i = 1; i < layout.Lines.Count; i++)
         {
             var cut = layout.Lines[i].CharStart;
 
@@ -63,7 +63,7 @@ public class ClusterUnitTests(FontFixture fixture) : IClassFixture<FontFixture>
     {
         const float size = 60f;
         var layout = Layout(Phrase, size, new Vector2(220f, 2000f));
-        Assert.True(layout.Lines.Length >= 3);
+        Assert.True(layout.Lines.Count >= 3);
 
         // The line a glyph is drawn on is the one whose baseline is nearest to it, whatever cluster it belongs to.
         float LineOf(PlacedGlyph glyph) => layout.Lines.MinBy(l => MathF.Abs(l.Baseline - glyph.Y)).Baseline;

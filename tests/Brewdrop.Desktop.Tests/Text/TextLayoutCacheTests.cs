@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brewdrop.Desktop.Text;
 using Brewdrop.Engine.Ui;
@@ -53,5 +54,32 @@ public class TextLayoutCacheTests(FontFixture fixture) : IClassFixture<FontFixtu
 
         Assert.Equal(1, cache.Count);
         Assert.Same(kept, cache.Get("0", false, TextAlignment.Centre, 40f, box));
+    }
+
+    [Fact]
+    public void A_text_that_keeps_changing_is_laid_out_again_without_allocating_once_the_cache_is_warm()
+    {
+        // A score counting up beside a frame rate that wavers, each frame: every score is new, the rates come back.
+        var cache = new TextLayoutCache(fixture.Fonts);
+        var frames = 9 * TextLayoutCache.KeepFrames;
+        var warm = 6 * TextLayoutCache.KeepFrames;
+        var scores = Enumerable.Range(1000, frames).Select(static s => s.ToString(CultureInfo.InvariantCulture)).ToArray();
+        string[] rates = ["60 FPS", "59 FPS", "58 FPS", "60 FPS", "ชะนะ 60"];
+        void Show(int from, int to)
+        {
+            for (var frame = from; frame < to; frame++)
+            {
+                cache.Get(scores[frame], bold: true, TextAlignment.Centre, 45f, new Vector2(240f, 60f));
+                cache.Get(rates[frame / 100 % rates.Length], bold: false, TextAlignment.Left, 20f, new Vector2(220f, 34f));
+                cache.EndFrame();
+            }
+        }
+
+        // Warm: the cache has held as many texts as it ever will at once, each with room for its longest.
+        Show(0, warm);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Show(warm, frames);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

@@ -14,7 +14,7 @@ public sealed class TextLayouterScreenTests(FontFixture fixture) : IClassFixture
     public void Every_text_of_every_screen_fits_its_box_without_breaking_a_word(string language, int width, int height)
     {
         var problems = LaidOut(language, width, height)
-            .Where(t => t.Layout.Glyphs.Length == 0 || t.Layout.PixelSize < MathF.Ceiling(t.Pixels * TextLayouter.MinimumShrink))
+            .Where(t => t.Layout.Glyphs.Count == 0 || t.Layout.PixelSize < MathF.Ceiling(t.Pixels * TextLayouter.MinimumShrink))
             .Select(t => $"{t.Path} \"{t.Text}\" at {t.Layout.PixelSize} of {t.Pixels} px in {t.Box}")
             .ToList();
 
@@ -26,8 +26,8 @@ public sealed class TextLayouterScreenTests(FontFixture fixture) : IClassFixture
     public void Every_button_s_label_keeps_to_one_line(string language, int width, int height)
     {
         var problems = LaidOut(language, width, height)
-            .Where(t => t.OnButton && t.Layout.Lines.Length > 1)
-            .Select(t => $"{t.Path} \"{t.Text}\" on {t.Layout.Lines.Length} lines at {t.Layout.PixelSize} px in {t.Box}")
+            .Where(t => t.OnButton && t.Layout.Lines.Count > 1)
+            .Select(t => $"{t.Path} \"{t.Text}\" on {t.Layout.Lines.Count} lines at {t.Layout.PixelSize} px in {t.Box}")
             .ToList();
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));

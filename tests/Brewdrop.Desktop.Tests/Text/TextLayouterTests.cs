@@ -29,7 +29,7 @@ public class TextLayouterTests(FontFixture fixture) : IClassFixture<FontFixture>
     {
         var layout = Layout(text, size, new Vector2(width, height));
 
-        Assert.NotEmpty(layout.Glyphs);
+        Assert.NotEqual(0, layout.Glyphs.Count);
         Assert.InRange(layout.PixelSize, 1, (int)size);
         foreach (var line in layout.Lines)
         {
@@ -52,7 +52,7 @@ public class TextLayouterTests(FontFixture fixture) : IClassFixture<FontFixture>
 
         // Glyph 0 is the font's empty box for a character it lacks.
         Assert.All(shaped.Paragraphs.SelectMany(p => p.Glyphs), g => Assert.NotEqual(0u, g.Glyph));
-        Assert.InRange(Layout(text, size, new Vector2(width, height)).Lines.Length, 1, text.Length);
+        Assert.InRange(Layout(text, size, new Vector2(width, height)).Lines.Count, 1, text.Length);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public class TextLayouterTests(FontFixture fixture) : IClassFixture<FontFixture>
         var layout = Layout(Hint, 40f, new Vector2(420f, 200f));
 
         Assert.InRange(layout.PixelSize, 30, 40);
-        Assert.True(layout.Lines.Length >= 2);
+        Assert.True(layout.Lines.Count >= 2);
         Assert.Equal(Hint, string.Concat(layout.Lines.Select(l => Hint[l.CharStart..l.CharEnd])));
         foreach (var line in layout.Lines[..^1])
         {
@@ -102,7 +102,7 @@ public class TextLayouterTests(FontFixture fixture) : IClassFixture<FontFixture>
         var layout = Layout(LongWord, 80f, box);
 
         Assert.InRange(layout.PixelSize, 30, 40);
-        Assert.True(layout.Lines.Length >= 2);
+        Assert.True(layout.Lines.Count >= 2);
         Assert.Equal(LongWord, string.Concat(layout.Lines.Select(l => LongWord[l.CharStart..l.CharEnd])));
         Assert.All(layout.Lines, l => Assert.True(l.Width <= box.X));
     }
@@ -114,7 +114,7 @@ public class TextLayouterTests(FontFixture fixture) : IClassFixture<FontFixture>
 
         var layout = Layout("SUIVANT\nBONUS", 40f, box);
 
-        Assert.Equal(2, layout.Lines.Length);
+        Assert.Equal(2, layout.Lines.Count);
         Assert.True(layout.PixelSize < 40);
         Assert.All(layout.Glyphs, g => Assert.InRange(g.InkBottom, 0f, box.Y));
     }
@@ -131,7 +131,7 @@ public class TextLayouterTests(FontFixture fixture) : IClassFixture<FontFixture>
         var label = TextLayouter.Layout(shaped, size, box, TextAlignment.Centre, isLabel: true);
         var wrapped = TextLayouter.Layout(shaped, size, box, TextAlignment.Centre);
 
-        Assert.Equal(2, wrapped.Lines.Length);
+        Assert.Equal(2, wrapped.Lines.Count);
         var line = Assert.Single(label.Lines);
         Assert.InRange(label.PixelSize, (int)MathF.Ceiling(size * TextLayouter.MinimumShrink), (int)size - 1);
         Assert.True(line.Width <= box.X);
@@ -142,7 +142,7 @@ public class TextLayouterTests(FontFixture fixture) : IClassFixture<FontFixture>
     {
         var layout = TextLayouter.Layout(TextShaper.Shape(Hint, bold: true, fixture.Fonts), 40f, new Vector2(420f, 200f), TextAlignment.Centre, isLabel: true);
 
-        Assert.True(layout.Lines.Length >= 2);
+        Assert.True(layout.Lines.Count >= 2);
         Assert.All(layout.Lines[..^1], line => Assert.Equal(' ', Hint[line.CharEnd - 1]));
     }
 

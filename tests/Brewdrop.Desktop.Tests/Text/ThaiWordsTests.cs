@@ -36,7 +36,7 @@ public class ThaiWordsTests(FontFixture fixture) : IClassFixture<FontFixture>
         var layout = fixture.Layout(text, 40f, new Vector2(width, 1000f), TextAlignment.Left);
 
         Assert.Equal(40, layout.PixelSize);
-        Assert.True(layout.Lines.Length >= 2);
+        Assert.True(layout.Lines.Count >= 2);
         Assert.All(layout.Lines.Skip(1), line => Assert.Contains(line.CharStart, allowed));
     }
 
@@ -52,7 +52,7 @@ public class ThaiWordsTests(FontFixture fixture) : IClassFixture<FontFixture>
 
         Assert.Single(label.Lines);
         Assert.InRange(label.PixelSize, 19, 37);
-        Assert.Equal(2, text.Lines.Length);
+        Assert.Equal(2, text.Lines.Count);
         Assert.Equal("ส่วนตัว", privacy[text.Lines[1].CharStart..]);
     }
 
@@ -134,7 +134,7 @@ public class ThaiWordsTests(FontFixture fixture) : IClassFixture<FontFixture>
     {
         var units = shaped.Paragraphs[0].Units;
         var points = new HashSet<int>();
-        for (var k = 1; k < units.Length; k++)
+        for (var k = 1; k < units.Count; k++)
         {
             if (!units[k - 1].IsSpace && !units[k].IsSpace && LineBreaker.CanBreakBetween(units[k - 1], units[k], breakAnyCluster: false))
             {

@@ -4,14 +4,14 @@ using Raylib_cs;
 namespace Brewdrop.Desktop.Rendering.Painters;
 
 /// <summary>
-/// The potion room behind the field, baked once per size in two layers: the room with its darkened edges,
-/// and over it the firelight, whose flicker is only its opacity; over both the motes drift up, a small quad each. A size within a tenth of the baked one is drawn stretched, so a camera zoom does not rebake.
-/// Drawn at the baked size on whole pixels, each texel lands on its pixel, and the layers are sampled nearest.
+/// The potion room behind the field, baked once per size into one texture: the room with its darkened edges in
+/// its colour, the firelight's strength in its alpha. It is drawn in one pass that lays the firelight over the room
+/// at its flicker, written over what lies under it without blending when it is opaque; over it the motes drift up,
+/// a small quad each. A size within a tenth of the baked one is drawn stretched, so a camera zoom does not rebake.
+/// Drawn at the baked size on whole pixels, each texel lands on its pixel, and the texture is sampled nearest.
 /// </summary>
-internal sealed class BackgroundPainter(SpriteShader shader, SpriteBakery bakery, QuadBatch batch, Texture2D mote) : ISpritePainter, IDisposable
+internal sealed class BackgroundPainter(SpriteShader shader, SpriteShader baker, SpriteBakery bakery, QuadBatch batch, Texture2D mote) : ISpritePainter, IDisposable
 {
-    private const float RoomLayer = 0.25f;
-    private const float GlowLayer = 0.5f;
     private const float ReuseTolerance = 0.1f;
 
     // The room is laid out nine units wide, whatever the sprite's size.
@@ -25,7 +25,6 @@ internal sealed class BackgroundPainter(SpriteShader shader, SpriteBakery bakery
 
     private Vector2 bakedSize;
     private RenderTexture2D room;
-    private RenderTexture2D glow;
     private TextureFilter filter;
 
     /// <inheritdoc/>
@@ -47,12 +46,26 @@ internal sealed class BackgroundPainter(SpriteShader shader, SpriteBakery bakery
         Sample(MapsTexelToPixel(draw, room.Texture.Width, room.Texture.Height) ? TextureFilter.Point : TextureFilter.Bilinear);
         var t = draw.Time;
         var flicker = 0.85f + (0.1f * MathF.Sin(t * 2.3f)) + (0.05f * MathF.Sin(t * 5.7f));
-        bakery.Draw(room, draw.Centre, draw.Size, draw.Rotation, draw.Tint);
-        bakery.Draw(glow, draw.Centre, draw.Size, draw.Rotation, draw.Tint.WithAlpha(draw.Tint.A * flicker));
+
+        // Opaque, the room hides what lies under it: blending would only read those pixels to weigh them by nothing.
+        var opaque = draw.Tint.A >= 1f;
+        if (opaque)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+        }
+
+        shader.Draw(batch, room.Texture.Id, draw.Centre, draw.Size, draw.Rotation, draw.Tint, t, 0f, new Vector2(flicker, 0f));
+        if (opaque)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
+
         DrawMotes(draw);
     }
 
-    /// <summary>Unloads the baked layers.</summary>
+    /// <summary>Unloads the baked room.</summary>
     public void Dispose() => Unload();
 
     private void Rebake(in SpriteDraw draw)
@@ -60,14 +73,13 @@ internal sealed class BackgroundPainter(SpriteShader shader, SpriteBakery bakery
         Unload();
         var width = (int)MathF.Ceiling(draw.Size.X);
         var height = (int)MathF.Ceiling(draw.Size.Y);
-        room = bakery.Bake(shader, width, height, 0f, new Vector2(draw.PixelsPerUnit, RoomLayer));
-        glow = bakery.Bake(shader, width, height, 0f, new Vector2(draw.PixelsPerUnit, GlowLayer));
+        room = bakery.Bake(baker, width, height, 0f, new Vector2(draw.PixelsPerUnit, 0f));
         bakedSize = draw.Size;
         filter = TextureFilter.Bilinear;
     }
 
     /// <summary>
-    /// Whether a layer baked at a width and height lands each texel on a pixel of its own: there, nearest sampling
+    /// Whether a room baked at a width and height lands each texel on a pixel of its own: there, nearest sampling
     /// gives what bilinear does, and a software renderer does it far faster.
     /// </summary>
     internal static bool MapsTexelToPixel(in SpriteDraw draw, int width, int height)
@@ -87,10 +99,9 @@ internal sealed class BackgroundPainter(SpriteShader shader, SpriteBakery bakery
             return;
         }
 
-        // Quads still queued of the layers keep the filter they were queued under.
+        // Quads still queued of the room keep the filter they were queued under.
         Rlgl.DrawRenderBatchActive();
         Raylib.SetTextureFilter(room.Texture, wanted);
-        Raylib.SetTextureFilter(glow.Texture, wanted);
         filter = wanted;
     }
 
@@ -101,10 +112,9 @@ internal sealed class BackgroundPainter(SpriteShader shader, SpriteBakery bakery
             return;
         }
 
-        // The batch may still hold quads of the old layers.
+        // The batch may still hold quads of the old room.
         Rlgl.DrawRenderBatchActive();
         Raylib.UnloadRenderTexture(room);
-        Raylib.UnloadRenderTexture(glow);
         bakedSize = Vector2.Zero;
     }
 

@@ -1,10 +1,14 @@
 // The potion room behind the field: a warm dusky stone wall, shelves of jars in the shade, candle-warm light
 // from below where the cauldron fire would be, and slow motes drifting up. Laid out on a room nine units
-// wide whatever the camera's size, so the room looks the same behind any field. uParams.x: pixels per world unit;
-// uParams.y picks a layer, each baked once: 0.25 the room with its darkened edges, 0.5 the firelight (its
-// flicker is the tint's alpha), as much of it as the edges let through. The motes drifting up are drawn over
-// it, one small quad each.
+// wide whatever the camera's size, so the room looks the same behind any field. Two programs from this source:
+// the one that bakes (BAKED defined; uParams.x pixels per world unit) paints the room with its darkened edges into
+// the colour and the firelight's strength into the alpha, as much of it as the edges let through; the other draws
+// that texture in one pass, the firelight laid over the room at its flicker (uParams.x). The motes drifting up
+// are drawn over it, one small quad each.
 
+const vec3 FIRE = vec3(1.0, 0.55, 0.25);
+
+#ifdef BAKED
 vec3 stoneWall(vec2 q) {
     vec2 size = vec2(1.5, 0.75);
     float row = floor(q.y / size.y);
@@ -46,17 +50,12 @@ void main() {
     hs *= room;
     vec2 q = p * worldPerUnit * room;
     float wpx = px * worldPerUnit * room;
-    int layer = int(uParams.y * 4.0 + 0.5);
     vec4 acc = vec4(0.0);
 
     float edges = 0.6 * smoothstep(0.55, 1.25, length(p / spriteHalf(1.0)));
-    if (layer == 2) {
-        // Warm light from below, where the cauldron fire would be.
-        float glow = exp(-pow(length((q - vec2(0.0, -hs.y - 1.0)) / vec2(6.5, 7.0)), 2.0));
-        paint(acc, vec3(1.0, 0.55, 0.25), 0.32 * glow * (1.0 - edges));
-        finalColor = straight(acc) * fragColor;
-        return;
-    }
+
+    // Warm light from below, where the cauldron fire would be.
+    float glow = exp(-pow(length((q - vec2(0.0, -hs.y - 1.0)) / vec2(6.5, 7.0)), 2.0));
 
     float v = clamp((q.y + hs.y) / (2.0 * hs.y), 0.0, 1.0);
     vec3 top = vec3(0.16, 0.1, 0.2);
@@ -84,5 +83,16 @@ void main() {
     paint(acc, vec3(0.16, 0.1, 0.14), 0.9 * fill(max(bars, arch), wpx));
     paint(acc, vec3(0.3, 0.2, 0.22), 0.8 * fill(sdRoundBox(wq + vec2(0.0, 1.72), vec2(1.45, 0.12), 0.05), wpx));
     paint(acc, vec3(0.05, 0.02, 0.06), edges);
-    finalColor = straight(acc) * fragColor;
+
+    // The room is opaque: its alpha is free to carry the firelight.
+    finalColor = vec4(acc.rgb, 0.32 * glow * (1.0 - edges));
 }
+#else
+uniform sampler2D texture0;
+
+void main() {
+    // Render textures hold their rows bottom up.
+    vec4 baked = texture(texture0, vec2(fragTexCoord.x, 1.0 - fragTexCoord.y));
+    finalColor = vec4(mix(baked.rgb, FIRE, baked.a * uParams.x), 1.0) * fragColor;
+}
+#endif

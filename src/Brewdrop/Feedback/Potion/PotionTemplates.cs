@@ -84,7 +84,7 @@ public static class PotionTemplates
         face.Transform.LocalPosition = new Vector2(0f, -0.13f);
         var faceRenderer = face.AddComponent<SpriteRenderer>();
         faceRenderer.Sprite = Faces[(int)ElementFace.Idle];
-        faceRenderer.SortingOrder = BodyOrder + 2;
+        faceRenderer.SortingOrder = BodyOrder + 3;
 
         var element = new Element
         {
@@ -105,7 +105,7 @@ public static class PotionTemplates
         var badge = scene.CreateObject("effect", root.Transform);
         badge.SetActive(false);
         var badgeRenderer = badge.AddComponent<SpriteRenderer>();
-        badgeRenderer.SortingOrder = BodyOrder + 5;
+        badgeRenderer.SortingOrder = BodyOrder + 6;
         element.effectRenderer = badgeRenderer;
         element.effectVisuals.Add(badge);
         root.AddComponent(element);
@@ -117,7 +117,7 @@ public static class PotionTemplates
         var pattern = root.Scene.CreateObject("tier pattern", root.Transform);
         var renderer = pattern.AddComponent<SpriteRenderer>();
         renderer.Sprite = new Sprite($"tier-mark-{tier}", Vector2.One);
-        renderer.SortingOrder = BodyOrder + 1;
+        renderer.SortingOrder = BodyOrder + 2;
         return pattern;
     }
 
@@ -130,6 +130,8 @@ public static class PotionTemplates
         var renderer = bubble.AddComponent<SpriteRenderer>();
         renderer.Sprite = Bubble;
         renderer.Color = Color.Lerp(colour, Color.White, BubblePaleness);
+
+        // A level of its own under the tier pattern: the bubbles, drawn live, go out together, not one between two baked parts.
         renderer.SortingOrder = BodyOrder + 1;
         return bubble.Transform;
     }
@@ -141,7 +143,7 @@ public static class PotionTemplates
         number.Transform.LocalPosition = new Vector2(0f, TierNumberDepth);
         var renderer = number.AddComponent<SpriteRenderer>();
         renderer.Sprite = new Sprite($"tier-number-{tier}", new Vector2(TierNumberSize, TierNumberSize));
-        renderer.SortingOrder = BodyOrder + 2;
+        renderer.SortingOrder = BodyOrder + 3;
         return number;
     }
 
@@ -152,11 +154,11 @@ public static class PotionTemplates
         eye.Transform.LocalPosition = new Vector2(0.17f * side, 0.08f);
         var eyeRenderer = eye.AddComponent<SpriteRenderer>();
         eyeRenderer.Sprite = Eye;
-        eyeRenderer.SortingOrder = BodyOrder + 3;
+        eyeRenderer.SortingOrder = BodyOrder + 4;
         var pupil = scene.CreateObject("pupil", eye.Transform);
         var pupilRenderer = pupil.AddComponent<SpriteRenderer>();
         pupilRenderer.Sprite = Pupil;
-        pupilRenderer.SortingOrder = BodyOrder + 4;
+        pupilRenderer.SortingOrder = BodyOrder + 5;
         eye.AddComponent(new EyeController
         {
             pupil = pupil.Transform,
