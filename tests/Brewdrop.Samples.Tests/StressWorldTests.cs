@@ -34,7 +34,7 @@ public sealed class StressWorldTests : IDisposable
         }
 
         // Long enough that the camera's opening zoom, which bakes the art afresh at each size step, is a small part of it.
-        using var game = GameProcess.OfSamples(folder.GameEnvironment, "--scene", "stress", "--seed", "3", "--size", size, "--frame-stats", "--seconds", "8");
+        using var game = GameProcess.OfSamplesOnOwnDisplay(folder.GameEnvironment, "--scene", "stress", "--seed", "3", "--size", size, "--frame-stats", "--seconds", "8");
 
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(120)));
         // raylib writes its own warnings (no sound device) to the same stream.

@@ -61,6 +61,13 @@ internal sealed class GameProcess : IDisposable
     public static GameProcess OfSamples(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
         new([], "Brewdrop.Samples.dll", environment, args);
 
+    /// <summary>
+    /// The developer's build on a virtual display of its own: no other test's window covers it or takes its focus, and
+    /// a covered window is rightly not drawn, so a measurement of drawn frames needs the screen to itself.
+    /// </summary>
+    public static GameProcess OfSamplesOnOwnDisplay(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        new(["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24"], "Brewdrop.Samples.dll", environment, args);
+
     public string Output => Read(output);
 
     public string Error => Read(error);
