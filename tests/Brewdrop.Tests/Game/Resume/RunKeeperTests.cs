@@ -7,7 +7,7 @@ using Brewdrop.Engine.Physics;
 using Brewdrop.Engine.Ui;
 using Brewdrop.Game;
 using Brewdrop.Game.Resume;
-using Brewdrop.Tests.BlackHole;
+using Brewdrop.Tests.Effects.BlackHole;
 using Brewdrop.Ui;
 
 namespace Brewdrop.Tests.Game.Resume;

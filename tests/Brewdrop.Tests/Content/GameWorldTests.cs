@@ -9,7 +9,7 @@ namespace Brewdrop.Tests.Content;
 
 // The public statics are a contract for whoever reads them: the composition hands references around, and still sets them.
 [Collection(ProcessStaticsCollection.Name)]
-public sealed class GameWorldStaticsTests
+public sealed class GameWorldTests
 {
     [Fact]
     public void The_scene_built_last_sets_the_instances_the_flags_and_the_api_address_and_tells_the_language_statically()

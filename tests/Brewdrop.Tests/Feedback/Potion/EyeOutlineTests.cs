@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brewdrop.Feedback.Potion;
 
-namespace Brewdrop.Tests.PotionVisuals;
+namespace Brewdrop.Tests.Feedback.Potion;
 
 public sealed class EyeOutlineTests
 {

@@ -5,7 +5,7 @@ using Brewdrop.Feedback;
 using Brewdrop.Game;
 using Brewdrop.Tools;
 
-namespace Brewdrop.Tests.BlackHole;
+namespace Brewdrop.Tests.Effects.BlackHole;
 
 public sealed class BlackHoleBehaviourTests : IDisposable
 {

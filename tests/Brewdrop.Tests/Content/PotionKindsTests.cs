@@ -4,7 +4,7 @@ using static Brewdrop.Tests.Content.ColourVision;
 
 namespace Brewdrop.Tests.Content;
 
-public sealed class PotionPaletteTests
+public sealed class PotionKindsTests
 {
     // Neighbouring tiers are the ones a player must tell apart at a glance: a drop lands on its own kind or the next.
     private const double NeighbourMinimum = 20;

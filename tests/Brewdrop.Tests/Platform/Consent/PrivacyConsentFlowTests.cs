@@ -1,10 +1,11 @@
 using Brewdrop.Engine.Storage;
 using Brewdrop.Platform;
 using Brewdrop.Platform.Consent;
+using Brewdrop.Tests.Monetization;
 
-namespace Brewdrop.Tests.Monetization;
+namespace Brewdrop.Tests.Platform.Consent;
 
-public sealed class ConsentFlowTests : IDisposable
+public sealed class PrivacyConsentFlowTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), $"brewdrop-consent-{Guid.NewGuid():N}");
     private AdStage? stage;

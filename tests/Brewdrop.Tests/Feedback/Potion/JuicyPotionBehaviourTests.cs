@@ -1,9 +1,8 @@
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Ui;
 using Brewdrop.Feedback.Potion;
-using Brewdrop.Tests.Feedback;
 
-namespace Brewdrop.Tests.PotionVisuals;
+namespace Brewdrop.Tests.Feedback.Potion;
 
 public sealed class JuicyPotionBehaviourTests : IDisposable
 {

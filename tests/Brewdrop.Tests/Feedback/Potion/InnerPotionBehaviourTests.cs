@@ -2,9 +2,8 @@ using System.Numerics;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Physics;
 using Brewdrop.Feedback.Potion;
-using Brewdrop.Tests.Feedback;
 
-namespace Brewdrop.Tests.PotionVisuals;
+namespace Brewdrop.Tests.Feedback.Potion;
 
 public sealed class InnerPotionBehaviourTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Brewdrop.Monetization.AdNetwork;
 
-namespace Brewdrop.Tests.Monetization;
+namespace Brewdrop.Tests.Monetization.AdNetwork;
 
 public sealed class AdFillTests
 {

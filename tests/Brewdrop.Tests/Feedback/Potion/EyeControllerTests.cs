@@ -2,7 +2,7 @@ using System.Numerics;
 using Brewdrop.Board;
 using Brewdrop.Feedback.Potion;
 
-namespace Brewdrop.Tests.PotionVisuals;
+namespace Brewdrop.Tests.Feedback.Potion;
 
 public sealed class EyeControllerTests : IDisposable
 {

@@ -6,12 +6,12 @@ using Brewdrop.Engine.Storage;
 
 namespace Brewdrop.Tests.Audio;
 
-public sealed class MixerSwitchTests : IDisposable
+public sealed class AudioControllerTests : IDisposable
 {
     private const float Muted = -80f;
     private readonly string folder = Path.Combine(Path.GetTempPath(), $"brewdrop-audio-{Guid.NewGuid():N}");
 
-    public MixerSwitchTests() => Directory.CreateDirectory(folder);
+    public AudioControllerTests() => Directory.CreateDirectory(folder);
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 

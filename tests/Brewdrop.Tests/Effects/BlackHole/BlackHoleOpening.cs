@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brewdrop.Effects.BlackHole;
 
-namespace Brewdrop.Tests.BlackHole;
+namespace Brewdrop.Tests.Effects.BlackHole;
 
 /// <summary>Opens a black hole in a board world the way a gravity merge does: a copy of the manager's template at (0, 1).</summary>
 internal static class BlackHoleOpening

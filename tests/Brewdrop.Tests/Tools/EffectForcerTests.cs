@@ -2,7 +2,7 @@ using Brewdrop.Board;
 using Brewdrop.Effects;
 using Brewdrop.Tools;
 
-namespace Brewdrop.Tests.Effects;
+namespace Brewdrop.Tests.Tools;
 
 public sealed class EffectForcerTests : IDisposable
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brewdrop.Feedback.Potion;
 using Walker = Brewdrop.Feedback.Potion.PotionVisuals;
 
-namespace Brewdrop.Tests.PotionVisuals;
+namespace Brewdrop.Tests.Feedback.Potion;
 
 public sealed class PotionVisualsTests : IDisposable
 {

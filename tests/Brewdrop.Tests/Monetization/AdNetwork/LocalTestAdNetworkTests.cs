@@ -6,7 +6,7 @@ using Brewdrop.Monetization;
 using Brewdrop.Monetization.AdNetwork;
 using Brewdrop.Platform;
 
-namespace Brewdrop.Tests.Monetization;
+namespace Brewdrop.Tests.Monetization.AdNetwork;
 
 public sealed class LocalTestAdNetworkTests : IDisposable
 {

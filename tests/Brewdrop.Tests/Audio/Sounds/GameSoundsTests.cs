@@ -1,9 +1,8 @@
 using Brewdrop.Audio.Sounds;
 using Brewdrop.Board;
 using Brewdrop.Engine.Audio;
-using Brewdrop.Tests.Audio.Sounds;
 
-namespace Brewdrop.Tests.Audio;
+namespace Brewdrop.Tests.Audio.Sounds;
 
 public sealed class GameSoundsTests
 {
