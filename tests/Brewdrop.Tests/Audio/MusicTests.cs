@@ -1,4 +1,5 @@
 using Brewdrop.Engine.Audio;
+using Brewdrop.Testing;
 
 namespace Brewdrop.Tests.Audio;
 

@@ -1,4 +1,5 @@
 using Brewdrop.Engine.Rendering;
+using Brewdrop.Testing;
 
 namespace Brewdrop.Tests.Board;
 

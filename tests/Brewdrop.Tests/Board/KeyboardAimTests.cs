@@ -1,6 +1,7 @@
 using Brewdrop.Board;
 using Brewdrop.Engine.Input;
 using Brewdrop.Game;
+using Brewdrop.Testing;
 using Brewdrop.Ui;
 
 namespace Brewdrop.Tests.Board;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brewdrop.Board;
+using Brewdrop.Testing;
 
 namespace Brewdrop.Tests.Board;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brewdrop.Board;
 using Brewdrop.Effects;
 using Brewdrop.Engine.Rendering;
+using Brewdrop.Testing;
 
 namespace Brewdrop.Tests.Effects;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brewdrop.Board;
 using Brewdrop.Engine.Rendering;
+using Brewdrop.Testing;
 
 namespace Brewdrop.Tests.Effects;
 

@@ -4,6 +4,7 @@ using Brewdrop.Common;
 using Brewdrop.Effects;
 using Brewdrop.Effects.Explosion;
 using Brewdrop.Engine.Physics;
+using Brewdrop.Testing;
 
 namespace Brewdrop.Tests.Effects;
 

@@ -3,6 +3,7 @@ using Brewdrop.Board;
 using Brewdrop.Engine.Physics;
 using Brewdrop.Feedback;
 using Brewdrop.Game;
+using Brewdrop.Testing;
 using Brewdrop.Tools;
 
 namespace Brewdrop.Tests.Effects.BlackHole;

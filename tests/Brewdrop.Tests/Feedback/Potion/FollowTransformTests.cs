@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brewdrop.Engine.Core;
 using Brewdrop.Feedback.Potion;
+using Brewdrop.Testing;
 
 namespace Brewdrop.Tests.Feedback.Potion;
 

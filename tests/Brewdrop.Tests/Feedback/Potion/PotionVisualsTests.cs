@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brewdrop.Feedback.Potion;
+using Brewdrop.Testing;
 using Walker = Brewdrop.Feedback.Potion.PotionVisuals;
 
 namespace Brewdrop.Tests.Feedback.Potion;

@@ -1,8 +1,8 @@
 using System.Numerics;
 
-namespace Brewdrop.Tests;
+namespace Brewdrop.Testing;
 
-/// <summary>Equality within float rounding, for positions and scales that pass through transforms and tweens.</summary>
+/// <summary>Equality within float rounding, for positions, scales and frame times that pass through transforms, tweens and sums.</summary>
 internal static class Near
 {
     public const float Tolerance = 1e-4f;
