@@ -1,9 +1,9 @@
 using System.Numerics;
 using Brewdrop.Board;
 
-namespace Brewdrop.Tests.Audio;
+namespace Brewdrop.Tests.Audio.Sounds;
 
-public sealed class EffectSoundTests : IDisposable
+public sealed class EffectSoundsTests : IDisposable
 {
     private readonly BoardWorld world = new();
 

@@ -7,9 +7,9 @@ using Brewdrop.Game;
 using Brewdrop.Localisation;
 using Brewdrop.Monetization;
 
-namespace Brewdrop.Tests.Localisation;
+namespace Brewdrop.Tests.Content.Texts;
 
-public sealed class GameTextsTests
+public sealed class WordBookTests
 {
     [Fact]
     public void The_word_book_holds_exactly_the_texts_of_the_canvases()

@@ -1,6 +1,6 @@
 namespace Brewdrop.Tests.Audio;
 
-public sealed class SoundPickTests
+public sealed class AudioControllerPickTests
 {
     [Theory]
     [InlineData("drop")]

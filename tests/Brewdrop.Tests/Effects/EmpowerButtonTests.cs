@@ -5,9 +5,9 @@ using Brewdrop.Engine.Ui;
 using Brewdrop.Monetization;
 using Brewdrop.Monetization.AdNetwork;
 
-namespace Brewdrop.Tests.Monetization;
+namespace Brewdrop.Tests.Effects;
 
-public sealed class PowerUpTests : IDisposable
+public sealed class EmpowerButtonTests : IDisposable
 {
     private readonly BoardWorld world = new();
 

@@ -3,12 +3,12 @@ using Brewdrop.Testing;
 
 namespace Brewdrop.Tests.Audio;
 
-public sealed class MusicTests : IDisposable
+public sealed class AudioControllerMusicTests : IDisposable
 {
     private readonly AudioRigScene rig = new();
     private readonly AudioSource music;
 
-    public MusicTests() => music = rig.Audio.musicSource!;
+    public AudioControllerMusicTests() => music = rig.Audio.musicSource!;
 
     public void Dispose() => rig.Dispose();
 
