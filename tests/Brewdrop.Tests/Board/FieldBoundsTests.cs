@@ -60,7 +60,7 @@ public sealed class FieldBoundsTests : IDisposable
         Assert.True(world.RunUntil(() => element.isShrinking, 0.1f));
     }
 
-    // The hole's whirl drives the pile at the left wall, and up the right one into the corner under the lid.
+    // The hole's whirl drives the pile into the left wall, and up the right one past the top of the part that is seen.
     [Theory]
     [InlineData(3f, -0.5f)]
     [InlineData(0f, 4f)]
