@@ -33,6 +33,9 @@ public sealed class GameWorld
 {
     private const float LidThickness = 0.5f;
 
+    // How much deeper than they look the side walls' colliders are, all of it on the far side.
+    private const float SideColliderExtraDepth = 1f;
+
     private readonly PlayRecorder recorder;
     private readonly GameLinker linker;
     private readonly PlayAudit? audit;
@@ -255,16 +258,13 @@ public sealed class GameWorld
         var wallHeight = FieldLayout.WallTop - FieldLayout.FloorTop + 1.5f;
         var wallCentreY = FieldLayout.WallTop - (wallHeight / 2f);
         var wallCentreX = FieldLayout.InnerHalfWidth + (FieldLayout.WallThickness / 2f);
-        AddSolid(scene, field, "Left wall", "wall", new Vector2(-wallCentreX, wallCentreY), new Vector2(FieldLayout.WallThickness, wallHeight), "SideBorder");
-        AddSolid(scene, field, "Right wall", "wall", new Vector2(wallCentreX, wallCentreY), new Vector2(FieldLayout.WallThickness, wallHeight), "SideBorder");
+        var wallSize = new Vector2(FieldLayout.WallThickness, wallHeight);
+        AddSideWall(scene, field, "Left wall", new Vector2(-wallCentreX, wallCentreY), wallSize, -1f);
+        AddSideWall(scene, field, "Right wall", new Vector2(wallCentreX, wallCentreY), wallSize, 1f);
         var floorWidth = (FieldLayout.InnerHalfWidth + FieldLayout.WallThickness) * 2f;
         AddSolid(scene, field, "Floor", "floor", new Vector2(0f, FieldLayout.FloorTop - (FieldLayout.FloorThickness / 2f)), new Vector2(floorWidth, FieldLayout.FloorThickness), "");
 
-        // Unseen above the walls: the walls go on up to a lid over the dropper, so no potion leaves over their tops.
-        var reachHeight = FieldLayout.LidBottom - FieldLayout.WallTop;
-        var reachCentreY = FieldLayout.WallTop + (reachHeight / 2f);
-        AddBarrier(field, "Left wall reach", new Vector2(-wallCentreX, reachCentreY), new Vector2(FieldLayout.WallThickness, reachHeight));
-        AddBarrier(field, "Right wall reach", new Vector2(wallCentreX, reachCentreY), new Vector2(FieldLayout.WallThickness, reachHeight));
+        // Unseen above the walls: a lid over the dropper, so no potion leaves over their tops.
         AddBarrier(field, "Lid", new Vector2(0f, FieldLayout.LidBottom + (LidThickness / 2f)), new Vector2(floorWidth, LidThickness));
 
         var bounds = field.AddComponent<FieldBounds>();
@@ -273,11 +273,24 @@ public sealed class GameWorld
         return bounds;
     }
 
+    // A box pushes a potion out on the side of its middle nearer the potion's centre: a small potion driven deep
+    // into a thin wall by the pile behind it came out beyond, and one pressed into the seam of two boxes went over it.
+    // So the wall's collider is one box that goes on unseen up into the lid and much deeper outward than it looks,
+    // its inner face where the wall is seen.
+    private static void AddSideWall(Scene scene, GameObject field, string name, Vector2 centre, Vector2 size, float outward)
+    {
+        var collider = AddSolid(scene, field, name, "wall", centre, size, AttractionContact.SideBorderTag);
+        var bottom = centre.Y - (size.Y / 2f);
+        var top = FieldLayout.LidBottom + LidThickness;
+        collider.Size = new Vector2(size.X + SideColliderExtraDepth, top - bottom);
+        collider.Offset = new Vector2(outward * SideColliderExtraDepth / 2f, ((top + bottom) / 2f) - centre.Y);
+    }
+
     // A solid nobody sees; tagged as a side wall, so touching it never sets an attraction off.
     private static void AddBarrier(GameObject field, string name, Vector2 centre, Vector2 size)
     {
         var barrier = field.Scene.CreateObject(name, field.Transform);
-        barrier.Tag = "SideBorder";
+        barrier.Tag = AttractionContact.SideBorderTag;
         barrier.Layer = Layers.Field;
         barrier.Transform.Position = centre;
         var collider = barrier.AddComponent<BoxCollider>();
@@ -285,7 +298,7 @@ public sealed class GameWorld
         collider.Friction = 0.5f;
     }
 
-    private static void AddSolid(Scene scene, GameObject field, string name, string sprite, Vector2 centre, Vector2 size, string tag)
+    private static BoxCollider AddSolid(Scene scene, GameObject field, string name, string sprite, Vector2 centre, Vector2 size, string tag)
     {
         var solid = scene.CreateObject(name, field.Transform);
         solid.Tag = tag;
@@ -299,6 +312,7 @@ public sealed class GameWorld
 
         // Over every part of a potion: a cork turned towards a wall or the floor goes into the wood, not through it.
         renderer.SortingOrder = PotionTemplates.BodyOrder + 7;
+        return collider;
     }
 
     private static CanvasToScreen BuildPreviewSlot(Scene scene, Camera camera, UiRect previewFrame)

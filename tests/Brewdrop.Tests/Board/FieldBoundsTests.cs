@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brewdrop.Board;
+using Brewdrop.Effects.BlackHole;
 
 namespace Brewdrop.Tests.Board;
 
@@ -57,5 +58,37 @@ public sealed class FieldBoundsTests : IDisposable
         element.Transform.Position = new Vector2(5f, 0f);
 
         Assert.True(world.RunUntil(() => element.isShrinking, 0.1f));
+    }
+
+    // The hole's whirl drives the pile into the left wall, and up the right one past the top of the part that is seen.
+    [Theory]
+    [InlineData(3f, -0.5f)]
+    [InlineData(0f, 4f)]
+    [InlineData(2f, 1f)]
+    [InlineData(3f, 1f)]
+    public void A_pile_whirled_against_the_walls_by_a_black_hole_stays_in_the_field(float holeX, float holeY)
+    {
+        // Columns of two kinds taking turns, so few merge: small potions along the left wall, larger ones behind them.
+        for (var row = 0; row < 9; row++)
+        {
+            var turn = row % 2;
+            world.Place(turn, new Vector2(-2.65f, -4.2f + (row * 0.75f)));
+            world.Place(2 + turn, new Vector2(-1.5f, -4f + row));
+            world.Place(4 + turn, new Vector2(0.6f, -3.6f + (row * 1.4f)));
+            world.Place(6 + turn, new Vector2(2f, -3.2f + (row * 1.8f)));
+        }
+
+        world.Run(1.5f);
+        BlackHoleBehaviour.Open(world.Manager.blackHoleTemplate!, world.Holder, new Vector2(holeX, holeY));
+
+        var outerFace = FieldLayout.InnerHalfWidth + FieldLayout.WallThickness;
+        for (var i = 0; i < 300; i++)
+        {
+            world.StepFrame();
+            foreach (var element in world.Holder.boardElements)
+            {
+                Assert.InRange(MathF.Abs(element.Transform.Position.X), 0f, outerFace);
+            }
+        }
     }
 }
