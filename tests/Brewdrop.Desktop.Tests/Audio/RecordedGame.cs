@@ -47,6 +47,7 @@ internal sealed class RecordedGame
     /// <summary>Plays a bot game of a number of seconds, with the stored mutes given and the taps of the script, on a loaded machine if asked.</summary>
     public static RecordedGame Play(SoundServer server, GameSetup setup)
     {
+        TestDisplay.Require();
         var folder = Directory.CreateDirectory(Path.Combine(server.Folder, "game-" + Guid.NewGuid().ToString("N"))).FullName;
         var config = Path.Combine(folder, "config");
         if (setup.MusicMuted || setup.SfxMuted)
