@@ -22,7 +22,8 @@ internal sealed class HeardSounds
 
     // Each frame of a group is placed on its own within this of where the group puts it: the device takes
     // sound in blocks, so frames a block apart may sound together.
-    private static readonly int FrameSearch = Recording.At(0.03);
+    private const double FrameSearchSeconds = 0.03;
+    private static readonly int FrameSearch = Recording.At(FrameSearchSeconds);
 
     private readonly (int Start, double Gain)[] places;
 
@@ -53,7 +54,7 @@ internal sealed class HeardSounds
     /// <summary>What the group's effects are called, and the frame of the first, for messages.</summary>
     public string Names => string.Join('+', Sounds.Select(sound => sound.Clip)) + $" of frame {Sounds[0].Frame}";
 
-    /// <summary>The groups of effects of a recorded game that can be told apart, each with where it was heard.</summary>
+    /// <summary>The groups of effects of a recorded game that can be told apart and that it played in full before it closed its sound device, each with where it was heard.</summary>
     public static IReadOnlyList<HeardSounds> Of(RecordedGame game)
     {
         var plays = game.Events.Where(sound => !sound.IsMusic && sound.What == "play").ToList();
@@ -69,7 +70,10 @@ internal sealed class HeardSounds
         }
 
         bool Repeats(List<SoundEvent> group, SoundEvent sound) => plays.Any(other => !group.Contains(other) && other.Clip == sound.Clip && Math.Abs(game.ExpectedAt(other) - game.ExpectedAt(sound)) < 2 * Search);
-        var distinct = groups.Where(group => !group.Any(sound => Repeats(group, sound))).ToList();
+
+        // What is read of a group, up to two frames late, had to sound before the game closed its device.
+        bool Played(List<SoundEvent> group) => group[^1].Milliseconds + ((FitSeconds + FrameSearchSeconds) * 1000d) <= game.ClosedMilliseconds;
+        var distinct = groups.Where(group => Played(group) && !group.Any(sound => Repeats(group, sound))).ToList();
         if (distinct.Count == 0)
         {
             return [];

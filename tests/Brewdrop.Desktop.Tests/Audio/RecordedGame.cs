@@ -38,9 +38,16 @@ internal sealed class RecordedGame
     /// <summary>The recording's sample at which the sound log's clock read zero.</summary>
     public int Origin { get; }
 
+    /// <summary>
+    /// When, on the log's clock, the game closed its sound device: as it ends, it lets go of what still sounds, and
+    /// those stops are the log's last lines. What it handed over shortly before is cut off there.
+    /// </summary>
+    public double ClosedMilliseconds => Events.Count == 0 ? 0d : Events[^1].Milliseconds;
+
     /// <summary>Plays a bot game of a number of seconds, with the stored mutes given and the taps of the script, on a loaded machine if asked.</summary>
     public static RecordedGame Play(SoundServer server, GameSetup setup)
     {
+        TestDisplay.Require();
         var folder = Directory.CreateDirectory(Path.Combine(server.Folder, "game-" + Guid.NewGuid().ToString("N"))).FullName;
         var config = Path.Combine(folder, "config");
         if (setup.MusicMuted || setup.SfxMuted)

@@ -38,7 +38,7 @@ public sealed class SilentStartTests : IDisposable
 
     private (string Output, string Error) RunWithoutSound(params string[] args)
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "Needs an X display for the game's window; run the tests under xvfb-run.");
+        TestDisplay.Require();
 
         // No sound server answers, and ALSA is given a configuration without a single device, whatever the machine has.
         var alsaConfig = Path.Combine(folder, "asound.conf");

@@ -1,6 +1,7 @@
 using Brewdrop.Desktop.Audio;
 using Brewdrop.Engine.Audio;
 using Brewdrop.Engine.Core;
+using Brewdrop.Testing;
 
 namespace Brewdrop.Desktop.Tests.Audio;
 
@@ -65,10 +66,11 @@ public sealed class SoundAllocationTests
         for (var frame = 600; frame < 1200; frame++)
         {
             Frame(frame);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            follower.Follow(scene);
-            mixer.Render(block);
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated += ThreadAllocations.During(() =>
+            {
+                follower.Follow(scene);
+                mixer.Render(block);
+            });
         }
 
         Assert.Equal(0L, allocated);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brewdrop.Desktop.Rendering;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
+using Brewdrop.Testing;
 
 namespace Brewdrop.Desktop.Tests.Rendering;
 
@@ -38,10 +39,9 @@ public class DrawQueueTests
             Sprite(scene, "potion part", i % 7);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        queue.Collect(scene);
+        var allocated = ThreadAllocations.During(() => queue.Collect(scene));
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.Equal(150 * 7 + 1, queue.Ordered.Count);
     }
 

@@ -1,5 +1,6 @@
 using Brewdrop.Desktop.Rendering;
 using Brewdrop.Engine.Core;
+using Brewdrop.Testing;
 
 namespace Brewdrop.Desktop.Tests.Rendering;
 
@@ -37,20 +38,22 @@ public class ObjectSeedsTests
                 batch[i] = scene.CreateObject("potion");
             }
 
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var frame = 0; frame < 60; frame++)
+            var drawn = ThreadAllocations.During(() =>
             {
-                foreach (var gameObject in batch)
+                for (var frame = 0; frame < 60; frame++)
                 {
-                    seeds.Of(gameObject);
-                }
+                    foreach (var gameObject in batch)
+                    {
+                        seeds.Of(gameObject);
+                    }
 
-                seeds.EndFrame();
-            }
+                    seeds.EndFrame();
+                }
+            });
 
             if (round > 0)
             {
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                allocated += drawn;
             }
 
             foreach (var gameObject in batch)

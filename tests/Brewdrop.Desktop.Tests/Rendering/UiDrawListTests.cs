@@ -2,6 +2,7 @@ using System.Numerics;
 using Brewdrop.Desktop.Rendering;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Ui;
+using Brewdrop.Testing;
 
 namespace Brewdrop.Desktop.Tests.Rendering;
 
@@ -166,10 +167,9 @@ public class UiDrawListTests
 
         var list = new UiDrawList();
         list.Collect(scene);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        list.Collect(scene);
+        var allocated = ThreadAllocations.During(() => list.Collect(scene));
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.Equal(60, list.Items.Count);
     }
 

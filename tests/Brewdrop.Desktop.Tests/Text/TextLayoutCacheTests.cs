@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Brewdrop.Desktop.Text;
 using Brewdrop.Engine.Ui;
+using Brewdrop.Testing;
 
 namespace Brewdrop.Desktop.Tests.Text;
 
@@ -14,10 +15,12 @@ public class TextLayoutCacheTests(FontFixture fixture) : IClassFixture<FontFixtu
         var first = cache.Get("SCORE 120", bold: true, TextAlignment.Centre, 45f, new Vector2(180f, 48f));
         cache.EndFrame();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var again = cache.Get("SCORE 120", bold: true, TextAlignment.Centre, 45f, new Vector2(180f, 48f));
-        cache.EndFrame();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        TextLayout? again = null;
+        var allocated = ThreadAllocations.During(() =>
+        {
+            again = cache.Get("SCORE 120", bold: true, TextAlignment.Centre, 45f, new Vector2(180f, 48f));
+            cache.EndFrame();
+        });
 
         Assert.Same(first, again);
         Assert.Equal(0, allocated);

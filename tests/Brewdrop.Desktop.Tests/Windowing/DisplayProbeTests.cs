@@ -1,4 +1,5 @@
 using Brewdrop.Desktop.Windowing;
+using Brewdrop.Testing.Desktop;
 
 namespace Brewdrop.Desktop.Tests.Windowing;
 
@@ -27,5 +28,22 @@ public sealed class DisplayProbeTests
         using var probe = DisplayProbe.OfX(display);
 
         Assert.Null(probe.Problem);
+    }
+
+    // With nothing else on it, an X server resets as each connection closes and drops one made meanwhile: some tenth
+    // of these would find no display.
+    [SkippableFact]
+    public void The_test_display_takes_every_connection_made_right_after_another_closed()
+    {
+        TestDisplay.Require();
+
+        var refused = 0;
+        for (var i = 0; i < 300; i++)
+        {
+            using var probe = DisplayProbe.OfThisProcess();
+            refused += probe.Problem == null ? 0 : 1;
+        }
+
+        Assert.Equal(0, refused);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Timing;
 using Brewdrop.Engine.Tweening;
+using Brewdrop.Testing;
 
 namespace Brewdrop.Engine.Tests.Core;
 
@@ -25,9 +26,7 @@ public sealed class FrameAllocationTests
         timer.StartTask(EveryFewFrames());
         scene.StepFrames(120);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        scene.StepFrames(100);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = ThreadAllocations.During(() => scene.StepFrames(100));
 
         Assert.Equal(0, allocated);
         Assert.Equal(4, scene.Tasks.RunningCount);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Physics;
+using Brewdrop.Testing;
 
 namespace Brewdrop.Engine.Tests.Core;
 
@@ -146,9 +147,7 @@ public sealed class GameEventStreamTests
         scene.StepFrames(10);
         total = 0;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        scene.StepFrames(100);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = ThreadAllocations.During(() => scene.StepFrames(100));
 
         Assert.Equal(0, allocated);
         Assert.Equal(100 * 100, total);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Physics;
+using Brewdrop.Testing;
 
 namespace Brewdrop.Engine.Tests.Physics;
 
@@ -58,16 +59,13 @@ public sealed class StepAllocationTests
         Assert.Equal(shaken, events.Count > eventsBefore);
     }
 
-    private static long Run(Action step, int steps)
+    private static long Run(Action step, int steps) => ThreadAllocations.During(() =>
     {
-        var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < steps; i++)
         {
             step();
         }
-
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
+    });
 
     private sealed class Tally
     {

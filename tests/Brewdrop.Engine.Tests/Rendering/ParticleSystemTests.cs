@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brewdrop.Engine.Core;
 using Brewdrop.Engine.Rendering;
+using Brewdrop.Testing;
 
 namespace Brewdrop.Engine.Tests.Rendering;
 
@@ -144,17 +145,8 @@ public sealed class ParticleSystemTests
         particles.Play();
         Step(60);
 
-        // The runtime may allocate once while it recompiles hot code under a loaded machine; what a frame
-        // allocates shows in every window.
-        Assert.Equal(0, Math.Min(AllocatedOver(120), AllocatedOver(120)));
+        Assert.Equal(0, ThreadAllocations.During(() => Step(120)));
         Assert.InRange(particles.AliveCount, 50, 64);
-    }
-
-    private long AllocatedOver(int frames)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Step(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private ParticleSystem AddSystem() => scene.CreateObject("sparks").AddComponent<ParticleSystem>();

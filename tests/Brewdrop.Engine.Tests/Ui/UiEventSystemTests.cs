@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brewdrop.Engine.Ui;
+using Brewdrop.Testing;
 
 namespace Brewdrop.Engine.Tests.Ui;
 
@@ -140,13 +141,15 @@ public sealed class UiEventSystemTests
         ui.Frame();
         ui.Frame();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 120; i++)
+        var allocated = ThreadAllocations.During(() =>
         {
-            ui.Frame();
-        }
+            for (var i = 0; i < 120; i++)
+            {
+                ui.Frame();
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Brewdrop.Common;
 using Brewdrop.Engine.Core;
 using Brewdrop.Monetization;
+using Brewdrop.Testing;
 
 namespace Brewdrop.Tests.Monetization;
 
@@ -63,13 +64,15 @@ public sealed class MainThreadHandoffTests : IDisposable
             scene.Step(AdStage.Frame);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        var allocated = ThreadAllocations.During(() =>
         {
-            scene.Step(AdStage.Frame);
-        }
+            for (var i = 0; i < 100; i++)
+            {
+                scene.Step(AdStage.Frame);
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         scene.Unload();
     }
 
